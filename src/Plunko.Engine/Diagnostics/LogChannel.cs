@@ -1,0 +1,9 @@
+namespace Plunko.Engine;
+
+public enum LogChannel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
