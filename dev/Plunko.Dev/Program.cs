@@ -1,4 +1,8 @@
 using System.CommandLine;
+using Plunko.Dev.Content;
 
-var root = new RootCommand("Plunko's development commands");
+var root = new RootCommand("Plunko's development commands")
+{
+    ContentCommand.Create(),
+};
 return await root.Parse(args).InvokeAsync();

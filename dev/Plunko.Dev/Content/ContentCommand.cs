@@ -1,0 +1,50 @@
+using System.CommandLine;
+
+namespace Plunko.Dev.Content;
+
+/// <summary>"content build" and "content check".</summary>
+public static class ContentCommand
+{
+    private static readonly IContentBuilder[] Builders =
+    [
+    ];
+
+    private static readonly IContentCheck[] Checks =
+    [
+    ];
+
+    private delegate void Step(ContentFiles files, ContentReport report);
+
+    public static Command Create() => new("content", "Builds and checks the files under content/")
+    {
+        Verb("build", "Regenerates levels, tables and sounds", [.. Builders.Select(b => (b.Name, (Step)b.Build))]),
+        Verb("check", "Reports whatever is spoiled or does not resolve", [.. Checks.Select(c => (c.Name, (Step)c.Check))]),
+    };
+
+    private static Command Verb(string name, string description, (string Name, Step Run)[] steps)
+    {
+        var only = new Argument<string[]>("only") { Description = "The steps to run; all of them when none is named" };
+        only.AcceptOnlyFromAmong([.. steps.Select(step => step.Name)]);
+
+        var command = new Command(name, description) { only };
+        command.SetAction(parsed =>
+        {
+            var wanted = parsed.GetValue(only) ?? [];
+            return Run(name, steps.Where(step => wanted.Length == 0 || wanted.Contains(step.Name)).Select(step => step.Run));
+        });
+        return command;
+    }
+
+    private static int Run(string verb, IEnumerable<Step> steps)
+    {
+        var files = new ContentFiles(Repository.ContentFolder);
+        var report = new ContentReport();
+        foreach (var step in steps)
+            step(files, report);
+
+        foreach (var fault in report.Faults)
+            Console.Error.WriteLine(fault);
+        Console.WriteLine($"content {verb}: {report.Summary}");
+        return report.Faults.Count == 0 ? 0 : 1;
+    }
+}
