@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Plunko.Engine;
+
+/// <summary>A vector picture. The painter turns it into pixels at the size it is shown, and keeps those by <see cref="Key"/>.</summary>
+public sealed class Sprite
+{
+    private static readonly Dictionary<string, Sprite> Drawn = [];
+
+    internal Sprite(string key, string svg)
+    {
+        Key = key;
+        Svg = svg;
+        using var reader = XmlReader.Create(new StringReader(svg));
+        reader.MoveToContent();
+        Size = new Vector2(Length("width"), Length("height"));
+
+        float Length(string name) => float.TryParse(reader.GetAttribute(name), CultureInfo.InvariantCulture, out float length)
+            ? length
+            : throw new FormatException($"The picture \"{key}\" has no plain number for its {name}");
+    }
+
+    public string Key { get; }
+
+    public string Svg { get; }
+
+    /// <summary>The width and height that the picture gives itself, in screen pixels.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>
+    /// A picture drawn by code: <paramref name="body"/> writes the elements of an SVG of that size (y down), once for each key.
+    /// Numbers in it must be written in the invariant culture.
+    /// </summary>
+    public static Sprite Draw(string key, float width, float height, Func<string> body)
+    {
+        if (!Drawn.TryGetValue(key, out var sprite))
+        {
+            Drawn[key] = sprite = new Sprite(key, string.Create(CultureInfo.InvariantCulture, $"""
+                <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">{body()}</svg>
+                """));
+        }
+
+        return sprite;
+    }
+}

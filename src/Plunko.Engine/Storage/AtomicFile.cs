@@ -1,0 +1,31 @@
+using System.Text;
+
+namespace Plunko.Engine;
+
+/// <summary>Writes that leave the old file or the new one, whenever the process dies.</summary>
+public static class AtomicFile
+{
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Creates the file's folder when it is missing.</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string draft = path + ".new";
+        using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>Renames a damaged file to a name that is still free, and returns that.</summary>
+    public static string SetAside(string path)
+    {
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        File.Move(path, aside);
+        return aside;
+    }
+}
