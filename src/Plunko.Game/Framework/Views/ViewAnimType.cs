@@ -1,0 +1,8 @@
+namespace Plunko.Game.Framework;
+
+/// <summary>How a view comes and goes.</summary>
+public enum ViewAnimType
+{
+    Undefined,
+    Scale,
+}
