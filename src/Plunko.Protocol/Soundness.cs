@@ -1,0 +1,45 @@
+namespace Plunko.Protocol;
+
+/// <summary>Whether a peer's numbers may reach a table. One NaN in a ball's position would spread to every ball it met.</summary>
+public static class Soundness
+{
+    /// <summary>Far beyond any table or cue, and small enough that its square is finite.</summary>
+    private const float Limit = 1e6f;
+
+    /// <summary>The shortest vector that can still be turned into a direction.</summary>
+    private const float MinLength = 1e-6f;
+
+    public static bool IsSound(this Pos? pos) => pos != null && IsSound(pos.X) && IsSound(pos.Y);
+
+    public static bool IsSound(this Cue? cue) =>
+        cue is { MaxVelocity: >= 0 and < Limit, AimLineLength: >= 0 and < Limit, CueCd: >= 0 and < Limit };
+
+    public static bool IsSound(this SetCueAimTargetPosResp aim) => IsDirection(aim.PosX, aim.PosY);
+
+    public static bool IsSound(this SetWhiteUIOffsetResp spin) => IsSound(spin.PosX) && IsSound(spin.PosY);
+
+    public static bool IsSound(this WhiteBallPosSet move) => move.Pos.IsSound() && Enum.IsDefined(move.TouchState);
+
+    public static bool IsSound(this Shoot shot) =>
+        shot.Power is >= 0 and <= 1
+        && shot.HitPos.IsSound() && shot.WhiteBallPos.IsSound() && shot.BallEndPoint.IsSound()
+        && shot.CueAimpos.IsSound() && shot.Velocity.IsSound()
+        && IsDirection(shot.BallEndPoint.X - shot.WhiteBallPos.X, shot.BallEndPoint.Y - shot.WhiteBallPos.Y);
+
+    public static bool IsSound(this ShootResult result) =>
+        (result.FirstHitBall == -1 || IsBall(result.FirstHitBall))
+        && result.PocketBall.All(IsBall)
+        && result.LiveBall.All(ball => IsBall(ball.Key) && ball.Value.IsSound());
+
+    public static bool IsSound(this ReconnectResp room) =>
+        room.Players.All(player => player.Cue.IsSound() && IsSound(player.CueCd))
+        && room.ShootResult?.IsSound() != false
+        && room.WhiteBallPos?.IsSound() != false
+        && room.Shoot?.IsSound() != false;
+
+    public static bool IsSound(float value) => MathF.Abs(value) < Limit;
+
+    private static bool IsDirection(float x, float y) => IsSound(x) && IsSound(y) && MathF.Abs(x) + MathF.Abs(y) >= MinLength;
+
+    private static bool IsBall(int id) => id is >= 0 and <= 15;
+}
