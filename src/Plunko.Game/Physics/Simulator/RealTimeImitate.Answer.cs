@@ -1,0 +1,245 @@
+using Plunko.Game.Battle;
+using static Plunko.Game.Battle.GameDefine;
+
+namespace Plunko.Game.Physics;
+
+// Answering the earliest contact of a pass, with everything else that touches at the same place.
+public sealed partial class RealTimeImitate
+{
+    /// <summary>A contact later than this is left to the next frame.</summary>
+    private const float LatestContact = 0.999999f;
+
+    /// <summary>A contact up to this time is followed by another pass.</summary>
+    private const float LatestRepeat = 0.9999988f;
+
+    /// <summary>A slower approach does not bounce.</summary>
+    private const float BounceThreshold = 0.01f;
+
+    private const float WallTouchMargin = 0.00001f;
+
+    private readonly List<(ImitateBall Ball, ImitateBase Target)> m_hitListInfos = [];
+    private readonly List<int> m_hitMoveFrames = [];
+    private readonly List<BiasInfo> m_biasList = [];
+
+    /// <returns>Whether the rest of the frame needs another pass.</returns>
+    private bool HandleTouchs()
+    {
+        float time = m_minAlphaFrame;
+        if (m_minBodyA is not { } first || m_minBodyB is not { } partner || time > LatestContact)
+            return false;
+
+        m_hitListInfos.Clear();
+        m_biasList.Clear();
+        Advance(first, time);
+        Advance(partner, time);
+        addBias(first, partner);
+        m_hitListInfos.Add((first, partner));
+        AdvanceFromBall(first, first, partner);
+        if (partner is ImitateBall second)
+            AdvanceFromBall(second, first, partner);
+
+        SortHits();
+        CountHits();
+        AnswerHits();
+        RunOutFrame((1 - time) * frameRate);
+        return time <= LatestRepeat;
+    }
+
+    private void Advance(ImitateBase body, float time)
+    {
+        if (body is ImitateBall ball && IsRolling(ball))
+            ball.advance(lerpPos(ball.prePos, ball.pos, time));
+    }
+
+    /// <summary>Biases are only ever taken against the first ball, so what its partner touches is met without a bounce.</summary>
+    private void AdvanceFromBall(ImitateBall ball, ImitateBall first, ImitateBase partner)
+    {
+        foreach (var wall in m_walls)
+        {
+            if (!ball.fatAABB.Overlaps(wall.fatAABB) || wall.DistanceSquaredTo(ball.pos) > Square(ball.radius + WallTouchMargin))
+                continue;
+
+            m_hitListInfos.Add((ball, wall));
+            addBias(first, wall);
+        }
+
+        foreach (var node in m_balls)
+        {
+            var other = node.ballInfo;
+            if (other == first || other == partner || !isTouchCircleByPos(ball, other.pos, other.radius))
+                continue;
+
+            m_hitListInfos.Add((ball, other));
+            Advance(other, m_minAlphaFrame);
+            addBias(first, other);
+        }
+
+        foreach (var pocket in m_pockets)
+        {
+            if (isTouchCircleByPos(ball, pocket.pos, pocket.radius))
+                m_hitListInfos.Add((ball, pocket));
+        }
+    }
+
+    private static bool isTouchCircleByPos(ImitateBall ball, Vector2 targetPos, float targetRadius) =>
+        Planar.Distance(ball.pos, targetPos) <= ball.radius + targetRadius + Epsilon;
+
+    private void addBias(ImitateBall ball, ImitateBase target)
+    {
+        float approach = target switch
+        {
+            ImitateWall wall => Planar.Dot(wall.getNormal(ball.pos), ball.velocity * boardEnergyChange),
+            ImitateBall other => NormalSpeed(ball, other, out _),
+            _ => 0,
+        };
+        m_biasList.Add(new BiasInfo(ball, target, approach < -BounceThreshold ? -approach : 0));
+    }
+
+    private float getBias(ImitateBall ball, ImitateBase target)
+    {
+        foreach (var info in m_biasList)
+        {
+            if (info.ball == ball && info.target == target)
+                return info.bias;
+        }
+
+        return 0;
+    }
+
+    /// <summary>How fast two touching balls part; negative while they approach. The normal points at the first.</summary>
+    private static float NormalSpeed(ImitateBall ball, ImitateBall other, out Vector2 normal)
+    {
+        normal = Planar.Normalize(ball.pos - other.pos);
+        var contact = (ball.pos + other.pos) * 0.5f;
+        var relative = SpinRules.PointVelocity(ball.velocity, ball.angularVelocity, contact - ball.pos)
+            - SpinRules.PointVelocity(other.velocity, other.angularVelocity, contact - other.pos);
+        return Planar.Dot(normal, relative);
+    }
+
+    /// <summary>An insertion sort on purpose: the comparison is no total order, and equal pairs must keep their places.</summary>
+    private void SortHits()
+    {
+        for (int i = 1; i < m_hitListInfos.Count; i++)
+        {
+            var hit = m_hitListInfos[i];
+            int slot = i;
+            for (; slot > 0 && ComesAfter(m_hitListInfos[slot - 1].Target, hit.Target); slot--)
+                m_hitListInfos[slot] = m_hitListInfos[slot - 1];
+            m_hitListInfos[slot] = hit;
+        }
+    }
+
+    // Cushions last, so that a ball pinned against one passes its speed on before it rebounds.
+    private static bool ComesAfter(ImitateBase a, ImitateBase b) => (a, b) switch
+    {
+        (ImitateWall, not ImitateWall) => true,
+        (ImitateBall x, ImitateBall y) => x.pos.X > y.pos.X || (x.pos.X == y.pos.X && x.pos.Y > y.pos.Y),
+        _ => false,
+    };
+
+    private void CountHits()
+    {
+        bool hasWall = false;
+        foreach (var (ball, target) in m_hitListInfos)
+        {
+            if (target is ImitateBall other)
+            {
+                AddBallFix(ball, isEnd: false);
+                AddBallFix(other, isEnd: false);
+                ball.HitOtherBall();
+                other.HitOtherBall();
+            }
+            else if (target is ImitateWall && !hasWall)
+            {
+                hasWall = true;
+                AddBallFix(ball, isEnd: false);
+            }
+        }
+    }
+
+    private void AnswerHits()
+    {
+        // One cushion per pass: in a corner the second is met again by the next pass.
+        bool hasBounced = false;
+        foreach (var (ball, target) in m_hitListInfos)
+        {
+            switch (target)
+            {
+                case ImitateWall wall when !hasBounced && !ball.isSleep():
+                    hasBounced = true;
+                    Bounce(ball, wall);
+                    break;
+                case ImitateBall other when !ball.isSleep() || !other.isSleep():
+                    Collide(ball, other);
+                    break;
+                case ImitatePocket pocket when !ball.isSleep():
+                    Pot(ball, pocket);
+                    break;
+            }
+        }
+    }
+
+    private void Bounce(ImitateBall ball, ImitateWall wall)
+    {
+        ball.stopUpDownRotate();
+        var normal = wall.getNormal(ball.pos);
+        var damped = ball.velocity * boardEnergyChange;
+        float impulse = getBias(ball, wall) - Planar.Dot(normal, damped);
+        ball.setVelocity(damped + normal * impulse);
+        AddTrace(ball);
+        AddPoleTrace(ball, isEnd: false);
+        ball.leftRightRotate(normal, impulse);
+    }
+
+    private void Collide(ImitateBall ball, ImitateBall other)
+    {
+        // Halved for the effective mass of two equal balls; a contact never pulls.
+        float strength = MathF.Max((getBias(ball, other) - NormalSpeed(ball, other, out var normal)) * 0.5f, 0);
+        ball.setVelocity(ball.velocity + normal * strength);
+        ball.runUpDownRotate();
+        other.setVelocity(other.velocity - normal * strength);
+        other.runUpDownRotate();
+
+        AddTrace(ball);
+        AddTrace(other);
+        if (!ball.isRunUpDownRotate())
+            AddPoleTrace(ball, isEnd: false);
+        if (!other.isRunUpDownRotate())
+            AddPoleTrace(other, isEnd: false);
+        PoleTraceTrigger(ball, other, ball.isRunUpDownRotate());
+    }
+
+    private void Pot(ImitateBall ball, ImitatePocket pocket)
+    {
+        AddTrace(ball);
+        ball.setIntoHole();
+        AddPoleTrace(ball, isEnd: false);
+        if (m_rtState == RTState.Run)
+            ball.ballIntoHole();
+        AddToPocketInfo(ball.id, pocket.id);
+    }
+
+    private void RunOutFrame(float time)
+    {
+        m_hitMoveFrames.Clear();
+        foreach (var (ball, target) in m_hitListInfos)
+        {
+            RunOut(ball);
+            if (target is ImitateBall other)
+                RunOut(other);
+        }
+
+        // Once for each ball, however many pairs name it; a parked ball stays on its spot.
+        void RunOut(ImitateBall ball)
+        {
+            if (m_hitMoveFrames.Contains(ball.id) || (ball.inHole && m_rtState == RTState.Run))
+                return;
+
+            m_hitMoveFrames.Add(ball.id);
+            ball.moveFrameNoAtten(time);
+        }
+    }
+
+    /// <summary>The parting speed that a contact aims for.</summary>
+    private readonly record struct BiasInfo(ImitateBall ball, ImitateBase target, float bias);
+}

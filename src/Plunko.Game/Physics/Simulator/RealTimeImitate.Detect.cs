@@ -1,0 +1,104 @@
+using Plunko.Game.Battle;
+using static Plunko.Game.Battle.GameDefine;
+
+namespace Plunko.Game.Physics;
+
+// Finding the earliest contact of a frame.
+public sealed partial class RealTimeImitate
+{
+    private ImitateBall? m_minBodyA;
+    private ImitateBase? m_minBodyB;
+
+    /// <summary>The time of the earliest contact, as a fraction of the sweeps.</summary>
+    private float m_minAlphaFrame;
+
+    private void clearHits()
+    {
+        m_minAlphaFrame = float.MaxValue;
+        m_minBodyA = null;
+        m_minBodyB = null;
+    }
+
+    /// <summary>Of contacts at the same time the first found wins: cushions, pockets, resting balls, moving balls.</summary>
+    private void CheckAll()
+    {
+        for (int i = m_moveBallHead; i != RTBallNode.None; i = m_balls[i].nextIdx)
+        {
+            var ball = m_balls[i].ballInfo;
+            if (ball.inHole)
+                continue;
+
+            CheckWalls(ball);
+            foreach (var pocket in m_pockets)
+            {
+                if (ball.fatAABB.Overlaps(pocket.fatAABB))
+                    AccuratePocket(ball, pocket);
+            }
+
+            CheckBalls(ball, RestingBalls());
+            CheckBalls(ball, new BallWalk(m_balls, m_balls[i].nextIdx));
+        }
+    }
+
+    private void CheckWalls(ImitateBall ball)
+    {
+        foreach (var wall in m_walls)
+        {
+            // Sorted by their lower edge, so the rest lie above the ball too.
+            if (wall.fatAABB.Lower.Y > ball.fatAABB.Upper.Y)
+                return;
+            if (ball.fatAABB.Overlaps(wall.fatAABB))
+                AccurateWall(ball, wall);
+        }
+    }
+
+    private void CheckBalls(ImitateBall ball, BallWalk others)
+    {
+        foreach (var other in others)
+        {
+            if (!other.inHole && ball.fatAABB.Overlaps(other.fatAABB))
+                AccurateBall(ball, other);
+        }
+    }
+
+    private void AccurateBall(ImitateBall ball, ImitateBall other)
+    {
+        bbTouch(ball.prePos, ball.pos, ball.radius, other.prePos, other.pos, other.radius, out bool isTouch, out float time);
+        if (!isTouch || time < Epsilon)
+            return;
+
+        AddInHit(ball, other, time);
+        addBallHitInfo(other.id, ball);
+        NoteBallContact(ball, other);
+    }
+
+    private void AccurateWall(ImitateBall ball, ImitateWall wall)
+    {
+        bwTouch(wall.vertex1, wall.vertex2, ball.prePos, ball.pos, ball.radius, out bool isTouch, out float time);
+        if (!isTouch)
+            return;
+
+        AddInHit(ball, wall, time);
+        NoteWallContact(ball);
+    }
+
+    private void AccuratePocket(ImitateBall ball, ImitatePocket pocket)
+    {
+        bbTouch(ball.prePos, ball.pos, ball.radius, pocket.pos, pocket.pos, pocket.radius, out bool isTouch, out float time);
+        if (isTouch)
+            AddInHit(ball, pocket, time);
+        NotePocket(ball, pocket, isTouch);
+    }
+
+    private void AddInHit(ImitateBall ball, ImitateBase other, float time)
+    {
+        if (time < m_minAlphaFrame)
+        {
+            m_minAlphaFrame = time;
+            m_minBodyA = ball;
+            m_minBodyB = other;
+        }
+
+        addBallHitInfo(ball.id, other);
+    }
+}
