@@ -1,0 +1,69 @@
+using System.Text.Json;
+
+namespace Plunko.Game.Framework;
+
+/// <summary>One configuration table: its rows in file order, indexed by id. A load replaces all rows or none.</summary>
+public sealed class ConfigList<T>(string assetId) : IConfigList where T : ConfigModel, new()
+{
+    private OrderedDictionary<int, T> _dict = [];
+    private List<T>? _list;
+    private bool _isLoaded;
+
+    /// <summary>New row objects have replaced earlier ones; whatever was written into those is gone.</summary>
+    public event Action? Reloaded;
+
+    public string AssetId => assetId;
+
+    public int Count => _dict.Count;
+
+    public IReadOnlyList<T> All => _list ??= [.. _dict.Values];
+
+    public T? Get(int id) => _dict.GetValueOrDefault(id);
+
+    /// <summary>Loads the newest copy. When that is unusable a first load takes the shipped table, and a reload gives up.</summary>
+    public async Task<bool> Load()
+    {
+        try
+        {
+            if (await LoadFrom(AssetLoadType.LatestLocal))
+                return true;
+
+            Log.Error($"ConfigList Load, {AssetId} is missing or empty");
+        }
+        catch (Exception failure) when (failure is JsonException or FormatException or OverflowException)
+        {
+            Log.Error($"ConfigList Load, {AssetId} does not parse: {failure.Message}");
+        }
+
+        return !_isLoaded && await LoadFrom(AssetLoadType.Local);
+    }
+
+    /// <summary>Replaces the rows by those of a table's text; throws, and changes nothing, when it does not parse.</summary>
+    public void Fill(string json) => Fill(Config.ParseRows(json));
+
+    private async Task<bool> LoadFrom(AssetLoadType source)
+    {
+        if (await Config.LoadConfigModels(AssetId, source) is not { } rows)
+            return false;
+
+        Fill(rows);
+        return true;
+    }
+
+    private void Fill(List<JsonElement> rows)
+    {
+        var models = new OrderedDictionary<int, T>(rows.Count);
+        foreach (var row in rows)
+        {
+            var model = new T();
+            model.Parse(row);
+            models[model.Id] = model;
+        }
+
+        _dict = models;
+        _list = null;
+        if (_isLoaded)
+            Reloaded?.Invoke();
+        _isLoaded = true;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Plunko.Game.Framework;
+
+/// <summary>What the game asks of the device it runs on. Only <see cref="ReportError"/> is called off the main thread.</summary>
+public interface IDeviceServices
+{
+    /// <summary>Told on the main thread, after <see cref="ShowRewardAd"/> has returned: showed, rewarded if earned, closed.</summary>
+    IAdListener? AdReceiver { get; set; }
+
+    /// <summary>Where the game can be rated.</summary>
+    string StorePageUrl { get; }
+
+    /// <summary>The offset of local time from UTC, in whole hours.</summary>
+    int UtcOffsetHours { get; }
+
+    void LoadAd(string adPlaceId);
+
+    void ShowRewardAd(string adPlaceId);
+
+    /// <summary>Stores a text. It returns at once, and the text reaches the disk within a moment.</summary>
+    void SaveData(string key, string json);
+
+    string? GetData(string key);
+
+    /// <summary>The text form of a remote setting, or null for a key that has neither a value nor a default.</summary>
+    string? GetRemoteValue(string key);
+
+    void LogEvent(string eventName, string parametersJson);
+
+    void SetEventUserProperty(string key, string value);
+
+    void ReportError(string message, string stackTrace);
+
+    void SubscribeToTopic(string topic);
+
+    void UnsubscribeFromTopic(string topic);
+
+    void RegisterNotificationChannel(NotificationChannel channel);
+
+    void ScheduleNotification(LocalNotification notification);
+
+    void CancelAllNotifications();
+
+    void Vibrate(int type);
+
+    void OpenUrl(string url);
+}

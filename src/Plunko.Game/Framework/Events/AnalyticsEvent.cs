@@ -1,0 +1,66 @@
+namespace Plunko.Game.Framework;
+
+/// <summary>The names of analytics events. Advertisement events are sent with "_" and the placement appended.</summary>
+public static class AnalyticsEvent
+{
+    public const string Vexil_OpenView = nameof(Vexil_OpenView);
+    public const string Vexil_CloseView = nameof(Vexil_CloseView);
+    public const string Vexil_StartLoadScene = nameof(Vexil_StartLoadScene);
+    public const string Vexil_LoadSceneSucc = nameof(Vexil_LoadSceneSucc);
+    public const string Vexil_ClickRewardAd = nameof(Vexil_ClickRewardAd);
+    public const string Vexil_RewardAdReward = nameof(Vexil_RewardAdReward);
+    public const string Vexil_RewardAdClosed = nameof(Vexil_RewardAdClosed);
+    public const string Vexil_ClickInterAd = nameof(Vexil_ClickInterAd);
+    public const string Vexil_InterAdClosed = nameof(Vexil_InterAdClosed);
+    public const string Vexil_InterAdShowed = nameof(Vexil_InterAdShowed);
+    public const string Vexil_InterAdWillShow = nameof(Vexil_InterAdWillShow);
+    public const string Vexil_EnterGuide = nameof(Vexil_EnterGuide);
+    public const string Vexil_GuideCorrectAngle = nameof(Vexil_GuideCorrectAngle);
+    public const string Vexil_GuideShoot = nameof(Vexil_GuideShoot);
+    public const string Vexil_GuideFinished = nameof(Vexil_GuideFinished);
+    public const string Vexil_StartupLoadingFinished = nameof(Vexil_StartupLoadingFinished);
+    public const string Vexil_EnterDungeon = nameof(Vexil_EnterDungeon);
+    public const string Vexil_DungeonUseItem = nameof(Vexil_DungeonUseItem);
+    public const string Vexil_BattleDied = nameof(Vexil_BattleDied);
+    public const string Vexil_ClickRevival = nameof(Vexil_ClickRevival);
+    public const string Vexil_BattleRevived = nameof(Vexil_BattleRevived);
+    public const string Vexil_BallPocketedRound = nameof(Vexil_BallPocketedRound);
+    public const string Vexil_DungeonRound = nameof(Vexil_DungeonRound);
+    public const string Vexil_QuitDungeon = nameof(Vexil_QuitDungeon);
+    public const string Vexil_DungeonFinished = nameof(Vexil_DungeonFinished);
+    public const string Vexil_DungeonAdRewardItem = nameof(Vexil_DungeonAdRewardItem);
+    public const string Vexil_DungeonBuyItem = nameof(Vexil_DungeonBuyItem);
+    public const string Vexil_ResultAdReward = nameof(Vexil_ResultAdReward);
+    public const string Vexil_RewardStarChest = nameof(Vexil_RewardStarChest);
+    public const string Vexil_RewardDungeonChest = nameof(Vexil_RewardDungeonChest);
+    public const string Vexil_RewardPvpChest = nameof(Vexil_RewardPvpChest);
+    public const string Vexil_BagItemAdd = nameof(Vexil_BagItemAdd);
+    public const string Vexil_BagItemSub = nameof(Vexil_BagItemSub);
+    public const string Vexil_BuyCue = nameof(Vexil_BuyCue);
+    public const string Vexil_FragmentGetCue = nameof(Vexil_FragmentGetCue);
+    public const string Vexil_FragmentUpgradeCue = nameof(Vexil_FragmentUpgradeCue);
+    public const string Vexil_UseCue = nameof(Vexil_UseCue);
+    public const string Vexil_Review = nameof(Vexil_Review);
+    public const string Vexil_BatBallOutOfTable = nameof(Vexil_BatBallOutOfTable);
+    public const string Vexil_WhiteBallShoot = nameof(Vexil_WhiteBallShoot);
+    public const string Vexil_PVP_TouchPassLvTab = nameof(Vexil_PVP_TouchPassLvTab);
+    public const string Vexil_PVP_TouchPvpTab = nameof(Vexil_PVP_TouchPvpTab);
+    public const string Vexil_PVP_TouchPvpLevel = nameof(Vexil_PVP_TouchPvpLevel);
+    public const string Vexil_PVP_LoginFailed = nameof(Vexil_PVP_LoginFailed);
+    public const string Vexil_PVP_MatchSuccess = nameof(Vexil_PVP_MatchSuccess);
+    public const string Vexil_PVP_MatchFailed = nameof(Vexil_PVP_MatchFailed);
+    public const string Vexil_PVP_UserPrepare = nameof(Vexil_PVP_UserPrepare);
+    public const string Vexil_PVP_UserPkStart = nameof(Vexil_PVP_UserPkStart);
+    public const string Vexil_PVP_UserShot = nameof(Vexil_PVP_UserShot);
+    public const string Vexil_PVP_SvrError = nameof(Vexil_PVP_SvrError);
+    public const string Vexil_PVP_ReconnectStart = nameof(Vexil_PVP_ReconnectStart);
+    public const string Vexil_PVP_ReconnectSuccess = nameof(Vexil_PVP_ReconnectSuccess);
+    public const string Vexil_PVP_ReconnectFailed = nameof(Vexil_PVP_ReconnectFailed);
+    public const string Vexil_PVP_ResultRev = nameof(Vexil_PVP_ResultRev);
+    public const string Vexil_PVP_Again = nameof(Vexil_PVP_Again);
+    public const string Vexil_PVP_TwoAgain = nameof(Vexil_PVP_TwoAgain);
+    public const string Vexil_PVP_PlayerConsumeMoney = nameof(Vexil_PVP_PlayerConsumeMoney);
+    public const string Vexil_PVP_PlayerWinMoney = nameof(Vexil_PVP_PlayerWinMoney);
+    public const string Bat_StartPvpGame = nameof(Bat_StartPvpGame);
+    public const string Bat_EnePvpGame = nameof(Bat_EnePvpGame);
+}

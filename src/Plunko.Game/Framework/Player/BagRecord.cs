@@ -1,0 +1,20 @@
+namespace Plunko.Game.Framework;
+
+/// <summary>The stored form of <see cref="BagTable"/>.</summary>
+public sealed class BagRecord : IDataRecord
+{
+    public OrderedDictionary<int, int> Items { get; set; } = [];
+    public Dictionary<int, int> CueLevels { get; set; } = [];
+    public Dictionary<int, float[]> CueAimLines { get; set; } = [];
+    public Dictionary<int, float[]> CueCDs { get; set; } = [];
+    public Dictionary<int, float[]> CueForces { get; set; } = [];
+
+    public void PostLoad()
+    {
+        Items ??= [];
+        CueLevels ??= [];
+        CueAimLines ??= [];
+        CueCDs ??= [];
+        CueForces ??= [];
+    }
+}
