@@ -9,9 +9,6 @@ public interface IDeviceServices
     /// <summary>Where the game can be rated.</summary>
     string StorePageUrl { get; }
 
-    /// <summary>The offset of local time from UTC, in whole hours.</summary>
-    int UtcOffsetHours { get; }
-
     void LoadAd(string adPlaceId);
 
     void ShowRewardAd(string adPlaceId);

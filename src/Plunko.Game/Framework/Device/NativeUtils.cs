@@ -36,7 +36,7 @@ public static class NativeUtils
     public static void UnsubscribeFromTopic(string topic) => DeviceServices.Current.UnsubscribeFromTopic(topic);
 
     /// <summary>The offset from UTC in whole hours, such as "8" or "-5".</summary>
-    public static string GetStrGmtFunc() => DeviceServices.Current.UtcOffsetHours.ToString(CultureInfo.InvariantCulture);
+    public static string GetStrGmtFunc() => Clock.UtcOffset.Hours.ToString(CultureInfo.InvariantCulture);
 
     public static void GotoRate() => OpenUrl(DeviceServices.Current.StorePageUrl);
 

@@ -78,7 +78,7 @@ public sealed class UserTable() : BaseTable<UserRecord>(Tables.User)
             return;
 
         Record.Cup = Total(Cup, amount);
-        LocalMsg.notify(MsgId.PVP_COM_MsgCupChange);
+        LocalMsg.Instance.notify(MsgId.PVP_COM_MsgCupChange);
         Announce(UserProp.Cup, Cup, amount);
     }
 

@@ -20,14 +20,10 @@ public static class Utility
     /// <summary>"hh:mm:ss"; the hours take as many digits as they need.</summary>
     public static string FormatHMS(long seconds) => Invariant($"{seconds / 3600:00}:{seconds % 3600 / 60:00}:{seconds % 60:00}");
 
-    public static void SetLayer(Node go, int layer, bool withChild)
+    public static void SetLayer(Node go, string layer, bool withChild)
     {
-        go.Layer = layer;
-        if (!withChild)
-            return;
-
-        foreach (var child in go.Children)
-            SetLayer(child, layer, withChild);
+        foreach (var node in withChild ? go.SelfAndDescendants() : [go])
+            node.Layer = layer;
     }
 
     /// <summary>Puts a node exactly on its parent.</summary>

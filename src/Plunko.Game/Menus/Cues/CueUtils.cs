@@ -1,0 +1,123 @@
+using Plunko.Game.Framework;
+
+namespace Plunko.Game.Menus;
+
+/// <summary>What the game knows about cues apart from their screens. A cue that the tables lack is logged and skipped.</summary>
+public static partial class CueUtils
+{
+    /// <summary>The special cue that the daily gift hands out.</summary>
+    public const int G_VipCueId = 1020;
+
+    // Built on first use and kept when the tables are patched.
+    private static Dictionary<int, int>? _cueOfFragment;
+    private static Dictionary<int, int>? _dungeonOfCue;
+
+    public static bool CheckIsVipCue(int cueId) => cueId == G_VipCueId;
+
+    public static float GetCueAimLineLength(int cueId) =>
+        Attribute(cueId, DataBase.Bag.GetCueAimLine(cueId), cue => cue.BaseAimLine)
+        + (float)RemoteConfig.GetDouble(RemoteKey.BatTargetLineLen);
+
+    /// <summary>A cue's force is a percentage of the remote maximum.</summary>
+    public static float GetCueMaxVelocity(int cueId) =>
+        (float)RemoteConfig.GetDouble(RemoteKey.BatMaxVelocity) / 100
+        * Attribute(cueId, DataBase.Bag.GetCueForce(cueId), cue => cue.BaseForce);
+
+    /// <summary>The seconds allowed for a shot in a match.</summary>
+    public static float GetCueCD(int cueId) => Attribute(cueId, DataBase.Bag.GetCueCD(cueId), cue => cue.BaseCD);
+
+    /// <summary>What the step from <paramref name="lv"/> to the next level costs. The gold doubles with every level.</summary>
+    public static (int Fragments, int Gold) GetUpgradeCost(CueQualityModel quality, int lv) =>
+        (lv * quality.FragmentUnit, (int)Math.Min(quality.GoldUnit * Math.Truncate(Math.Pow(2, lv - 1)), int.MaxValue));
+
+    /// <summary>Which of its two level effects a cue shows.</summary>
+    public static (bool First, bool Second) GetLevelEffects(CueModel cue, int lv) =>
+        cue.Price > 0 ? (true, true)
+        : FindQuality(cue) is { } quality ? (lv >= quality.CueEffect1UnlockLv, lv >= quality.CueEffect2UnlockLv)
+        : (false, false);
+
+    public static bool IsCueBuyable(int cueId) => FindCue(cueId) is { Price: > 0 } cue && DataBase.User.Gold >= cue.Price;
+
+    public static bool IsCueObtainable(int cueId) =>
+        FindCue(cueId) is { FragmentId: > 0 } cue && DataBase.Bag.AmountOf(cue.FragmentId) >= cue.FragmentAmount;
+
+    /// <summary>Whether the step up from a level is affordable with <paramref name="subNum"/> more fragments. Ignores the top level.</summary>
+    public static bool IsCueUpgradable(int cueId, int lv, int subNum = 0)
+    {
+        if (FindCue(cueId) is not { FragmentId: > 0 } cue || FindQuality(cue) is not { } quality)
+            return false;
+
+        var (fragments, gold) = GetUpgradeCost(quality, lv);
+        return DataBase.Bag.AmountOf(cue.FragmentId) >= fragments - subNum && DataBase.User.Gold >= gold;
+    }
+
+    /// <summary>Whether the gold would buy some cue that the player lacks.</summary>
+    public static bool IsCueGoldEnough() => Config.Cues.All.Any(cue => !IsOwned(cue) && IsCueBuyable(cue.Id));
+
+    public static int GetCountCueNum() => Config.Cues.All.Count(IsOwned);
+
+    /// <summary>Whether <paramref name="lessNum"/> more fragments would level some cue up.</summary>
+    public static bool IsCueNeedLessNumUpgrade(int lessNum) =>
+        Config.Cues.All.Any(cue => cue.Id != Constants.FallbackCueId && IsOwned(cue) && CanLevelUp(cue, lessNum));
+
+    public static bool FragmentIdToCueId(int fragmentId, out int cueId) =>
+        (_cueOfFragment ??= MapFragmentsToCues()).TryGetValue(fragmentId, out cueId);
+
+    /// <summary>The campaign level by which the chests have handed out enough of the cue's fragments.</summary>
+    public static bool CueIdToDungeonId(int cueId, out int dungeonId) =>
+        (_dungeonOfCue ??= MapCuesToDungeons()).TryGetValue(cueId, out dungeonId);
+
+    internal static CueModel? FindCue(int cueId) => Find(Config.Cues, cueId);
+
+    internal static CueQualityModel? FindQuality(CueModel cue) => Find(Config.CueQualitys, cue.Quality);
+
+    private static T? Find<T>(ConfigList<T> table, int id) where T : ConfigModel, new()
+    {
+        var row = table.Get(id);
+        if (row == null)
+            Log.Warning($"CueUtils, {table.AssetId} has no row {id}");
+        return row;
+    }
+
+    private static bool IsOwned(CueModel cue) => cue.Id == Constants.FallbackCueId || DataBase.Bag.AmountOf(cue.Id) > 0;
+
+    private static bool CanLevelUp(CueModel cue, int missingFragments)
+    {
+        var lv = DataBase.Bag.GetCueLv(cue.Id);
+        return lv < cue.MaxLevel && IsCueUpgradable(cue.Id, lv, missingFragments);
+    }
+
+    /// <summary>Without a stored pair a cue plays as at level 1, and an unknown one as the default cue: a shot is always possible.</summary>
+    private static float Attribute(int cueId, float[]? stored, Func<CueModel, float> baseOf) =>
+        stored is [var basis, var added] ? basis + added
+        : (FindCue(cueId) ?? FindCue(Constants.FallbackCueId)) is { } cue ? baseOf(cue)
+        : 0;
+
+    private static Dictionary<int, int> MapFragmentsToCues()
+    {
+        var cueOfFragment = new Dictionary<int, int>();
+        foreach (var cue in Config.Cues.All.Where(cue => cue.FragmentId > 0))
+            cueOfFragment[cue.FragmentId] = cue.Id;
+        return cueOfFragment;
+    }
+
+    private static Dictionary<int, int> MapCuesToDungeons()
+    {
+        var interval = RemoteConfig.GetInt(RemoteKey.DungeonChestInterval);
+        var handedOut = new Dictionary<int, int>();
+        var dungeonOfCue = new Dictionary<int, int>();
+        foreach (var chest in interval > 0 ? Config.DungeonChests.All : [])
+        {
+            foreach (var (itemId, amount) in chest.Rewards.Where(reward => reward.ItemId >= ItemId.FirstFragment))
+            {
+                handedOut[itemId] = handedOut.GetValueOrDefault(itemId) + amount;
+                if (!FragmentIdToCueId(itemId, out var cueId))
+                    Log.Warning($"CueUtils CueIdToDungeonId, reward {itemId} of chest {chest.Id} is no cue's fragment");
+                else if (handedOut[itemId] >= FindCue(cueId)?.FragmentAmount)
+                    dungeonOfCue.TryAdd(cueId, chest.Id * interval);
+            }
+        }
+
+        return dungeonOfCue;
+    }
+}

@@ -1,0 +1,106 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+
+namespace Plunko.Game.Menus;
+
+// Which map a level is played with: the next unused one from the pool of the current difficulty.
+public sealed partial class GameUIMgr
+{
+    private const int PoolIdStride = 1000;
+    private const int FirstAssignedDungeon = 2;
+    private const int FirstRestoredDungeon = 3;
+    private const int HardestMapsBeforeFreeze = 50;
+    private const int passOffsetShowDungeons = 20;
+
+    private readonly HashSet<int> _usedUpPools = [];
+    private Dictionary<int, int> _poolSizes = [];
+
+    /// <summary>The place of the first unused map in a difficulty's pool, from 1.</summary>
+    public int GetIdxFromDifficultLv(int level) => Prefs.GetInt(PreferenceKeys.PveDifficultIdx(level), 1);
+
+    public int GetMapPoolIdFromCur(int level)
+    {
+        var poolId = level * PoolIdStride + GetIdxFromDifficultLv(level);
+        Log.Info($"GetMapPoolIdFromCur  {poolId}");
+        return poolId;
+    }
+
+    /// <summary>The highest level that the campaign map shows.</summary>
+    public int GetPveListEndDungeonId()
+    {
+        var mapsLeft = PoolSize(Hardest) - GetIdxFromDifficultLv(Hardest);
+
+        // Never below 0, or the level the player has reached would drop off the map.
+        var ahead = G_bNeverChangeMapPoolDiffcult ? Math.Clamp(mapsLeft, 0, passOffsetShowDungeons) : passOffsetShowDungeons;
+        return DataBase.Dungeon.LastOpenedDungeonId + ahead;
+    }
+
+    public void RefreshMapPoolNum()
+    {
+        _poolSizes = Config.DungeonMapPool.All.CountBy(row => row.Id / PoolIdStride).ToDictionary();
+        _usedUpPools.Clear();
+        _usedUpPools.UnionWith(Enumerable.Range(Easiest, Hardest).Where(level => GetIdxFromDifficultLv(level) > PoolSize(level)));
+    }
+
+    /// <summary>Writes the stored assignments into freshly loaded level rows.</summary>
+    public void RebuildDungeonCfg()
+    {
+        if (!G_bIsUseMapPoolDifficult)
+            return;
+
+        for (var id = FirstRestoredDungeon; id <= Config.Dungeons.Count && Prefs.HasKey(PreferenceKeys.MapPool(id)); id++)
+            TryApplyMap(id, Prefs.GetInt(PreferenceKeys.MapPool(id)));
+    }
+
+    private int PoolSize(int level) => _poolSizes.GetValueOrDefault(level);
+
+    private void AssignFollowingLevel(int poolId)
+    {
+        if (!G_bIsPlayLastOpenDungeon || DumgeonMgr.Instance._dumgeonConfig is not { Next: >= FirstAssignedDungeon and var next })
+            return;
+
+        SelfAddIdxCurDifficultLv(next);
+        SetDungonMapPoolId(next, poolId);
+    }
+
+    /// <summary>Uses up one map of the current pool, unless the level has been given one before.</summary>
+    private void SelfAddIdxCurDifficultLv(int dungeonId)
+    {
+        if (Prefs.GetInt(PreferenceKeys.MapPool(dungeonId)) != 0)
+            return;
+
+        var level = G_iCurPveDifficultLv;
+        var index = GetIdxFromDifficultLv(level) + 1;
+        if (level == Hardest && index > HardestMapsBeforeFreeze)
+        {
+            G_bNeverChangeMapPoolDiffcult = true;
+            Prefs.SetInt(PreferenceKeys.NeverChangeMapPoolDiffcult, 1);
+        }
+
+        if (index > PoolSize(level))
+        {
+            _usedUpPools.Add(level);
+            index = PoolSize(level) + 1;
+            UpgradePveDifficult();
+        }
+
+        Prefs.SetInt(PreferenceKeys.PveDifficultIdx(level), index);
+    }
+
+    private static void SetDungonMapPoolId(int dungeonId, int mapPoolId)
+    {
+        // An id without a row changes no map. It is still stored where the level has none, as restoring stops at a gap.
+        var key = PreferenceKeys.MapPool(dungeonId);
+        if (TryApplyMap(dungeonId, mapPoolId) || !Prefs.HasKey(key))
+            Prefs.SetInt(key, mapPoolId);
+    }
+
+    private static bool TryApplyMap(int dungeonId, int mapPoolId)
+    {
+        if (Config.DungeonMapPool.Get(mapPoolId) is not { } map || Config.Dungeons.Get(dungeonId) is not { } level)
+            return false;
+
+        (level.BattleCfg, level.Aimfirst, level.Hp) = (map.MapCfg, map.MapAimfirst, map.Hp);
+        return true;
+    }
+}
