@@ -34,7 +34,7 @@ public sealed class NotificationCenter : Component
             DeviceServices.Current.RegisterNotificationChannel(new(id, id, "Generic notifications", HighImportance));
     }
 
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnPause(bool paused)
     {
         if (!paused)
             DeviceServices.Current.CancelAllNotifications();

@@ -1,4 +1,5 @@
 using Plunko.Game.Framework;
+using Plunko.Game.Net;
 
 namespace Plunko.Game.Menus;
 
@@ -64,7 +65,7 @@ public static class ChestUtil
 
     public static bool HasCountingChest()
     {
-        var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
+        var now = TimeHelper.ClientNowSeconds();
         return Enumerable.Range(0, Constants.PvpChestSlots)
             .Any(posId => DataBase.Chest.TryGetPvpChest(posId, out var chest) && now < chest.UnlockedTime);
     }
