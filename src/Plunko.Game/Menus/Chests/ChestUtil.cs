@@ -65,7 +65,7 @@ public static class ChestUtil
 
     public static bool HasCountingChest()
     {
-        var now = TimeHelper.ClientNowSeconds();
+        var now = TimeHelper.ClientNowSeconds;
         return Enumerable.Range(0, Constants.PvpChestSlots)
             .Any(posId => DataBase.Chest.TryGetPvpChest(posId, out var chest) && now < chest.UnlockedTime);
     }
