@@ -9,7 +9,7 @@ public sealed record AudioClip(string Path, float Length)
     private const int BytesPerSecondAt = 8;
 
     /// <summary>Reads only the file's head; null when it is not a WAV file.</summary>
-    internal static AudioClip? Open(string path)
+    public static AudioClip? Open(string path)
     {
         using var file = File.OpenRead(path);
         Span<byte> head = stackalloc byte[8 + BytesPerSecondAt + 4];

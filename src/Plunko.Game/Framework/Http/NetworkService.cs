@@ -1,0 +1,127 @@
+namespace Plunko.Game.Framework;
+
+/// <summary>HTTP requests and resumable downloads. Requests for a URL that is in flight join that request.</summary>
+/// <remarks>Only the transfer runs on a worker thread; the maps here and every callback belong to the main thread.</remarks>
+public sealed class NetworkService
+{
+    /// <summary>What a request returns in place of an id when it joined one in flight.</summary>
+    public const int Joined = 0;
+
+    private readonly Dictionary<string, List<ResponseDelegate>> _urlToCallbacks = [];
+    private readonly Dictionary<string, DownloadProgressDelegate?> _urlToOnProgresses = [];
+    private readonly Dictionary<int, CancellationTokenSource> IdToRequests = [];
+    private int _requestId;
+
+    private delegate Task<HttpAnswer> Transfer(HttpClient client, CancellationToken cancel);
+
+    public HttpTimeouts Timeouts { get; set; } = new(ConnectSeconds: 20, OverallSeconds: 60);
+
+    /// <summary>Some request has not been answered yet.</summary>
+    public bool IsBusy => IdToRequests.Count > 0;
+
+    public int Get(string url, ResponseDelegate callback) =>
+        SendOrJoin(url, callback, (client, cancel) => ReadWhole(client.GetAsync(url, cancel), url));
+
+    public Task<HttpAnswer> GetAsync(string url)
+    {
+        var answer = new TaskCompletionSource<HttpAnswer>();
+        Get(url, (body, status, isSuccess, from) => answer.SetResult(new HttpAnswer(body, status, isSuccess, from)));
+        return answer.Task;
+    }
+
+    public int Post(
+        string url, IReadOnlyDictionary<string, string> requestParams, ResponseDelegate callback, HttpTimeouts? timeouts = null)
+    {
+        var form = new FormUrlEncodedContent(requestParams);
+        return Send(
+            url,
+            timeouts ?? Timeouts,
+            (client, cancel) => ReadWhole(client.PostAsync(url, form, cancel), url),
+            answer => answer.Tell(callback));
+    }
+
+    public int Download(string url, string destFilePath, ResponseDelegate callback) =>
+        DownloadAsset(url, destFilePath, 0, callback, null);
+
+    /// <summary>Continues from whatever an earlier download of the same URL and version left behind.</summary>
+    public int DownloadAsset(
+        string url, string destFilePath, long version, ResponseDelegate callback, DownloadProgressDelegate? onProgress)
+    {
+        _urlToOnProgresses[url] = _urlToOnProgresses.GetValueOrDefault(url) + onProgress;
+        string tempPath = Service.Storage.TempPath(FormattableString.Invariant($"{url}_{version}"));
+        return SendOrJoin(url, callback, new ResumableDownload(url, tempPath, destFilePath, ReportProgress).Run);
+
+        void ReportProgress(long downloaded, long length) =>
+            MainThread.Post(() => _urlToOnProgresses.GetValueOrDefault(url)?.Invoke(url, downloaded, length));
+    }
+
+    public void AbortRequest(int requestId)
+    {
+        if (IdToRequests.Remove(requestId, out var request))
+            request.Cancel();
+    }
+
+    private int SendOrJoin(string url, ResponseDelegate callback, Transfer transfer)
+    {
+        if (_urlToCallbacks.TryGetValue(url, out var waiting))
+        {
+            waiting.Add(callback);
+            return Joined;
+        }
+
+        _urlToCallbacks[url] = [callback];
+        return Send(url, Timeouts, transfer, answer => Complete(url, answer));
+    }
+
+    private void Complete(string url, HttpAnswer answer)
+    {
+        _urlToOnProgresses.Remove(url);
+        if (_urlToCallbacks.Remove(url, out var waiting))
+            waiting.ForEach(callback => Log.Guard(callback, answer.Tell));
+    }
+
+    private int Send(string url, HttpTimeouts timeouts, Transfer transfer, Action<HttpAnswer> onFinished)
+    {
+        int id = ++_requestId;
+        var request = IdToRequests[id] = new CancellationTokenSource(TimeSpan.FromSeconds(timeouts.OverallSeconds));
+        _ = Task.Run(async () =>
+        {
+            var answer = await Attempt(url, timeouts, transfer, request.Token);
+            MainThread.Post(() =>
+            {
+                IdToRequests.Remove(id);
+                request.Dispose();
+                onFinished(answer);
+            });
+        });
+        return id;
+    }
+
+    private static async Task<HttpAnswer> Attempt(string url, HttpTimeouts timeouts, Transfer transfer, CancellationToken cancel)
+    {
+        try
+        {
+            // A client to each request: connections are not kept alive, and the connect limit belongs to the handler.
+            using var client = new HttpClient(new SocketsHttpHandler
+            {
+                ConnectTimeout = TimeSpan.FromSeconds(timeouts.ConnectSeconds),
+                UseProxy = !new Uri(url).IsLoopback,
+            });
+            client.Timeout = Timeout.InfiniteTimeSpan;
+            client.DefaultRequestHeaders.ConnectionClose = true;
+            return await transfer(client, cancel);
+        }
+        catch (Exception failure)
+        {
+            // Whatever went wrong, the callers must hear of it, or their URL stays in flight for ever.
+            Log.Info($"NetworkService, no response: {failure.Message}");
+            return HttpAnswer.None;
+        }
+    }
+
+    private static async Task<HttpAnswer> ReadWhole(Task<HttpResponseMessage> sent, string url)
+    {
+        using var response = await sent;
+        return HttpAnswer.Of(response, await response.Content.ReadAsByteArrayAsync(), url);
+    }
+}

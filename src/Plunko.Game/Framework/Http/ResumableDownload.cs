@@ -1,0 +1,58 @@
+using System.Net.Http.Headers;
+
+namespace Plunko.Game.Framework;
+
+/// <summary>Streams a URL into a temporary file that outlives a failure, and moves it into place once it is whole.</summary>
+/// <remarks>Runs on a worker thread.</remarks>
+internal sealed class ResumableDownload(string url, string tempPath, string destFilePath, Action<long, long> onProgress)
+{
+    private const int FragmentSize = 1 << 20;
+
+    public async Task<HttpAnswer> Run(HttpClient client, CancellationToken cancel)
+    {
+        long resumeAt = File.Exists(tempPath) ? new FileInfo(tempPath).Length : 0;
+        using var request = new HttpRequestMessage(HttpMethod.Get, url);
+        if (resumeAt > 0)
+            request.Headers.Range = new RangeHeaderValue(resumeAt, null);
+
+        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+        switch ((int)response.StatusCode)
+        {
+            case Constants.HttpResponseOk:
+                // The whole body, also from a server that ignored the range: what we had must not stay in front of it.
+                await Receive(response.Content, FileMode.Create, cancel);
+                break;
+            case Constants.HttpResponseOkPartial when response.Content.Headers.ContentRange?.From == resumeAt:
+                await Receive(response.Content, FileMode.Append, cancel);
+                break;
+            case Constants.HttpResponseOkPartial:
+                // Some other range than ours would corrupt the file; the next try starts from zero.
+                File.Delete(tempPath);
+                return HttpAnswer.None;
+            case Constants.HttpResponseRangeNotSatisfiable:
+                File.Delete(tempPath);
+                break;
+        }
+
+        return HttpAnswer.Of(response, null, url);
+    }
+
+    private async Task Receive(HttpContent content, FileMode mode, CancellationToken cancel)
+    {
+        await using (var body = await content.ReadAsStreamAsync(cancel))
+        await using (var file = new FileStream(tempPath, mode, FileAccess.Write))
+        {
+            var fragment = new byte[FragmentSize];
+            long downloaded = 0;
+            while (await body.ReadAsync(fragment, cancel) is var count and > 0)
+            {
+                await file.WriteAsync(fragment.AsMemory(0, count), CancellationToken.None);
+                downloaded += count;
+                onProgress(downloaded, content.Headers.ContentLength ?? 0);
+            }
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(destFilePath))!);
+        File.Move(tempPath, destFilePath, overwrite: true);
+    }
+}

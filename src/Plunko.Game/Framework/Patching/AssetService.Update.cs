@@ -1,0 +1,138 @@
+using System.Text;
+
+namespace Plunko.Game.Framework;
+
+// Fetching from the asset host.
+public sealed partial class AssetService
+{
+    private static bool HasHost => Constants.AssetUrl.Length > 0;
+
+    /// <summary>Refreshes the host's list when it has changed, then patches the tables that are behind it.</summary>
+    public async Task CheckUpdate()
+    {
+        if (!HasHost)
+            return;
+
+        if (await FetchNewerStamp() is { } stamp && !await FetchList(stamp))
+            return;
+
+        await UpdatePatchAssets();
+    }
+
+    /// <summary>Fetches one asset, a level map for instance, and stores it as a patch.</summary>
+    public async Task<bool> DownloadAsset(string assetId)
+    {
+        if (Downloadable(assetId) is not { } item || await FetchItem(item, nameof(DownloadAsset)) is not { } body)
+            return false;
+
+        return SavePatchAssets([(item, body)]);
+    }
+
+    /// <summary>Streams one asset to its patch file, resuming an earlier try.</summary>
+    public void DownloadAsset(string assetId, ResponseDelegate onCompleted, DownloadProgressDelegate? onProgress)
+    {
+        if (Downloadable(assetId) is not { } item)
+        {
+            HttpAnswer.None.Tell(onCompleted);
+            return;
+        }
+
+        string url = Constants.AssetUrl + item.path;
+        Service.Network.DownloadAsset(url, PatchFolder.FileOf(item)!, item.version, Finish, onProgress);
+
+        void Finish(byte[]? body, int status, bool isSuccess, string from)
+        {
+            if (status is Constants.HttpResponseOk or Constants.HttpResponseOkPartial)
+                isSuccess = RecordPatches([item]);
+            onCompleted(body, status, isSuccess, from);
+        }
+    }
+
+    private AssetItemModel? Downloadable(string assetId)
+    {
+        var item = GetRemoteVersion(assetId);
+        if (item == null)
+            Log.Error($"AssetService, DownloadAsset of an asset that the host does not list, assetId = {assetId}");
+        return HasHost ? item : null;
+    }
+
+    private async Task<byte[]?> FetchNewerStamp()
+    {
+        byte[]? body = (await Fetch("/" + AssetLists.StampFile)).OkBody;
+
+        // Without the list it stands for, the stored stamp would keep that list from being fetched again.
+        long? stored = remoteVersions.Count == 0
+            ? null
+            : AssetLists.ReadStamp(await Service.Loader.LoadStringAsync(AssetLists.StampFile, AssetLoadType.Remote));
+        return AssetLists.ReadStamp(TextOf(body)) > (stored ?? 0) ? body : null;
+    }
+
+    private async Task<bool> FetchList(byte[] stamp)
+    {
+        byte[]? body = (await Fetch("/" + AssetLists.ListFile)).OkBody;
+        if (body == null || AssetLists.ReadItems(TextOf(body)) is not { } items)
+            return false;
+
+        Fill(remoteVersions, Storable(items));
+        return Write(Constants.RemoteDir + AssetLists.ListFile, body) && Write(Constants.RemoteDir + AssetLists.StampFile, stamp);
+    }
+
+    /// <summary>All or nothing, since tables refer to each other's rows; a failed batch is tried again at the next start.</summary>
+    private async Task UpdatePatchAssets()
+    {
+        var patchingAssets = remoteVersions.Values
+            .Where(item => item.type == Constants.AssetTypeExcel && HasRemoteUpdate(item.name))
+            .ToList();
+        var bodies = await Task.WhenAll(patchingAssets.Select(item => FetchItem(item, "UpdateAssets")));
+        if (bodies.Length == 0 || bodies.Any(body => body == null))
+            return;
+
+        if (SavePatchAssets([.. patchingAssets.Zip(bodies.OfType<byte[]>())]))
+            EventBus.Send(BusEventName.AssetsUpdated, patchingAssets.ConvertAll(item => item.name));
+    }
+
+    private bool SavePatchAssets(List<(AssetItemModel Item, byte[] Body)> batch)
+    {
+        foreach (var (item, body) in batch)
+        {
+            Log.Info("AssetService, saveAsset assetId = " + item.name);
+            if (!Write(PatchFolder.FileOf(item)!, body))
+                return false;
+        }
+
+        return RecordPatches(batch.ConvertAll(patch => patch.Item));
+    }
+
+    private bool RecordPatches(List<AssetItemModel> items)
+    {
+        foreach (var item in items)
+            patchVersions[item.name] = item;
+        return Write(Constants.PatchDir + AssetLists.ListFile, AssetLists.WriteItems(patchVersions.Values));
+    }
+
+    private static async Task<byte[]?> FetchItem(AssetItemModel item, string operation)
+    {
+        var answer = await Fetch(item.path);
+        if (answer.OkBody == null)
+            Log.Info($"AssetService, {operation} failed, code = {answer.StatusCode}, assetId = {answer.Url}");
+        return answer.OkBody;
+    }
+
+    private static Task<HttpAnswer> Fetch(string path) => Service.Network.GetAsync(Constants.AssetUrl + path);
+
+    private static string? TextOf(byte[]? body) => body == null ? null : Encoding.UTF8.GetString(body);
+
+    private static bool Write(string file, byte[] content)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(file, content);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"AssetService, cannot write {file}: {failure.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Plunko.Game.Framework;
+
+/// <summary>Knows which version of each asset shipped, is patched and is on the asset host.</summary>
+public sealed partial class AssetService
+{
+    private const long NoVersion = -1;
+
+    private readonly Dictionary<string, AssetItemModel> localVersions = [];
+    private readonly Dictionary<string, AssetItemModel> patchVersions = [];
+    private readonly Dictionary<string, AssetItemModel> remoteVersions = [];
+
+    public async Task Initialize()
+    {
+        if (await ReadList(Constants.ManifestFile, AssetLoadType.Local) is { } shipped)
+            Fill(localVersions, shipped);
+        else
+            Log.Warning("AssetService, LoadLocalManifest file is not existed or is empty");
+
+        Fill(patchVersions, Storable(await ReadList(AssetLists.ListFile, AssetLoadType.Patch)));
+        Fill(remoteVersions, Storable(await ReadList(AssetLists.ListFile, AssetLoadType.Remote)));
+    }
+
+    /// <summary>The host has a newer version than both the shipped one and the patch.</summary>
+    public bool HasRemoteUpdate(string assetId) =>
+        VersionIn(remoteVersions, assetId) > Math.Max(VersionIn(localVersions, assetId), VersionIn(patchVersions, assetId));
+
+    /// <summary>There is a patch that is newer than the shipped version.</summary>
+    public bool HasPatchUpdate(string assetId) =>
+        GetPatchVersion(assetId) is { } patch && patch.version > VersionIn(localVersions, assetId);
+
+    public AssetItemModel? GetPatchVersion(string assetId) => patchVersions.GetValueOrDefault(assetId);
+
+    public AssetItemModel? GetRemoteVersion(string assetId) => remoteVersions.GetValueOrDefault(assetId);
+
+    private static long VersionIn(Dictionary<string, AssetItemModel> versions, string assetId) =>
+        versions.GetValueOrDefault(assetId)?.version ?? NoVersion;
+
+    private static async Task<List<AssetItemModel>?> ReadList(string key, AssetLoadType type) =>
+        AssetLists.ReadItems(await Service.Loader.LoadStringAsync(key, type));
+
+    // Refused items are dropped as the list is read, so that one of them cannot hold up the others' batch.
+    private static IEnumerable<AssetItemModel> Storable(List<AssetItemModel>? items) =>
+        items?.Where(item => PatchFolder.FileOf(item) != null) ?? [];
+
+    private static void Fill(Dictionary<string, AssetItemModel> versions, IEnumerable<AssetItemModel> items)
+    {
+        versions.Clear();
+        foreach (var item in items)
+            versions[item.name] = item;
+    }
+}
