@@ -1,0 +1,12 @@
+namespace Plunko.Game.Framework;
+
+/// <summary>Everything that is built by code and loaded by address: scenes, views and prefabs.</summary>
+public static class GameAssets
+{
+    /// <summary>Each area registers its own, in one call from here.</summary>
+    public static void Register()
+    {
+        Scenes.Register(SceneLoader.KMenuScene, () => { });
+        Scenes.Register(SceneLoader.KTableScene, () => { });
+    }
+}

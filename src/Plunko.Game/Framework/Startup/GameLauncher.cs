@@ -1,0 +1,116 @@
+using Plunko.Game.Menus;
+
+namespace Plunko.Game.Framework;
+
+/// <summary>Runs the start-up sequence, drives the network each frame, and saves on pause and quit.</summary>
+public sealed class GameLauncher : Component, IAdListener
+{
+    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
+    private bool hasPlayer;
+
+    public void OnAdRewarded(string adPlaceId) => PassOnAdEvent(nameof(OnAdRewarded), adPlaceId);
+
+    public void OnAdClosed(string adPlaceId) => PassOnAdEvent(nameof(OnAdClosed), adPlaceId);
+
+    public void OnAdShowed(string adPlaceId) => PassOnAdEvent(nameof(OnAdShowed), adPlaceId);
+
+    public void OnAdClicked(string adPlaceId) => PassOnAdEvent(nameof(OnAdClicked), adPlaceId);
+
+    protected override void Start() => Bootstrap().Forget();
+
+    protected override void Update() => Controller.Network?.OnUpdate();
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            Save();
+    }
+
+    protected override void OnQuit() => Save();
+
+    protected override void OnDestroy() => Controller.Network?.Close();
+
+    private async Task Bootstrap()
+    {
+        Log.Written += HandleException;
+        Log.Written += HandleExceptionThreaded;
+        DeviceServices.Current.AdReceiver = this;
+        Service.Initialize();
+        Controller.Initialize();
+        Localization.Language = Service.Storage.Default.Load(Constants.KSelectedLang, Localization.Language);
+
+        await Service.Asset.Initialize();
+        Service.Asset.CheckUpdate().Forget();
+        LoadPlayer();
+        if (!await Config.Initialize())
+        {
+            Log.Error("Bootstrap, Config Initialize failed");
+            return;
+        }
+
+        if (DataBase.User.UsingCueId == 0)
+            WelcomeNewPlayer();
+        SetUpDifficulty();
+
+        Controller.UI.Open(ViewId.StartupView).Forget();
+        SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene).Forget();
+        GameUIMgr.Instance.RefreshMapPoolNum();
+        NotifyTopicMgr.Instance.ResetNotify();
+    }
+
+    private void LoadPlayer()
+    {
+        DataBase.Initialize();
+        DataBase.Load();
+        hasPlayer = true;
+        GameUIMgr.Instance.InitPlayerAbility();
+        GameUIMgr.Instance.InitPlayerGroup();
+    }
+
+    private static void WelcomeNewPlayer()
+    {
+        DataBase.User.UsingCueId = Constants.FallbackCueId;
+        DataBase.Bag.AddItem(Constants.FallbackCueId, 1);
+        CueVM.UpdateCueLv(Constants.FallbackCueId, 1);
+        Prefs.SetInt("PrefIsUseMapPoolDifficult", 1);
+        NotifyTopicMgr.Instance.SubscribeNewUserTopicUTC();
+        GameUIMgr.G_bIsPlayerFirstTimeRun = true;
+    }
+
+    private static void SetUpDifficulty()
+    {
+        GameUIMgr.Instance.InitPveGamePlayIndex();
+        GameUIMgr.Instance.InitIsUseMapPoolDifficult();
+        GameUIMgr.Instance.InitPveDifficult();
+        GameUIMgr.Instance.RebuildDungeonCfg();
+    }
+
+    private void Save()
+    {
+        if (!hasPlayer)
+            return;
+
+        Service.Storage.Sync();
+        DataBase.Save();
+        NotifyTopicMgr.Instance.ResetNotify();
+    }
+
+    /// <summary>The main thread's channel; what is logged there reaches the crash reporter through both.</summary>
+    private void HandleException(LogEntry entry)
+    {
+        if (Environment.CurrentManagedThreadId == mainThreadId)
+            HandleExceptionThreaded(entry);
+    }
+
+    private static void HandleExceptionThreaded(LogEntry entry)
+    {
+        if (entry.IsFailure)
+            NativeUtils.ReportError(entry.Message, entry.StackTrace);
+    }
+
+    private static void PassOnAdEvent(string eventName, string adPlaceId)
+    {
+        Log.Info($"GameLauncher, {eventName}, adPlaceId={adPlaceId}");
+        AdPlayer.OnAdEvent(eventName, adPlaceId);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Plunko.Game.Framework;
+
+/// <summary>The settings that the host hands to the game.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The base URL of the asset host; without one there is nothing to patch.</summary>
+    public Uri? AssetUrl { get; init; }
+
+    /// <summary>
+    /// Yields the base URL of the server list. It is asked only when a connection is wanted, so a host may start a server
+    /// of its own then. Without it no match server can be reached.
+    /// </summary>
+    public Func<Task<Uri>>? ServerList { get; init; }
+
+    /// <summary>The server list's access token. A secret: never log it.</summary>
+    public string ServerToken { internal get; init; } = "";
+}
