@@ -1,4 +1,4 @@
-using Plunko.Game.Net;
+using Plunko.Game.Match;
 
 namespace Plunko.Game.Framework;
 

@@ -28,7 +28,7 @@ public sealed class GameLauncher : Component, IAdListener
 
     protected override void OnQuit() => Save();
 
-    protected override void OnDestroy() => Controller.Network?.Close();
+    protected override void OnDestroy() => Controller.Network?.Dispose();
 
     private async Task Bootstrap()
     {
@@ -72,7 +72,7 @@ public sealed class GameLauncher : Component, IAdListener
         DataBase.User.UsingCueId = Constants.FallbackCueId;
         DataBase.Bag.AddItem(Constants.FallbackCueId, 1);
         CueVM.UpdateCueLv(Constants.FallbackCueId, 1);
-        Prefs.SetInt("PrefIsUseMapPoolDifficult", 1);
+        Prefs.SetInt(PreferenceKeys.IsUseMapPoolDifficult, 1);
         NotifyTopicMgr.Instance.SubscribeNewUserTopicUTC();
         GameUIMgr.G_bIsPlayerFirstTimeRun = true;
     }
