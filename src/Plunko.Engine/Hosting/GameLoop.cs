@@ -22,6 +22,8 @@ public static class GameLoop
         using var scope = MainThread.Enter();
         Clock.BeginFrame();
         Pointer.BeginFrame();
+        Keyboard.BeginFrame();
+        UIPointer.Dispatch();
         MainThread.RunQueued();
         Frames.Update();
         Lifecycle.Update();

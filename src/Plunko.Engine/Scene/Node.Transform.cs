@@ -81,6 +81,9 @@ public partial class Node
         }
     }
 
+    /// <summary>A pressed button's dip. It is kept apart from the scale, which a tween may be moving at the same time.</summary>
+    internal float Squeeze { get; set => Change(ref field, value); } = 1;
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     /// <summary>A node scaled to nothing maps every point to its origin.</summary>
@@ -116,7 +119,7 @@ public partial class Node
             return;
 
         Parent?.Refresh();
-        var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
+        var local = Matrix4x4.CreateScale(LocalScale * Squeeze) * Matrix4x4.CreateFromQuaternion(LocalRotation);
         local.Translation = Place();
         world = Parent == null ? local : local * Parent.world;
         isStale = false;

@@ -1,7 +1,7 @@
 namespace Plunko.Engine;
 
 /// <summary>A node that is a rectangle, anchored in its parent's. Units are screen pixels; y is up.</summary>
-public class RectNode(string name = "", Node? parent = null) : Node(name, parent)
+public class RectNode(string name = "", Node? parent = null) : Node(name, parent), IWidget
 {
     private static readonly Vector2 Middle = new(0.5f);
 
@@ -24,6 +24,9 @@ public class RectNode(string name = "", Node? parent = null) : Node(name, parent
 
     /// <summary>Nothing below this node is drawn or touched outside its rectangle.</summary>
     public bool ClipsChildren { get; set; }
+
+    /// <summary>The pointer passes through this node and everything below it.</summary>
+    public bool IgnoresPointer { get; set; }
 
     /// <summary>The rectangle in the node's own space, where the pivot is the origin.</summary>
     public Rect Rect
@@ -76,6 +79,8 @@ public class RectNode(string name = "", Node? parent = null) : Node(name, parent
             Change(ref depth, value.Z);
         }
     }
+
+    RectNode IWidget.RectNode => this;
 
     private Rect ParentRect => Parent is RectNode outer ? outer.Rect : default;
 

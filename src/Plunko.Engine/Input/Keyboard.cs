@@ -1,0 +1,17 @@
+namespace Plunko.Engine;
+
+/// <summary>Typed text, for input fields. Backspace and Enter arrive as their control characters.</summary>
+public static class Keyboard
+{
+    public const char Backspace = '\b';
+    public const char Enter = '\n';
+
+    private static string pending = "";
+
+    /// <summary>What was typed since the last frame.</summary>
+    public static string Typed { get; private set; } = "";
+
+    public static void Report(string text) => pending += text;
+
+    internal static void BeginFrame() => (Typed, pending) = (pending, "");
+}
