@@ -7,6 +7,8 @@ public static class ContentCommand
 {
     private static readonly IContentBuilder[] Builders =
     [
+        new TableFileBuilder(),
+        new LevelBuilder(),
     ];
 
     private static readonly IContentCheck[] Checks =

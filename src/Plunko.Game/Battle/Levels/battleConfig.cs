@@ -30,6 +30,18 @@ public sealed class battleConfig
     public battleCamera eighthCamera = null!;
     public List<SafeArea> safeArea = [];
 
+    /// <summary>Takes the table's records; they are shared, not copied.</summary>
+    public void UseTable(battleCommonConfig table)
+    {
+        wall = table.wall;
+        pocket = table.pocket;
+        recoverArea = table.recoverArea;
+        innerOval = table.innerOval;
+        outterOval = table.outterOval;
+        eighthCamera = table.eighthCamera;
+        safeArea = table.safeArea;
+    }
+
     /// <summary>Moves the balls from file to scene coordinates. The stored shot and its traces are not moved.</summary>
     public void Shift(Vector3 offset)
     {
