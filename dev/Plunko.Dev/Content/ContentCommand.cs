@@ -9,6 +9,7 @@ public static class ContentCommand
     [
         new TableFileBuilder(),
         new LevelBuilder(),
+        new EconomyBuilder(),
     ];
 
     private static readonly IContentCheck[] Checks =
