@@ -10,10 +10,12 @@ public static class ContentCommand
         new TableFileBuilder(),
         new LevelBuilder(),
         new EconomyBuilder(),
+        new SoundBuilder(),
     ];
 
     private static readonly IContentCheck[] Checks =
     [
+        new SoundCheck(),
     ];
 
     private delegate void Step(ContentFiles files, ContentReport report);
