@@ -1,0 +1,4 @@
+namespace Plunko.Game.Physics;
+
+/// <summary>What a new body starts from. Two dynamic bodies collide only when one of them is a bullet.</summary>
+public readonly record struct BodyDef(BodyType BodyType, Vector2 Position = default, bool Bullet = false);
