@@ -17,6 +17,9 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer
     /// <summary>Whether it plays each time its node becomes active.</summary>
     public bool PlaysOnEnable { get; init; } = true;
 
+    /// <summary>The factor on the passing of time.</summary>
+    public float Speed { get; set; } = 1;
+
     public bool IsAlive => particles.Count > 0 || (isEmitting && Style.Rate > 0);
 
     /// <summary>Starts afresh.</summary>
@@ -31,21 +34,24 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer
     /// <summary>Emits no more; what is in the air lives on.</summary>
     public void Stop() => isEmitting = false;
 
+    /// <summary>Emits no more and removes what is in the air.</summary>
+    public void Clear()
+    {
+        Stop();
+        particles.Clear();
+    }
+
     protected internal override void OnEnable()
     {
         if (PlaysOnEnable)
             Play();
     }
 
-    protected internal override void OnDisable()
-    {
-        Stop();
-        particles.Clear();
-    }
+    protected internal override void OnDisable() => Clear();
 
     protected internal override void Update()
     {
-        float seconds = Clock.DeltaTime;
+        float seconds = Clock.DeltaTime * Speed;
         for (owed += isEmitting ? Style.Rate * seconds : 0; owed >= 1; owed--)
             Emit();
 

@@ -36,6 +36,10 @@ public sealed class Contact
 
     internal bool IsActive => FixtureB.Body.CanMove || FixtureA.Body.CanMove;
 
+    /// <summary>Whether the fixtures touch and are moving further into each other.</summary>
+    internal bool IsClosing => Evaluate() is { } manifold && Planar.Dot(
+        FixtureB.Body.LinearVelocity - FixtureA.Body.LinearVelocity, WorldManifold.Of(manifold, FixtureA, FixtureB).Normal) < 0;
+
     internal bool HasWall => FixtureA.UserData.layer == BodyTypeEnum.Wall;
 
     internal bool IsBallBall => FixtureA.UserData.layer == BodyTypeEnum.Ball && FixtureB.UserData.layer == BodyTypeEnum.Ball;

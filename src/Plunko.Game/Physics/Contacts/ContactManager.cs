@@ -44,7 +44,11 @@ internal sealed class ContactManager
 
         FindNewContacts();
         foreach (var contact in ContactList)
-            contact.Update(listener: null);
+        {
+            // A ball that is struck into what it touches is left to begin that contact in the next step.
+            if (!contact.IsClosing)
+                contact.Update(listener: null);
+        }
     }
 
     public void Clear()

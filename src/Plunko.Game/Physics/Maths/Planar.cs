@@ -31,6 +31,10 @@ public static partial class Planar
 
     public static float Distance(Vector2 a, Vector2 b) => Length(b - a);
 
+    /// <summary>Whether both coordinates differ by less than the tolerance.</summary>
+    public static bool IsNear(Vector2 a, Vector2 b, float tolerance) =>
+        MathF.Abs(a.X - b.X) < tolerance && MathF.Abs(a.Y - b.Y) < tolerance;
+
     /// <summary>The unit vector; a vector shorter than <see cref="Epsilon"/> is returned as it is.</summary>
     public static Vector2 Normalize(Vector2 v) => Normalize(v, out _);
 

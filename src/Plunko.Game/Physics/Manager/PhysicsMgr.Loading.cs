@@ -1,0 +1,70 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+
+namespace Plunko.Game.Physics;
+
+// Reads a level's map file and table file into one record in scene coordinates.
+public sealed partial class PhysicsMgr
+{
+    private const string EditorFolder = "show";
+
+    private static string _sCurMapName = "";
+
+    // What was read last is reused only while its text is the same: an edit or a patch keeps a file's name.
+    private static (string Text, battleConfig Level)? lastLevel;
+    private static string? lastTableText;
+
+    /// <summary>The level map file that was read last.</summary>
+    public static string GetCurMapName() => _sCurMapName;
+
+    /// <summary>Reads a level map file as it stands: in file coordinates and without its table.</summary>
+    /// <exception cref="InvalidDataException">The file is missing or broken.</exception>
+    public static async Task<battleConfig> LoadSceneConfig(string mapName) =>
+        LevelFiles.ParseLevel(await LoadLevelJson(mapName), mapName);
+
+    /// <summary>The stored text of a level map file or a table file, after fetching a newer copy if there is one.</summary>
+    public static async Task<string?> LoadGameMapString(string mapName)
+    {
+        if (Service.Asset.HasRemoteUpdate(mapName))
+            await Service.Asset.DownloadAsset(mapName);
+        return await Service.Loader.LoadStringAsync(mapName, AssetLoadType.LatestLocal);
+    }
+
+    private static async Task<string> LoadLevelJson(string mapName)
+    {
+        _sCurMapName = mapName;
+        if (!GameDefine.openMobileEdtor || !GameDefine.enterMobileEditor)
+            return await LoadGameMapString(mapName) is { } stored ? FileUtility.ReStrEncryption(stored) : "";
+
+        string? path = SafePath.Inside(Path.Combine(Host.Current.DataFolder, EditorFolder), mapName + ".json");
+        return File.Exists(path) ? File.ReadAllText(path) : "";
+    }
+
+    private static async Task<battleConfig> InitConfigAsync(string levelName)
+    {
+        string text = await LoadLevelJson(levelName);
+        battleConfig level = lastLevel is { } last && last.Text == text ? last.Level : ParseIntoScene(text, levelName);
+        GameCommon.combineBattleData(level, await LoadTable(level.common));
+        lastLevel = (text, level);
+        return level;
+    }
+
+    private static battleConfig ParseIntoScene(string text, string levelName)
+    {
+        battleConfig level = LevelFiles.ParseLevel(text, levelName);
+        level.Shift(GameDefine.G_sVecSceneOffset);
+        return level;
+    }
+
+    private static async Task<battleCommonConfig> LoadTable(string commonName)
+    {
+        string? text = await LoadGameMapString(commonName);
+        if (text == lastTableText && GameDefine.battleCommonInfo is { } held)
+            return held;
+
+        battleCommonConfig parsed = LevelFiles.ParseTable(text, commonName);
+        parsed.Shift(GameDefine.G_sVecSceneOffset);
+        (lastTableText, GameDefine.battleCommonInfo) = (text, parsed);
+        return parsed;
+    }
+}
