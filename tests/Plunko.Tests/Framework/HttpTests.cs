@@ -1,0 +1,118 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+using Plunko.Game.Framework;
+
+namespace Plunko.Tests;
+
+public sealed class HttpTests : IDisposable
+{
+    private const int Received = 3 << 20;
+    private static readonly byte[] Song = [.. Enumerable.Range(0, Received + 5000).Select(i => (byte)(i % 251))];
+
+    private readonly LoopbackHost host = new();
+    private readonly TestGame game = TestGame.Blank();
+
+    private string Url => host.Url + "/song";
+
+    private string Destination => Path.Combine(game.DataFolder, "song");
+
+    private string[] PartialFiles => Directory.GetFiles(Path.Combine(game.DataFolder, "Temp"));
+
+    public void Dispose()
+    {
+        host.Dispose();
+        game.Dispose();
+    }
+
+    [GameFact]
+    public void RequestsForOneUrlShareOneAnswer()
+    {
+        host.Serve("/song", "la");
+        var heard = new List<string>();
+
+        int first = Service.Network.Get(Url, (body, status, _, _) => heard.Add($"first {status} {Encoding.UTF8.GetString(body!)}"));
+        int second = Service.Network.Get(Url, (body, _, _, _) => heard.Add($"second {Encoding.UTF8.GetString(body!)}"));
+        game.PumpUntil(() => heard.Count > 0);
+
+        Assert.Equal((1, NetworkService.Joined), (first, second));
+        Assert.Equal(["first 200 la", "second la"], heard);
+        Assert.Single(host.Requests);
+    }
+
+    [GameFact]
+    public void PostSendsItsFieldsAsAForm()
+    {
+        host.Route("/song", async context => await context.Response.WriteAsync((await context.Request.ReadFormAsync())["key"]!));
+
+        var answer = AnswerTo(done => Service.Network.Post(Url, new Dictionary<string, string> { ["key"] = "a&b ä" }, done));
+
+        Assert.Equal("a&b ä", Encoding.UTF8.GetString(answer.Body!));
+    }
+
+    [GameTheory]
+    [InlineData(true, 1, "/song bytes=3145728-", 206)]
+    [InlineData(false, 1, "/song bytes=3145728-", 200)]
+    [InlineData(true, 2, "/song", 200)]
+    public void AnInterruptedDownloadEndsWhole(bool honoursRanges, int version, string request, int status)
+    {
+        InterruptDownload();
+        host.Serve("/song", Song, honoursRanges);
+
+        var answer = AnswerTo(done => Service.Network.DownloadAsset(Url, Destination, version, done, null));
+
+        Assert.Equal(new HttpAnswer(null, status, true, Url), answer);
+        Assert.Equal(request, host.Requests.Last());
+        Assert.True(Song.SequenceEqual(File.ReadAllBytes(Destination)));
+    }
+
+    [GameTheory]
+    [InlineData(404, 404, true)]
+    [InlineData(304, 304, true)]
+    [InlineData(416, 416, false)]
+    [InlineData(206, -1, false)] // without the range that was asked for
+    public void AnAnswerWithoutTheFileLeavesTheDestination(int served, int reported, bool keepsPartialFile)
+    {
+        File.WriteAllText(Destination, "old");
+        InterruptDownload();
+        host.Serve("/song", served);
+
+        var answer = AnswerTo(done => Service.Network.DownloadAsset(Url, Destination, 1, done, null));
+
+        Assert.Equal((reported, served == 304), (answer.StatusCode, answer.IsSuccess));
+        Assert.Equal("old", File.ReadAllText(Destination));
+        Assert.Equal(keepsPartialFile ? [Received] : [], PartialFiles.Select(file => new FileInfo(file).Length));
+    }
+
+    [GameFact]
+    public void ATimeOutOrABadAddressReportsNoResponse()
+    {
+        File.WriteAllText(Destination, "old");
+        host.Stall("/song", Song, after: 10);
+        Service.Network.Timeouts = new HttpTimeouts(ConnectSeconds: 0.3, OverallSeconds: 0.3);
+
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Download(Url, Destination, done)));
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Get(Url, done)));
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Get("no address", done)));
+        Assert.Equal("old", File.ReadAllText(Destination));
+    }
+
+    private void InterruptDownload()
+    {
+        host.Stall("/song", Song, after: Received);
+        int id = 0;
+        var answer = AnswerTo(done => id = Service.Network.DownloadAsset(Url, Destination, 1, done, (_, downloaded, length) =>
+        {
+            if (downloaded == Received && length == Song.Length)
+                Service.Network.AbortRequest(id);
+        }));
+        Assert.Equal(HttpAnswer.None, answer);
+    }
+
+    private HttpAnswer AnswerTo(Action<ResponseDelegate> send)
+    {
+        HttpAnswer? answer = null;
+        send((body, status, isSuccess, url) => answer = new HttpAnswer(body, status, isSuccess, url));
+        game.PumpUntil(() => answer != null);
+        return answer!.Value;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Plunko.Tests;
+
+/// <summary>Runs a static method of the tests in a process of its own, one that can be killed.</summary>
+public static class ChildProcess
+{
+    public static Process Start(Action<string> body, string argument)
+    {
+        string[] arguments = [typeof(ChildProcess).Assembly.Location, body.Method.DeclaringType!.FullName!, body.Method.Name, argument];
+        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+    }
+
+    public static void Main(string[] args) =>
+        Type.GetType(args[0])!.GetMethod(args[1], BindingFlags.Static | BindingFlags.NonPublic)!.Invoke(null, [args[2]]);
+}
