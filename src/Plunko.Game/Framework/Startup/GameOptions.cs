@@ -1,7 +1,7 @@
 namespace Plunko.Game.Framework;
 
 /// <summary>The settings that the host hands to the game.</summary>
-public sealed record GameOptions
+public sealed class GameOptions
 {
     /// <summary>The base URL of the asset host; without one there is nothing to patch.</summary>
     public Uri? AssetUrl { get; init; }
@@ -13,5 +13,5 @@ public sealed record GameOptions
     public Func<Task<Uri>>? ServerList { get; init; }
 
     /// <summary>The server list's access token. A secret: never log it.</summary>
-    public string ServerToken { internal get; init; } = "";
+    public string ServerToken { get; init; } = "";
 }
