@@ -1,0 +1,70 @@
+using System.Globalization;
+using Plunko.Game.Framework;
+using Plunko.Game.Menus;
+
+namespace Plunko.Tests;
+
+public class ConfigTests
+{
+    [GameFact]
+    public void RowsReadTheSameFromNumbersAndTextsUnderAnyLocale()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        Config.Robots.Fill("""
+            [{"Id": 5, "CueCd": 1}, {"CueCd": "", "Name": null}, {"Id": "5", "CueCd": "1.5", "Uid": 12}, {"Id": 2, "CueCd": 1.5}]
+            """);
+        Config.DungeonChests.Fill("""[{"Id": 1, "Rewards": "100,50| 2, 1"}, {"Id": 2, "Rewards": ""}]""");
+        Config.PvpChests.Fill("""[{"Id": 1, "Golds": "10,20"}]""");
+
+        Assert.Equal([(5, 1.5f, "12"), (0, 0, ""), (2, 1.5f, "")], Config.Robots.All.Select(row => (row.Id, row.CueCd, row.Uid)));
+        Assert.Equal([[new(100, 50), new(2, 1)], []], Config.DungeonChests.All.Select(row => row.Rewards));
+        Assert.Equal((10, 20), (Config.PvpChests.Get(1)!.MinGold, Config.PvpChests.Get(1)!.MaxGold));
+    }
+
+    [GameTheory]
+    [InlineData(false, "10_02_001", false)]
+    [InlineData(true, "101_02_001", true)]
+    public void ASkilledPlayerGetsTheHarderMap(bool isSkilled, string map, bool isAbnormal)
+    {
+        GameUIMgr.G_bIsUserPlayDiffcult = isSkilled;
+        Config.Dungeons.Fill("""[{"Id": 1, "BattleCfg": "10_02_001", "BattleCfg_Diffcult": "101_02_001"}]""");
+
+        Assert.Equal((map, isAbnormal), (Config.Dungeons.Get(1)!.BattleCfg, Config.Dungeons.Get(1)!.IsAbnormalTable));
+    }
+
+    [GameFact]
+    public void LoadingStopsAtTheFirstMissingTable()
+    {
+        using var game = new RulesGame();
+        game.Ship("Cues", "");
+
+        Assert.False(game.Await(Config.Initialize));
+        Assert.Equal((1, 0), (Config.Items.Count, Config.CueQualitys.Count));
+        Assert.Contains(game.TakeFailures(), failure => failure.Message == "Config Initialize, load Cues failed");
+    }
+
+    [GameTheory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    [InlineData("""[{"Id": 8}, {"Id": 9, "Price": "free"}]""")]
+    [InlineData("""[{"Id": 99999999999}]""")]
+    public void ABrokenPatchNeitherStopsStartUpNorHarmsALoadedTable(string broken)
+    {
+        using var game = new RulesGame();
+        game.Patch("Item", broken);
+        Assert.True(game.Await(Config.Initialize));
+        Assert.Equal(10, Assert.Single(Config.Items.All).Price);
+        Assert.Single(game.TakeFailures());
+
+        game.Patch("Item", """[{"Id": 1, "Price": 20}]""");
+        game.Announce("no table", "Item");
+        Assert.Equal(20, Assert.Single(Config.Items.All).Price);
+
+        game.Patch("Item", broken);
+        game.Announce("Item");
+        Assert.Equal(20, Assert.Single(Config.Items.All).Price);
+        Assert.Single(game.TakeFailures());
+    }
+}

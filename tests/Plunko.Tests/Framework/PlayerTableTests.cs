@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text.Json;
+using Plunko.Desktop;
+using Plunko.Game.Framework;
+
+namespace Plunko.Tests;
+
+public class PlayerTableTests
+{
+    [GameFact]
+    public void ChangesAreFlooredAndAnnouncedWithTheAmountAskedFor()
+    {
+        using var game = new RulesGame();
+        List<(UserProp, int, int)> props = [];
+        List<(int, int, int)> items = [];
+        EventBus.Subscribe<UserProp, int, int>(BusEventName.UserPropChanged, (prop, total, amount) => props.Add((prop, total, amount)));
+        EventBus.Subscribe<int, int, int>(BusEventName.BagItemChanged, (id, total, amount) => items.Add((id, total, amount)));
+        DataBase.Save();
+
+        DataBase.User.AddGold(0);
+        DataBase.User.AddStar(-1);
+        DataBase.User.SetLv(1);
+        DataBase.Bag.AddItem(5, -1);
+        DataBase.Chest.OpenPvpChest(2);
+        Assert.False(DataBase.User.IsDirty || DataBase.Bag.IsDirty || DataBase.Chest.IsDirty);
+
+        DataBase.User.AddGold(300);
+        DataBase.User.AddGold(-500);
+        DataBase.User.SetLv(4);
+        DataBase.Bag.AddItem(5, 2);
+        DataBase.Bag.AddItem(5, int.MaxValue);
+        Assert.Equal([(UserProp.Gold, 300, 300), (UserProp.Gold, 0, -500), (UserProp.Lv, 4, 1)], props);
+        Assert.Equal([(5, 2, 2), (5, int.MaxValue, int.MaxValue)], items);
+    }
+
+    [GameFact]
+    public void APartialDocumentIsRepairedWithoutBeingRewritten()
+    {
+        using var game = new RulesGame();
+        DataBase.Save();
+        DataManager.SaveData("User", """{"Gold": 7, "Lv": 0, "RewardedDungeonChest": null, "Retired": true}""");
+        DataManager.SaveData("Dungeon", """{"States": {"7": {"IsPass": true, "Stars": 2}}}""");
+        DataBase.Load();
+
+        var user = DataBase.User;
+        Assert.Equal((7, 1, 36, Clock.UtcNow), (user.Gold, user.Lv, user.Uuid.Length, user.RegTime));
+        Assert.False(user.IsDirty || user.IsDungeonChestRewarded(1));
+        Assert.True(DataBase.Dungeon.GetDungeonState(7, out var state) && state is { IsPass: true, Stars: 2 });
+    }
+
+    [GameFact]
+    public void EveryDocumentThatFailsToLoadIsKept()
+    {
+        using var game = new RulesGame();
+        string[] broken = ["""{"Gold": 12, "St""", """{"Gold": "much"}""", "null"];
+        foreach (string document in broken)
+        {
+            DataManager.SaveData("User", document);
+            DataBase.Load();
+            DataBase.Save();
+        }
+
+        Assert.Equal(broken, Enumerable.Range(1, 3).Select(number => DataManager.GetData($"User.broken-{number}")));
+        Assert.Equal(1, JsonSerializer.Deserialize<UserRecord>(DataManager.GetData("User")!)!.Lv);
+    }
+
+    [Fact]
+    public void ThePlayerSurvivesADeathWithoutPauseOrQuit()
+    {
+        using var folder = new TemporaryFolder();
+        string before = Isolation.Run(PlayAndDie, folder.Path);
+
+        Assert.Equal(before, Isolation.Run(Restart, folder.Path));
+        Assert.Contains("[0.5,0.25]", before, StringComparison.Ordinal);
+
+        static string PlayAndDie(string remains)
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            using var game = new RulesGame();
+            game.Step();
+            game.Do(ChangeEverything);
+            game.Step();
+
+            // What is on disk while the game still runs is all that a killed process leaves.
+            foreach (var (file, change) in new[] { (LocalDeviceServices.StoreFileName, "987654321"), ("__DefaultDB__", "KBgmOn") })
+            {
+                string path = Path.Combine(game.DataFolder, file);
+                game.PumpUntil(() => File.Exists(path) && File.ReadAllText(path).Contains(change, StringComparison.Ordinal));
+                File.Copy(path, Path.Combine(remains, file));
+            }
+
+            return Describe();
+        }
+
+        static string Restart(string dataFolder)
+        {
+            using var game = new RulesGame(dataFolder);
+            return Describe();
+        }
+    }
+
+    private static void ChangeEverything()
+    {
+        DataBase.User.AddGold(1234);
+        DataBase.Dungeon.UpdateDungeonState(7, new DungeonState(true, true, false, 2));
+        DataBase.Bag.AddItem(1200, 1);
+        DataBase.Bag.AddItem(1000, 1);
+        DataBase.Bag.UpdateCueAimLine(1200, 0.5f, 0.25f);
+        DataBase.Chest.AddPvpChest(2, 7, 1);
+        DataBase.Chest.UnlockPvpChest(2, 987654321);
+        Service.Storage.Default.Save(Constants.KBgmOn, 0);
+    }
+
+    private static string Describe() => JsonSerializer.Serialize<object[]>(
+    [
+        DataBase.User.Record, DataBase.Dungeon.Record, DataBase.Bag.Record, DataBase.Chest.Record,
+        Service.Storage.Default.Load(Constants.KBgmOn, 1),
+    ]);
+}

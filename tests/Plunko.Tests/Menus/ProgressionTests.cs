@@ -1,0 +1,164 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Menus;
+
+namespace Plunko.Tests;
+
+public class ProgressionTests
+{
+    private static GameUIMgr Store => GameUIMgr.Instance;
+
+    /// <param name="plays">A letter for each play, as <see cref="Play"/> reads them.</param>
+    [GameTheory]
+    [InlineData("mmm", "1001 1002 1003")]
+    [InlineData("aaa", "1001 1002 2001")]
+    [InlineData("aamaa", "1001 1002 1003 2001 2002")]
+    [InlineData("ggggg", "1001 1002 1003 2001 2002")]
+    [InlineData("mmmmmmmmmm", "1001 1002 1003 1004 1005 1006 1007 1008 1009 2001")]
+    [InlineData("pm", "1001 1002")]
+    [InlineData("aaap", "1001 1002 2001 1003")]
+    [InlineData("aaaLm", "1001 1002 2001 1004")]
+    [InlineData("Lmm", "1002 1002")]
+    public void ResultsChooseTheMapsOfTheFollowingLevels(string plays, string maps)
+    {
+        using var game = RulesGame.Started();
+        int reached = Play(plays);
+
+        Assert.Equal(maps, MapsUpTo(reached));
+    }
+
+    [GameFact]
+    public void AReplayCanRaiseButNeitherLowersNorAssigns()
+    {
+        using var game = RulesGame.Started();
+        Play("aaap", isLastOpened: false);
+
+        Assert.Equal((2, "own own own own"), (GameUIMgr.G_iCurPveDifficultLv, MapsUpTo(5)));
+    }
+
+    [GameFact]
+    public void SwitchedOffNothingChanges()
+    {
+        using var game = RulesGame.Started();
+        Prefs.DeleteKey(PreferenceKeys.IsUseMapPoolDifficult);
+        Store.InitIsUseMapPoolDifficult();
+        Play("aaaL");
+
+        Assert.Equal((1, 1, "own own own"), (GameUIMgr.G_iCurPveDifficultLv, GameUIMgr.G_iPveGamePlayIdx, MapsUpTo(4)));
+    }
+
+    [GameFact]
+    public void UsedUpPoolsAreSteppedOverAndTheLastLeavesLevelsTheirOwnMaps()
+    {
+        using var game = RulesGame.Started();
+        Config.DungeonMapPool.Fill(RulesGame.Pools(1, 0, 2, 1));
+
+        Assert.Equal("1001 3001 3002 4001 own own", MapsUpTo(Play("mpmpmm")));
+        Assert.Equal(4, GameUIMgr.G_iCurPveDifficultLv);
+    }
+
+    [GameFact]
+    public void TheFiftiethHardestMapFreezesTheDifficultyAndShortensTheMap()
+    {
+        using var game = RulesGame.Started();
+        GameUIMgr.G_iCurPveDifficultLv = 4;
+        Prefs.SetInt(PreferenceKeys.PveDifficultIdx(4), 50);
+        DataBase.Dungeon.SetLastOpenedDungeonId(30);
+        Assert.Equal(50, Store.GetPveListEndDungeonId());
+
+        Play("mL");
+        Assert.Equal((4, 30 + 60 - 52), (GameUIMgr.G_iCurPveDifficultLv, Store.GetPveListEndDungeonId()));
+
+        Prefs.SetInt(PreferenceKeys.PveDifficultIdx(4), 61);
+        Assert.Equal(30, Store.GetPveListEndDungeonId());
+    }
+
+    [Fact]
+    public void AssignedMapsComeBackAfterAReloadAndARestart()
+    {
+        using var folder = new TemporaryFolder();
+        Isolation.Run(static dataFolder =>
+        {
+            using var game = RulesGame.Started(dataFolder);
+            Play("aaa");
+            game.Announce(Config.Dungeons.AssetId);
+            Assert.Equal("own 1002 2001 own", MapsUpTo(5));
+        }, folder.Path);
+        Isolation.Run(static dataFolder =>
+        {
+            using var game = RulesGame.Started(dataFolder);
+            Assert.Equal(("own 1002 2001 own", 9), (MapsUpTo(5), Config.Dungeons.Get(4)!.Hp));
+            Assert.Equal((2, 4), (GameUIMgr.G_iCurPveDifficultLv, GameUIMgr.G_iPveGamePlayIdx));
+        }, folder.Path);
+    }
+
+    [GameFact]
+    public void TheGoalRateIsRoundedDownAndSkipsWhatIsNoResult()
+    {
+        using var game = RulesGame.Started();
+        Store.SavePlayResultWithIdx(1, "1,8,10,0.50");
+        Store.SavePlayResultWithIdx(2, "2,x,1,0.00");
+        Store.SavePlayResultWithIdx(3, "2,9,12,1.00");
+        GameUIMgr.G_iPveGamePlayIdx = 4;
+
+        Assert.Equal((0, 77, 0.75f), (Store.GetGoalRateWithNearNum(1), Store.GetGoalRateWithNearNum(6), Store.GetCombRateWithNearNum(6)));
+    }
+
+    [GameTheory]
+    [InlineData("5", 0, 0, 0)]
+    [InlineData("5", 4, 0, 60)]
+    [InlineData("5", 6, 0, 100)]
+    [InlineData("5", 6, 1, 0)]
+    [InlineData("5", 8, 0, 40)]
+    [InlineData("5", 40, 0, 0)]
+    [InlineData("0", 1, 0, 0)]
+    public void ChestProgressCountsFromThePreviousChest(string interval, int lastOpened, int rewardedChest, int percent)
+    {
+        using var game = RulesGame.Started();
+        game.Device.Remote.Override(RemoteKey.DungeonChestInterval, interval);
+        DataBase.Dungeon.SetLastOpenedDungeonId(lastOpened);
+        DataBase.User.AddRewardedDungeonChest(rewardedChest);
+
+        Assert.Equal(percent, Store.GetDungeonChestProgress());
+    }
+
+    [GameFact]
+    public void TheGiftComesOnceADayAndTheGroupNeverFalls()
+    {
+        using var game = RulesGame.Started();
+        Store.SetPlayerGroup(PlayerGroup.Veteran);
+        Store.GetVipGiveReward();
+        Store.GetVipGiveReward();
+        game.Time.Advance(TimeSpan.FromDays(3));
+        Store.GetVipGiveReward();
+        Store.RefreshPlayerInstallDays();
+
+        Assert.Equal((3000, 10, PlayerGroup.Veteran), (DataBase.User.Gold, DataBase.Bag.AmountOf(ItemId.Hand), Store.GetPlayerGroup()));
+    }
+
+    /// <summary>From level 1: wins that are all-combo (a), good (g), middling (m) or poor (p), and losses (L). Yields the level reached.</summary>
+    private static int Play(string plays, bool isLastOpened = true)
+    {
+        int level = 1;
+        foreach (char play in plays)
+        {
+            DumgeonMgr.Instance._dumgeonConfig = Config.Dungeons.Get(level)!;
+            GameUIMgr.G_bIsPlayLastOpenDungeon = isLastOpened;
+            int potted = play switch { 'a' => 100, 'g' => 85, 'm' => 65, _ => 43 };
+            Store.SavePlayResultWithIdx(GameUIMgr.G_iPveGamePlayIdx, new PlayResult(level, potted, 100, 0).ToString());
+            if (play == 'L')
+            {
+                Store.OnPveGameLose();
+                continue;
+            }
+
+            Store.OnPveGameWin(isAllCombo: play == 'a', star: 1);
+            level++;
+        }
+
+        return level;
+    }
+
+    private static string MapsUpTo(int level) =>
+        string.Join(' ', Enumerable.Range(2, level - 1).Select(id => Config.Dungeons.Get(id)!.BattleCfg.Replace("pool", "")));
+}
