@@ -7,7 +7,9 @@ namespace Plunko.Dev.Headless;
 /// <summary>Device services that remember what the game asked. Player data and remote settings work as on the desktop.</summary>
 public sealed class RecordingDevice() : LocalDeviceServices(Host.Current.ContentFolder, Host.Current.DataFolder)
 {
-    /// <summary>Whether the player collects the reward of an advertisement or closes it early. It ends on the next frame.</summary>
+    /// <summary>
+    /// Whether the player collects the reward of an advertisement or closes it early. It ends on the next frame.
+    /// </summary>
     public bool CollectsAds { get; set; } = true;
 
     public List<string> AdsShown { get; } = [];
@@ -30,7 +32,8 @@ public sealed class RecordingDevice() : LocalDeviceServices(Host.Current.Content
         return device;
     }
 
-    public override void LogEvent(string eventName, string parametersJson) => Events.Add(new RecordedEvent(eventName, parametersJson));
+    public override void LogEvent(string eventName, string parametersJson) =>
+        Events.Add(new RecordedEvent(eventName, parametersJson));
 
     public override void SubscribeToTopic(string topic) => Topics.Add(topic);
 

@@ -1,6 +1,8 @@
 namespace Plunko.Desktop;
 
-/// <summary>The rewarded advertisement on show: a countdown, then Collect. Close is possible all along and earns nothing.</summary>
+/// <summary>
+/// The rewarded advertisement on show: a countdown, then Collect. Close is possible all along and earns nothing.
+/// </summary>
 public sealed class AdCard
 {
     public const double Seconds = 3;

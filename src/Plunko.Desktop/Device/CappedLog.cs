@@ -13,8 +13,8 @@ public sealed class CappedLog : IDisposable
     public const int DefaultCapBytes = 512 * 1024;
     private const int MostLinesWaiting = 4096;
 
-    private readonly Channel<string> _lines =
-        Channel.CreateBounded<string>(new BoundedChannelOptions(MostLinesWaiting) { FullMode = BoundedChannelFullMode.DropWrite });
+    private readonly Channel<string> _lines = Channel.CreateBounded<string>(
+        new BoundedChannelOptions(MostLinesWaiting) { FullMode = BoundedChannelFullMode.DropWrite });
 
     private readonly string _path;
     private readonly int _capBytes;

@@ -3,7 +3,9 @@ using System.Diagnostics;
 
 namespace Plunko.Desktop;
 
-/// <summary>The desktop in place of a phone. Dispose it after the game has quit, so that the last log lines are written.</summary>
+/// <summary>
+/// The desktop in place of a phone. Dispose it after the game has quit, so that the last log lines are written.
+/// </summary>
 public sealed class DesktopDeviceServices(string contentFolder, string dataFolder)
     : LocalDeviceServices(contentFolder, dataFolder), IDisposable
 {
@@ -12,7 +14,9 @@ public sealed class DesktopDeviceServices(string contentFolder, string dataFolde
 
     private AdCard? _card;
 
-    /// <summary>While there is one, the window draws it over the game, gives it the pointer and runs no frames of the game.</summary>
+    /// <summary>
+    /// While there is one, the window draws it over the game, gives it the pointer and runs no frames of the game.
+    /// </summary>
     public AdCard? ActiveAd => _card is { Outcome.IsCompleted: false } ? _card : null;
 
     public void Dispose()

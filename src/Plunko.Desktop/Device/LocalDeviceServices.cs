@@ -30,7 +30,8 @@ public abstract class LocalDeviceServices(string contentFolder, string dataFolde
         PlayAd(adPlaceId).Forget();
     }
 
-    public virtual void LogEvent(string eventName, string parametersJson) => Write(DeviceLog.Analytics, $"{eventName} {parametersJson}");
+    public virtual void LogEvent(string eventName, string parametersJson) =>
+        Write(DeviceLog.Analytics, $"{eventName} {parametersJson}");
 
     public void SetEventUserProperty(string key, string value) => Write(DeviceLog.Analytics, $"user-property {key}={value}");
 
@@ -40,7 +41,8 @@ public abstract class LocalDeviceServices(string contentFolder, string dataFolde
 
     public virtual void UnsubscribeFromTopic(string topic) => Write(DeviceLog.Device, $"unsubscribe {topic}");
 
-    public void RegisterNotificationChannel(NotificationChannel channel) => Write(DeviceLog.Device, $"notification-channel {channel.Id}");
+    public void RegisterNotificationChannel(NotificationChannel channel) =>
+        Write(DeviceLog.Device, $"notification-channel {channel.Id}");
 
     public void ScheduleNotification(LocalNotification notification) =>
         Write(DeviceLog.Device, Invariant($"notify {notification.ChannelId} in {notification.Delay}: {notification.Title}"));

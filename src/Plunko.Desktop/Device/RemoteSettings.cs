@@ -3,7 +3,9 @@ using Plunko.Game.Framework;
 
 namespace Plunko.Desktop;
 
-/// <summary>The remote configuration: the shipped defaults, overridden key by key by a file of the same name in the data folder.</summary>
+/// <summary>
+/// The remote configuration: the shipped defaults, overridden key by key by a file of the same name in the data folder.
+/// </summary>
 public sealed class RemoteSettings
 {
     public const string FileName = "remote-config.json";
@@ -19,7 +21,8 @@ public sealed class RemoteSettings
             foreach (var (key, value) in File.Exists(overrides) ? Read(overrides) : [])
                 Override(key, value);
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception failure)
+            when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"RemoteSettings, {overrides} is ignored: {failure.Message}");
         }
@@ -40,7 +43,8 @@ public sealed class RemoteSettings
     private static Dictionary<string, string> Read(string path)
     {
         var settings = JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(path));
-        return settings.EnumerateObject().Select(setting => setting.Name).Distinct().ToDictionary(key => key, key => settings.GetText(key));
+        return settings.EnumerateObject().Select(setting => setting.Name).Distinct()
+            .ToDictionary(key => key, key => settings.GetText(key));
     }
 
     private static JsonValueKind FormOf(string text)

@@ -81,7 +81,8 @@ public class DeviceTests
         var settings = new RemoteSettings(Repository.ContentFolder, folder.Path);
 
         Assert.Equal(expected, settings.Get(RemoteKey.BatCueCDTimeAddToSvr));
-        var keys = typeof(RemoteKey).GetFields().Select(key => key.Name).Concat(Enumerable.Range(1, 3).Select(RemoteKey.RewardGoldStar));
+        var keys = typeof(RemoteKey).GetFields().Select(key => key.Name)
+            .Concat(Enumerable.Range(1, 3).Select(RemoteKey.RewardGoldStar));
         Assert.All(keys, key => Assert.NotNull(settings.Get(key)));
     }
 

@@ -17,7 +17,8 @@ public class NotificationTests
         GameUIMgr.Instance.RefreshPlayerInstallDays();
         DataBase.Dungeon.SetLastOpenedDungeonId(30);
         NotifyTopicMgr.Instance.ResetNotify();
-        Assert.Equal(["Normal_daily_plus0", "OAU_GetMoreCue_plus0", "OLU_day_plus0_20260316", "OldActiveUser_plus0"], Topics(game));
+        Assert.Equal(
+            ["Normal_daily_plus0", "OAU_GetMoreCue_plus0", "OLU_day_plus0_20260316", "OldActiveUser_plus0"], Topics(game));
 
         DataBase.Bag.AddItem(ItemId.Hand, 1);
         DataBase.User.AddGold(500);

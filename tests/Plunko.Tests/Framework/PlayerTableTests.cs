@@ -13,7 +13,8 @@ public class PlayerTableTests
         using var game = new RulesGame();
         List<(UserProp, int, int)> props = [];
         List<(int, int, int)> items = [];
-        EventBus.Subscribe<UserProp, int, int>(BusEventName.UserPropChanged, (prop, total, amount) => props.Add((prop, total, amount)));
+        EventBus.Subscribe<UserProp, int, int>(
+            BusEventName.UserPropChanged, (prop, total, amount) => props.Add((prop, total, amount)));
         EventBus.Subscribe<int, int, int>(BusEventName.BagItemChanged, (id, total, amount) => items.Add((id, total, amount)));
         DataBase.Save();
 
@@ -82,7 +83,8 @@ public class PlayerTableTests
             game.Step();
 
             // What is on disk while the game still runs is all that a killed process leaves.
-            foreach (var (file, change) in new[] { (LocalDeviceServices.StoreFileName, "987654321"), ("__DefaultDB__", "KBgmOn") })
+            var lastChanges = new[] { (LocalDeviceServices.StoreFileName, "987654321"), ("__DefaultDB__", "KBgmOn") };
+            foreach (var (file, change) in lastChanges)
             {
                 string path = Path.Combine(game.DataFolder, file);
                 game.PumpUntil(() => File.Exists(path) && File.ReadAllText(path).Contains(change, StringComparison.Ordinal));

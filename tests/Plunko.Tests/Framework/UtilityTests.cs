@@ -33,7 +33,8 @@ public class UtilityTests
     [Theory]
     [InlineData("", "")]
     [InlineData("abc", "900150983cd24fb0d6963f7d28e17f72")]
-    public void DigestsAreLowerCaseHexadecimal(string input, string digest) => Assert.Equal(digest, EncryptUtils.Md5Encrypt(input));
+    public void DigestsAreLowerCaseHexadecimal(string input, string digest) =>
+        Assert.Equal(digest, EncryptUtils.Md5Encrypt(input));
 
     [Fact]
     public void CollectionsKeepTheirWrappedForms()

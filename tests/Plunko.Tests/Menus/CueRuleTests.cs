@@ -18,13 +18,14 @@ public class CueRuleTests
         Assert.Equal([true, false], [CueTransactions.Obtain(FragmentCue), CueTransactions.Obtain(FragmentCue)]);
         Assert.Equal((1.25f, 6, 25), Attributes(FragmentCue));
 
-        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(_ => CueTransactions.LevelUp(FragmentCue)).ToList());
+        Assert.Equal([true, true, true, false], Enumerable.Repeat(FragmentCue, 4).Select(CueTransactions.LevelUp).ToList());
         Assert.Equal((200 - 10 - 20 - 30, 2000 - 100 - 200 - 400), (DataBase.Bag.AmountOf(Fragment), DataBase.User.Gold));
         Assert.Equal((2.75f, 7.5f, 28), Attributes(FragmentCue));
         Assert.False(CueUtils.CueHasRedDot().Fragment || CueUtils.IsCueNeedLessNumUpgrade(5));
 
         var report = game.Device.Events[^1];
-        Assert.Equal(("Vexil_FragmentUpgradeCue", 4, -400), (report.Name, report["CueLv"].GetInt32(), report["CostGold"].GetInt32()));
+        Assert.Equal("Vexil_FragmentUpgradeCue", report.Name);
+        Assert.Equal((4, -400), (report["CueLv"].GetInt32(), report["CostGold"].GetInt32()));
     }
 
     [GameFact]
@@ -74,7 +75,8 @@ public class CueRuleTests
     [InlineData(1.27f, 10, "1.2")]
     [InlineData(0.7f, 10, "0.7")]
     [InlineData(25.9f, 1, "25")]
-    public void AttributesAreShownCutOff(float value, int unit, string text) => Assert.Equal(text, CueUtils.FormatCuePropValue(value, unit));
+    public void AttributesAreShownCutOff(float value, int unit, string text) =>
+        Assert.Equal(text, CueUtils.FormatCuePropValue(value, unit));
 
     private static (float AimLine, float Velocity, float Seconds) Attributes(int cueId) =>
         (CueUtils.GetCueAimLineLength(cueId), CueUtils.GetCueMaxVelocity(cueId), CueUtils.GetCueCD(cueId));

@@ -101,7 +101,8 @@ public class ProgressionTests
         Store.SavePlayResultWithIdx(3, "2,9,12,1.00");
         GameUIMgr.G_iPveGamePlayIdx = 4;
 
-        Assert.Equal((0, 77, 0.75f), (Store.GetGoalRateWithNearNum(1), Store.GetGoalRateWithNearNum(6), Store.GetCombRateWithNearNum(6)));
+        Assert.Equal((0, 77), (Store.GetGoalRateWithNearNum(1), Store.GetGoalRateWithNearNum(6)));
+        Assert.Equal(0.75f, Store.GetCombRateWithNearNum(6));
     }
 
     [GameTheory]
@@ -133,10 +134,13 @@ public class ProgressionTests
         Store.GetVipGiveReward();
         Store.RefreshPlayerInstallDays();
 
-        Assert.Equal((3000, 10, PlayerGroup.Veteran), (DataBase.User.Gold, DataBase.Bag.AmountOf(ItemId.Hand), Store.GetPlayerGroup()));
+        Assert.Equal((3000, 10), (DataBase.User.Gold, DataBase.Bag.AmountOf(ItemId.Hand)));
+        Assert.Equal(PlayerGroup.Veteran, Store.GetPlayerGroup());
     }
 
-    /// <summary>From level 1: wins that are all-combo (a), good (g), middling (m) or poor (p), and losses (L). Yields the level reached.</summary>
+    /// <summary>
+    /// From level 1: wins that are all-combo (a), good (g), middling (m) or poor (p), and losses (L). Yields the level reached.
+    /// </summary>
     private static int Play(string plays, bool isLastOpened = true)
     {
         int level = 1;

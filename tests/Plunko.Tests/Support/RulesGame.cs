@@ -23,7 +23,8 @@ public sealed class RulesGame : HeadlessGame
         : base(options: new() { ContentFolder = content.Path, DataFolder = dataFolder })
     {
         this.content = content;
-        File.Copy(Path.Combine(Repository.ContentFolder, RemoteSettings.FileName), Path.Combine(content.Path, RemoteSettings.FileName));
+        File.Copy(
+            Path.Combine(Repository.ContentFolder, RemoteSettings.FileName), Path.Combine(content.Path, RemoteSettings.FileName));
         Device = RecordingDevice.Install();
         Device.Remote.Override(RemoteKey.BatMaxVelocity, "5");
         Device.Remote.Override(RemoteKey.BatTargetLineLen, "0.25");
@@ -31,6 +32,7 @@ public sealed class RulesGame : HeadlessGame
         ShipTables();
         Do(() =>
         {
+            new Canvas(nameof(UIRoot)).Add<UIRoot>();
             Service.Initialize();
             Controller.Initialize();
             DataBase.Initialize();
@@ -101,7 +103,9 @@ public sealed class RulesGame : HeadlessGame
               "BaseForce": 120, "BaseAimLine": 1, "BaseCD": 25}]
             """);
         Ship("CueQuality", """[{"Id": 1, "FragmentUnit": 10, "GoldUnit": 100, "AddAimLine": 0.5, "AddCD": 1, "AddForce": 10}]""");
-        Ship("DungeonChest", """[{"Id": 1, "Rewards": "100,50|200,5|777,1"}, {"Id": 2, "Rewards": "200,3"}, {"Id": 3, "Rewards": "200,9"}]""");
+        Ship("DungeonChest", """
+            [{"Id": 1, "Rewards": "100,50|200,5|777,1"}, {"Id": 2, "Rewards": "200,3"}, {"Id": 3, "Rewards": "200,9"}]
+            """);
         Ship("Pvp", """[{"Id": 1, "DropChests": 1, "DropFragments": 1}]""");
         Ship("PvpDropChest", """[{"Id": 1, "Chests": "7", "Probability": "100"}]""");
         Ship("PvpDropFragment", """[{"Id": 1, "Fragments": "200", "Probability": "100"}]""");

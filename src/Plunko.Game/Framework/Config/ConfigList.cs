@@ -20,7 +20,9 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
 
     public T? Get(int id) => _dict.GetValueOrDefault(id);
 
-    /// <summary>Loads the newest copy. When that is unusable a first load takes the shipped table, and a reload gives up.</summary>
+    /// <summary>
+    /// Loads the newest copy. When that is unusable a first load takes the shipped table, and a reload gives up.
+    /// </summary>
     public async Task<bool> Load()
     {
         try

@@ -3,7 +3,9 @@ namespace Plunko.Game.Framework;
 /// <summary>What the game asks of the device it runs on. Only <see cref="ReportError"/> is called off the main thread.</summary>
 public interface IDeviceServices
 {
-    /// <summary>Told on the main thread, after <see cref="ShowRewardAd"/> has returned: showed, rewarded if earned, closed.</summary>
+    /// <summary>
+    /// Told on the main thread, after <see cref="ShowRewardAd"/> has returned: showed, rewarded if earned, closed.
+    /// </summary>
     IAdListener? AdReceiver { get; set; }
 
     /// <summary>Where the game can be rated.</summary>

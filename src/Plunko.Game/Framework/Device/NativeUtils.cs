@@ -45,5 +45,6 @@ public static class NativeUtils
     public static void Vibrate(int vType) => DeviceServices.Current.Vibrate(vType);
 
     /// <summary>May be called from any thread.</summary>
-    public static void ReportError(string condition, string stackTrace) => DeviceServices.Current.ReportError(condition, stackTrace);
+    public static void ReportError(string condition, string stackTrace) =>
+        DeviceServices.Current.ReportError(condition, stackTrace);
 }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Plunko.Game.Framework;
 
-/// <summary>Settings that can be tuned without a release, by <see cref="RemoteKey"/>. An unknown key is empty, false or 0.</summary>
+/// <summary>
+/// Settings that can be tuned without a release, by <see cref="RemoteKey"/>. An unknown key is empty, false or 0.
+/// </summary>
 public static class RemoteConfig
 {
     public static string GetString(string key) => DeviceServices.Current.GetRemoteValue(key) ?? "";

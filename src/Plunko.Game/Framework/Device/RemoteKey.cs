@@ -10,9 +10,15 @@ public static class RemoteKey
     public const string BatTargetLineLen = nameof(BatTargetLineLen);
     public const string DungeonChestInterval = nameof(DungeonChestInterval);
     public const string EnableReplayInterAd = nameof(EnableReplayInterAd);
+
+    /// <summary>Degrees the cue turns per degree of a sweep; the "TouchBall" rates apply while the aim is on a ball.</summary>
     public const string FingerNormalRate = nameof(FingerNormalRate);
+
     public const string FingerTouchBallRate = nameof(FingerTouchBallRate);
+
+    /// <summary>Degrees the cue turns when the gear is dragged 430 design pixels.</summary>
     public const string GearNormalRate = nameof(GearNormalRate);
+
     public const string GearTouchBallRate = nameof(GearTouchBallRate);
     public const string GoldAdReward = nameof(GoldAdReward);
     public const string MapPoolDownGoalBRate = nameof(MapPoolDownGoalBRate);

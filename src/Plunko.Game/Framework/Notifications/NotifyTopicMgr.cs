@@ -4,7 +4,9 @@ using static System.FormattableString;
 
 namespace Plunko.Game.Framework;
 
-/// <summary>Chooses the push topics of this device. Topics end in its offset from UTC, so that each zone is reached by day.</summary>
+/// <summary>
+/// Chooses the push topics of this device. Topics end in its offset from UTC, so that each zone is reached by day.
+/// </summary>
 public sealed class NotifyTopicMgr
 {
     private const string LastLoginTopicKey = "PVE_Notify_LastLoginTopic";
@@ -62,7 +64,8 @@ public sealed class NotifyTopicMgr
     }
 
     /// <summary>The indexes of the active-player cohorts that the player fits.</summary>
-    public List<int> GetList2CanDoIndex() => [.. Enumerable.Range(0, ActiveCohorts.Length).Where(i => ActiveCohorts[i].Applies())];
+    public List<int> GetList2CanDoIndex() =>
+        [.. Enumerable.Range(0, ActiveCohorts.Length).Where(i => ActiveCohorts[i].Applies())];
 
     private void CheckNotifyList1()
     {
@@ -80,7 +83,8 @@ public sealed class NotifyTopicMgr
 
     private void ClearNotify1() => Leave([NewPlayers, .. NewCohorts]);
 
-    private void Join(params string[] topics) => Array.ForEach(topics, topic => NativeUtils.SubscribeToTopic(topic + _cohortZone));
+    private void Join(params string[] topics) =>
+        Array.ForEach(topics, topic => NativeUtils.SubscribeToTopic(topic + _cohortZone));
 
     private void Leave(string[] topics) => Array.ForEach(topics, topic => NativeUtils.UnsubscribeFromTopic(topic + _cohortZone));
 }

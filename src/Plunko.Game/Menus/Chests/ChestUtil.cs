@@ -37,7 +37,9 @@ public static class ChestUtil
         EventBus.Send(BusEventName.PvpChestStateChanged, slot);
     }
 
-    /// <summary>Grants what the slot's chest holds and shows it; false when nothing was granted. The caller empties the slot.</summary>
+    /// <summary>
+    /// Grants what the slot's chest holds and shows it; false when nothing was granted. The caller empties the slot.
+    /// </summary>
     public static bool AddPvpChestReward(int posId, int chestId)
     {
         if (!DataBase.Chest.TryGetPvpChest(posId, out var slot))

@@ -3,7 +3,8 @@ using Plunko.Game.Framework;
 namespace Plunko.Game.Menus;
 
 /// <summary>The view model of the chest-opening screen. The rewards have been granted before it opens.</summary>
-public sealed class ChestVM(IReadOnlyList<Reward> items, TaskCompletionSource? task = null, string? chestModelPath = null) : ViewModel
+public sealed class ChestVM(IReadOnlyList<Reward> items, TaskCompletionSource? task = null, string? chestModelPath = null)
+    : ViewModel
 {
     public IReadOnlyList<Reward> Items => items;
 

@@ -2,7 +2,9 @@ using Plunko.Game.Framework;
 
 namespace Plunko.Game.Menus;
 
-/// <summary>What the buttons of the cue screens do. Each tells whether it went through; a lack of gold opens the gold offer.</summary>
+/// <summary>
+/// What the buttons of the cue screens do. Each tells whether it went through; a lack of gold opens the gold offer.
+/// </summary>
 public static class CueTransactions
 {
     public static bool Buy(int cueId)

@@ -5,6 +5,12 @@ namespace Plunko.Game.Menus;
 // How qualities and attributes are shown.
 public static partial class CueUtils
 {
+    public static void SetQualityTagColor(Text label, int quality) => label.Color = QualityTagColor(quality) ?? label.Color;
+
+    /// <summary>Tints a background, which should be drawn in whites and greys.</summary>
+    public static void SetQualityBgColor(Graphic background, int quality) =>
+        background.Color = QualityBgColor(quality) ?? background.Color;
+
     /// <summary>The colour of a quality's label; null for a quality that has none.</summary>
     public static Color? QualityTagColor(int quality) => quality switch
     {

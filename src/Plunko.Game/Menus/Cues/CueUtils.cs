@@ -41,7 +41,9 @@ public static partial class CueUtils
     public static bool IsCueObtainable(int cueId) =>
         FindCue(cueId) is { FragmentId: > 0 } cue && DataBase.Bag.AmountOf(cue.FragmentId) >= cue.FragmentAmount;
 
-    /// <summary>Whether the step up from a level is affordable with <paramref name="subNum"/> more fragments. Ignores the top level.</summary>
+    /// <summary>
+    /// Whether the step up from a level is affordable with <paramref name="subNum"/> more fragments. Ignores the top level.
+    /// </summary>
     public static bool IsCueUpgradable(int cueId, int lv, int subNum = 0)
     {
         if (FindCue(cueId) is not { FragmentId: > 0 } cue || FindQuality(cue) is not { } quality)
@@ -87,7 +89,9 @@ public static partial class CueUtils
         return lv < cue.MaxLevel && IsCueUpgradable(cue.Id, lv, missingFragments);
     }
 
-    /// <summary>Without a stored pair a cue plays as at level 1, and an unknown one as the default cue: a shot is always possible.</summary>
+    /// <summary>
+    /// Without a stored pair a cue plays as at level 1, and an unknown one as the default cue: a shot is always possible.
+    /// </summary>
     private static float Attribute(int cueId, float[]? stored, Func<CueModel, float> baseOf) =>
         stored is [var basis, var added] ? basis + added
         : (FindCue(cueId) ?? FindCue(Constants.FallbackCueId)) is { } cue ? baseOf(cue)

@@ -4,7 +4,9 @@ namespace Plunko.Game.Menus;
 
 public sealed partial class MainPanelVM
 {
-    /// <summary>The first campaign chest that is neither left behind nor handed out. An interval of 0 or less means no chests.</summary>
+    /// <summary>
+    /// The first campaign chest that is neither left behind nor handed out. An interval of 0 or less means no chests.
+    /// </summary>
     public static DungeonChestModel? GetNextDungeonChest(int lastOpenedDungeonId)
     {
         var interval = RemoteConfig.GetInt(RemoteKey.DungeonChestInterval);
