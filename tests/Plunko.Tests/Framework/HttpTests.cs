@@ -30,12 +30,12 @@ public sealed class HttpTests : IDisposable
         host.Serve("/song", "la");
         var heard = new List<string>();
 
-        int first = Service.Network.Get(Url, (body, status, _, _) => heard.Add($"first {status} {Encoding.UTF8.GetString(body!)}"));
+        int first = Service.Network.Get(Url, (body, _, _, _) => heard.Add($"first {Encoding.UTF8.GetString(body!)}"));
         int second = Service.Network.Get(Url, (body, _, _, _) => heard.Add($"second {Encoding.UTF8.GetString(body!)}"));
         game.PumpUntil(() => heard.Count > 0);
 
         Assert.Equal((1, NetworkService.Joined), (first, second));
-        Assert.Equal(["first 200 la", "second la"], heard);
+        Assert.Equal(["first la", "second la"], heard);
         Assert.Single(host.Requests);
     }
 

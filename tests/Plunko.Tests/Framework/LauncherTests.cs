@@ -61,7 +61,8 @@ public sealed class LauncherTests : IDisposable
     [GameFact]
     public void WithoutItsTablesTheGameStaysOnTheBootScreenAndReportsWhy()
     {
-        File.Copy(Path.Combine(Dev.Repository.ContentFolder, "remote-config.json"), Path.Combine(data.Path, "remote-config.json"));
+        const string Defaults = "remote-config.json";
+        File.Copy(Path.Combine(Dev.Repository.ContentFolder, Defaults), Path.Combine(data.Path, Defaults));
 
         using var game = TestGame.Boot(new HeadlessOptions { ContentFolder = data.Path });
 
@@ -145,12 +146,14 @@ public sealed class LauncherTests : IDisposable
         DataBase.Dungeon.SetLastOpenedDungeonId(7);
         DataBase.Chest.UpdateCueUnlockProgress(1020, 3);
         Service.Storage.Default.Save(Constants.KShakeOn, 0);
+        Service.Storage.Default.Save(Constants.KSelectedLang, Localization.Language = "es");
         AudioMgr.Instance.SetSoundOn(false);
     }
 
     private static string DescribePlayer() => string.Create(
         CultureInfo.InvariantCulture,
         $"{DataBase.User.Uuid} {DataBase.User.RegTime:O} {DataBase.User.Gold} {DataBase.Bag.AmountOf(1000)} "
-        + $"{CueUtils.GetCueMaxVelocity(1000)} {DataBase.Dungeon.LastOpenedDungeonId} {DataBase.Chest.GetCueUnlockProgress(1020)} "
-        + $"{Service.Storage.Default.Load(Constants.KShakeOn, 1)} {AudioMgr.Instance.soundOn}");
+        + $"{CueUtils.GetCueMaxVelocity(1000)} {DataBase.Dungeon.LastOpenedDungeonId} "
+        + $"{DataBase.Chest.GetCueUnlockProgress(1020)} {Service.Storage.Default.Load(Constants.KShakeOn, 1)} "
+        + $"{AudioMgr.Instance.soundOn} {Localization.Language}");
 }

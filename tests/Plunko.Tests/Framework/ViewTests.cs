@@ -21,7 +21,8 @@ public sealed class ViewTests : IDisposable
     [GameFact]
     public void ASingleInstanceViewOpensOnceEvenWhileItLoads()
     {
-        int[] settings = game.Await(() => Task.WhenAll(Controller.UI.Open(ViewId.SettingView), Controller.UI.Open(ViewId.SettingView)));
+        int[] settings = game.Await(() =>
+            Task.WhenAll(Controller.UI.Open(ViewId.SettingView), Controller.UI.Open(ViewId.SettingView)));
         Assert.Equal([settings[0], settings[0]], [settings[1], Open(ViewId.SettingView)]);
         AssertTrace("SettingView init", "SettingView open");
 
@@ -52,12 +53,13 @@ public sealed class ViewTests : IDisposable
         var view = game.Open<Probe>(ViewId.SettingView);
         Close(ViewId.SettingView);
         game.Run(0.1);
+        Assert.True(view.Root.IgnoresPointer);
 
         Open(ViewId.SettingView);
         game.Run(1);
 
         AssertTrace("SettingView init", "SettingView open", "SettingView close", "SettingView open");
-        Assert.Equal((true, true, 1), (view.IsOpen, view.IsRunning, view.Root.Scale));
+        Assert.Equal((true, true, 1, false), (view.IsOpen, view.IsRunning, view.Root.Scale, view.Root.IgnoresPointer));
     }
 
     [GameFact]

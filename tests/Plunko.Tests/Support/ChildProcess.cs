@@ -8,7 +8,8 @@ public static class ChildProcess
 {
     public static Process Start(Action<string> body, string argument)
     {
-        string[] arguments = [typeof(ChildProcess).Assembly.Location, body.Method.DeclaringType!.FullName!, body.Method.Name, argument];
+        var owner = body.Method.DeclaringType!;
+        string[] arguments = [owner.Assembly.Location, owner.FullName!, body.Method.Name, argument];
         return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
     }
 

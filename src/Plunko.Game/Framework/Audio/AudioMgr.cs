@@ -41,7 +41,7 @@ public sealed class AudioMgr
 
     public void StopMusic() => m_music?.Stop();
 
-    /// <summary>The source is the caller's for the clip's length, also while sound is off; null when the clip is missing.</summary>
+    /// <summary>The source is taken for the clip's length, also while sound is off; null when the clip is missing.</summary>
     public AudioSource? PlaySound(AudioNameEnum soundEnum)
     {
         if ((TakeIdle(soundEnum) ?? CreateSource(soundEnum)) is not { } sound)
@@ -95,10 +95,14 @@ public sealed class AudioMgr
         return sound;
     }
 
-    private audioInfo? CreateSource(AudioNameEnum soundEnum) =>
-        Assets.LoadAudio(GameDefine.audioNameList[(int)soundEnum]) is { } clip
-            ? new audioInfo(soundEnum, new Node(soundEnum.ToString(), m_soundTrans).Add(new AudioSource { Clip = clip }), clip.Length)
-            : null;
+    private audioInfo? CreateSource(AudioNameEnum soundEnum)
+    {
+        if (Assets.LoadAudio(GameDefine.audioNameList[(int)soundEnum]) is not { } clip)
+            return null;
+
+        var source = new Node(soundEnum.ToString(), m_soundTrans).Add(new AudioSource { Clip = clip });
+        return new audioInfo(soundEnum, source, clip.Length);
+    }
 
     private readonly record struct audioInfo(AudioNameEnum soundId, AudioSource source, float length);
 }

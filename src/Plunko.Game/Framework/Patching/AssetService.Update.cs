@@ -77,7 +77,7 @@ public sealed partial class AssetService
         return Write(Constants.RemoteDir + AssetLists.ListFile, body) && Write(Constants.RemoteDir + AssetLists.StampFile, stamp);
     }
 
-    /// <summary>All or nothing, since tables refer to each other's rows; a failed batch is tried again at the next start.</summary>
+    /// <summary>All or nothing, since tables refer to each other's rows; the next start tries a failed batch again.</summary>
     private async Task UpdatePatchAssets()
     {
         var patchingAssets = remoteVersions.Values

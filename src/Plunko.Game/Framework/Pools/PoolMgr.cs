@@ -2,7 +2,7 @@ using Plunko.Game.Battle;
 
 namespace Plunko.Game.Framework;
 
-/// <summary>The pool of the battle's balls, effects and trace pieces. It outlives scenes; the caller places what it picks.</summary>
+/// <summary>The pool of balls, effects and trace pieces. It outlives scenes; the caller places what it picks.</summary>
 public sealed class PoolMgr : Component
 {
     private static readonly Vector3 ParkingSpot = new(10000);

@@ -5,7 +5,7 @@ public static class PlunkoGame
 {
     public static GameOptions Options { get; private set; } = new();
 
-    /// <summary>Creates the boot scene; call it as the boot step of <see cref="GameLoop.Start"/>. The first frame does the rest.</summary>
+    /// <summary>Creates the boot scene, as the boot step of <see cref="GameLoop.Start"/>. The first frame does the rest.</summary>
     public static void Start(GameOptions options, IDeviceServices device)
     {
         Options = options;

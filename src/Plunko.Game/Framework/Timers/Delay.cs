@@ -1,6 +1,6 @@
 namespace Plunko.Game.Framework;
 
-/// <summary>Hides a node whenever this is enabled and shows it again after a while. Disabled early, it leaves it hidden.</summary>
+/// <summary>Hides a node whenever this is enabled and shows it again after a while, unless disabled first.</summary>
 public sealed class Delay : Component
 {
     private double showAt = double.PositiveInfinity;

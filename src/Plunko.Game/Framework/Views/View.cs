@@ -74,6 +74,9 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
         _openTween?.Complete();
 
+        // A double click must not press a button again, and collect its reward again, while the view scales out.
+        Comp.Root.IgnoresPointer = true;
+
         // Owned by the layer, so that a view which kills its own tweens cannot cancel its closing.
         _closeTween = Tween.To(Layer, () => Comp.Root.Scale, scale => Comp.Root.Scale = scale, ClosedScale, AnimationSeconds)
             .SetEase(Ease.InSine)
@@ -98,6 +101,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     private void RunCloseSteps()
     {
+        Comp.Root.IgnoresPointer = false;
         Comp.Node.SetParent(UIRoot.Instance.uiCache);
         Comp.__Close__();
         Report(AnalyticsEvent.Vexil_CloseView);
