@@ -84,6 +84,9 @@ public partial class Node
     /// <summary>A pressed button's dip. It is kept apart from the scale, which a tween may be moving at the same time.</summary>
     internal float Squeeze { get; set => Change(ref field, value); } = 1;
 
+    /// <summary>The middle of the node in its own space, as of the last <see cref="Place"/>.</summary>
+    private protected virtual Vector3 OwnCenter => Vector3.Zero;
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     /// <summary>A node scaled to nothing maps every point to its origin.</summary>
@@ -119,8 +122,10 @@ public partial class Node
             return;
 
         Parent?.Refresh();
-        var local = Matrix4x4.CreateScale(LocalScale * Squeeze) * Matrix4x4.CreateFromQuaternion(LocalRotation);
+        var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
         local.Translation = Place();
+        if (Squeeze != 1)
+            local = Matrix4x4.CreateScale(Squeeze, OwnCenter) * local;
         world = Parent == null ? local : local * Parent.world;
         isStale = false;
     }

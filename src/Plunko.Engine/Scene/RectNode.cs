@@ -82,6 +82,8 @@ public class RectNode(string name = "", Node? parent = null) : Node(name, parent
 
     RectNode IWidget.RectNode => this;
 
+    private protected override Vector3 OwnCenter => rect.Center.WithZ(0);
+
     private Rect ParentRect => Parent is RectNode outer ? outer.Rect : default;
 
     private Vector2 AnchorSpan => ParentRect.Size * (AnchorMax - AnchorMin);
