@@ -15,7 +15,11 @@ public static class ContentCommand
 
     private static readonly IContentCheck[] Checks =
     [
+        new ArtCheck(),
         new SoundCheck(),
+        new TermCheck(),
+        new EconomyCheck(),
+        new SourceCheck(Path.Combine(Repository.Root, "src")),
     ];
 
     private delegate void Step(ContentFiles files, ContentReport report);

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Plunko.Dev.Content;
 
-/// <summary>Writes a configuration table: a JSON array with one flat row to a line, so that a change reads well in a diff.</summary>
+/// <summary>Writes a configuration table: a JSON array with one flat row to a line, which reads well in a diff.</summary>
 public static class TableFile
 {
     public static string NameOf(string assetId) => $"tables/{assetId}.json";

@@ -17,13 +17,18 @@ internal static class CampaignTables
         BattleItem(ItemId.Hand, "Item_Hand", "items/hand", price: 250),
         BattleItem(ItemId.AimLine, "Item_AimLine", "items/aim_line", price: 100),
         new { Id = ItemId.Gold, Name = "Item_Gold", Icon = "icons/gold" },
-        .. CueCatalog.FragmentCues.Select(cue => new { Id = cue.FragmentId, Name = cue.Term, Icon = $"fragments/{cue.FragmentId}" }),
+        .. CueCatalog.FragmentCues.Select(cue =>
+            new { Id = cue.FragmentId, Name = cue.Term, Icon = $"fragments/{cue.FragmentId}" }),
         .. CueCatalog.Cues.Select(cue => new { cue.Id, Name = cue.Term, Icon = cue.Thumb }),
     ];
 
     /// <summary>Every second chest completes a fragment cue, weakest first, so the campaign hands out all of them.</summary>
     public static IEnumerable<object> Chests() => Enumerable.Range(0, CueCatalog.FragmentCues.Length * ChestsPerCue)
-        .Select(index => new { Id = index + 1, Rewards = string.Join('|', Rewards(index).Select(r => $"{r.ItemId},{r.Amount}")) });
+        .Select(index => new
+        {
+            Id = index + 1,
+            Rewards = string.Join('|', Rewards(index).Select(reward => $"{reward.ItemId},{reward.Amount}")),
+        });
 
     /// <summary>Level 2 starts at 30, and each level takes 10 more than the one before.</summary>
     public static IEnumerable<object> Experience() =>

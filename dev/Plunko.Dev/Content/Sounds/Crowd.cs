@@ -45,6 +45,7 @@ internal static class Crowd
         });
         var breath = Noise(throats.Seconds, seed).Fade(0.25 * seconds, 0.7 * seconds) * 1.5;
         var source = throats + breath;
-        return Mix(vowel.Select((formant, index) => (source.BandPass(formant, 5) * (1.0 / (1 + index * index)), 0.0))).LowPass(3500);
+        var resonances = vowel.Select((formant, index) => source.BandPass(formant, 5) * (1.0 / (1 + index * index)));
+        return resonances.Aggregate((sum, next) => sum + next).LowPass(3500);
     }
 }

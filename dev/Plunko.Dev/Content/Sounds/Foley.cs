@@ -17,7 +17,8 @@ internal static class Foley
     /// <summary>Leather on resin, and the shaft's wooden knock behind it.</summary>
     public static Signal CueTip(double hardness)
     {
-        var knock = Struck(0.16, 620 + 260 * hardness, (0.3, 0.6, 0.02), (1, 1, 0.011), (1.8, 0.7, 0.007), (3.1, hardness, 0.004));
+        var knock = Struck(0.16, 620 + 260 * hardness,
+            (0.3, 0.6, 0.02), (1, 1, 0.011), (1.8, 0.7, 0.007), (3.1, hardness, 0.004));
         return (knock + Burst(1400 + 1200 * hardness, 0.005) * 2).Fade(0.0005, 0.05).Reverb(0.15, 0.1);
     }
 
@@ -56,7 +57,7 @@ internal static class Foley
 
     /// <summary>A round tone that slides from one pitch to another.</summary>
     public static Signal Blip(double seconds, double fromHertz, double toHertz) =>
-        Glide(seconds, time => fromHertz * Math.Pow(toHertz / fromHertz, time / seconds), turns => Sine(turns) + 0.2 * Sine(2 * turns))
+        Glide(seconds, time => fromHertz * Math.Pow(toHertz / fromHertz, time / seconds), Round)
             .Decay(seconds / 2)
             .Fade(0.003, seconds / 3);
 
@@ -67,6 +68,8 @@ internal static class Foley
         return Mix(Enumerable.Range(0, count).Select(index =>
             (make(random) * (0.4 + 0.6 * random.NextDouble()), seconds * (index + random.NextDouble()) / count)));
     }
+
+    private static double Round(double turns) => Sine(turns) + 0.2 * Sine(2 * turns);
 
     private static Signal Burst(double hertz, double decay) => Noise(8 * decay, 1).BandPass(hertz, 1).Decay(decay);
 }

@@ -5,7 +5,7 @@ using static Plunko.Game.Battle.AudioNameEnum;
 
 namespace Plunko.Dev.Content;
 
-/// <summary>What each sound is made of and how loud it is. The chimes share the music's key, F major, as they play over it.</summary>
+/// <summary>What each sound is made of and how loud it is. The chimes share the music's key, F major.</summary>
 public static class SoundBook
 {
     /// <summary>No sample passes this, in decibels of full scale, which leaves room for sounds that overlap.</summary>
