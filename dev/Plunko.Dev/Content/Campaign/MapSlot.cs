@@ -1,0 +1,14 @@
+using Plunko.Game.Battle;
+
+namespace Plunko.Dev.Content;
+
+/// <summary>What is asked of one map of the campaign.</summary>
+/// <param name="Difficulty">1 to 4.</param>
+/// <param name="Index">The place in that difficulty's pool, from 1; 0 for the first level, which is in no pool.</param>
+/// <param name="Table">The table it is played on.</param>
+/// <param name="Mode">The second field of its name.</param>
+/// <param name="Balls">The number of object balls.</param>
+internal sealed record MapSlot(int Difficulty, int Index, TableShape Table, BattleMode Mode, int Balls)
+{
+    public int PoolId => Difficulty * 1000 + Index;
+}
