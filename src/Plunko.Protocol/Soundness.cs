@@ -6,13 +6,16 @@ public static class Soundness
     /// <summary>Far beyond any table or cue, and small enough that its square is finite.</summary>
     private const float Limit = 1e6f;
 
+    /// <summary>Many times the strongest cue, in table units a second.</summary>
+    private const float MaxSpeed = 100;
+
     /// <summary>The shortest vector that can still be turned into a direction.</summary>
     private const float MinLength = 1e-6f;
 
     public static bool IsSound(this Pos? pos) => pos != null && IsSound(pos.X) && IsSound(pos.Y);
 
     public static bool IsSound(this Cue? cue) =>
-        cue is { MaxVelocity: >= 0 and < Limit, AimLineLength: >= 0 and < Limit, CueCd: >= 0 and < Limit };
+        cue is { MaxVelocity: >= 0 and < MaxSpeed, AimLineLength: >= 0 and < Limit, CueCd: >= 0 and < Limit };
 
     public static bool IsSound(this SetCueAimTargetPosResp aim) => IsDirection(aim.PosX, aim.PosY);
 
@@ -23,7 +26,9 @@ public static class Soundness
     public static bool IsSound(this Shoot shot) =>
         shot.Power is >= 0 and <= 1
         && shot.HitPos.IsSound() && shot.WhiteBallPos.IsSound() && shot.BallEndPoint.IsSound()
-        && shot.CueAimpos.IsSound() && shot.Velocity.IsSound()
+        && shot.CueAimpos.IsSound()
+        && shot.Velocity is { X: > -MaxSpeed and < MaxSpeed, Y: > -MaxSpeed and < MaxSpeed }
+        && IsDirection(shot.Velocity.X, shot.Velocity.Y)
         && IsDirection(shot.BallEndPoint.X - shot.WhiteBallPos.X, shot.BallEndPoint.Y - shot.WhiteBallPos.Y);
 
     public static bool IsSound(this ShootResult result) =>

@@ -11,6 +11,14 @@ public sealed class BallMgr
 
     public void ClearShootEventParams() { }
 
+    public bool m_isBallMove { get; set; }
+    public Vector2 ballEndPoint { get; set; }
+    public List<BallListener> m_ballList { get; } = [];
+    public BallListener? getWhiteBallListener() => null;
+    public FreeWhiteBall m_freeWhiteBall { get; } = new();
+    public void PickBall() { }
+    public void AimAtDir(float x, float y) { }
+    public Vector2 GetCueRodDir() => Vector2.UnitY;
     public void OnStep() { }
 
     public void PostStep() { }
@@ -38,4 +46,9 @@ public sealed class BallMgr
         (velocity, pos, angular) = (default, default, 0);
         return false;
     }
+}
+
+public sealed class FreeWhiteBall
+{
+    public void OuterSetValidPos(Vector3 pos, Plunko.Protocol.TouchState state) { }
 }

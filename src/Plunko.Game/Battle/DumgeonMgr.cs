@@ -7,5 +7,7 @@ public sealed class DumgeonMgr
 {
     public static DumgeonMgr Instance { get; } = new();
 
+    public Task<bool> QuitDungeon(int tab) => Task.FromResult(true);
+
     public DungeonModel? _dumgeonConfig { get; set; }
 }

@@ -20,6 +20,9 @@ public sealed class AudioMgr
 
     public bool musicOn { get; private set; } = Prefs.GetInt(MusicKey, 1) == 1;
 
+    /// <summary>Silences the sounds for a while. Unlike <see cref="SetSoundOn"/> it leaves the player's stored choice alone.</summary>
+    public bool IsSoundMuted { get; set; }
+
     public void PlayMusic(MusicNameEnum musicName)
     {
         if (m_music == null)
@@ -50,7 +53,7 @@ public sealed class AudioMgr
             return null;
         }
 
-        if (soundOn)
+        if (soundOn && !IsSoundMuted)
             sound.source.Play();
         TimerMgr.Instance.AddTimer(sound.length, _ => m_poolList.Add(sound));
         return sound.source;

@@ -1,0 +1,9 @@
+// STAND-IN
+namespace Plunko.Game.Hud;
+
+public sealed class PvpBattlePanel
+{
+    public void ShowPanTips(string tip) { }
+    public void RefreshPvpUIBallList() { }
+    public Task RefrshAllBallHoleAsync() => Task.CompletedTask;
+}

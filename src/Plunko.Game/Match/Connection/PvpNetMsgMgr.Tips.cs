@@ -1,0 +1,60 @@
+using Plunko.Game.Framework;
+using Plunko.Game.Menus;
+
+namespace Plunko.Game.Match;
+
+public sealed partial class PvpNetMsgMgr
+{
+    private const float NoticeSeconds = 1.5f;
+
+    /// <summary>The connection-lost notice is shown. It closes itself when this is cleared.</summary>
+    public static bool G_bIsShowNetBreakTipsUI { get; private set; }
+
+    /// <summary>Shows a toast in place of any other. A robot match goes on behind the connection-lost notice, but silently.</summary>
+    public bool ShowTipView(string tips, float showTime)
+    {
+        if (G_bIsShowNetBreakTipsUI && Match.IsEnemyAi() && Match.IsGameInBattleScene())
+            return false;
+        Reopen(ViewId.TipsView, new TipsVM(tips, showTime));
+        return true;
+    }
+
+    public void ShowNetBreakTipView(string tips)
+    {
+        if (G_bIsShowNetBreakTipsUI)
+            return;
+        G_bIsShowNetBreakTipsUI = true;
+        Reopen(ViewId.TipsViewNetBreak, new TipsVM(tips, NoticeSeconds));
+    }
+
+    public void CloseNetBreakTipView()
+    {
+        Controller.UI.Close(ViewId.TipsViewNetBreak);
+        G_bIsShowNetBreakTipsUI = false;
+    }
+
+    public void ShowTipsDialogExitPvp()
+    {
+        var dialog = new TipsDialogVM(
+            Localization.Get("Bat_PvpExitTips"),
+            Localization.Get("Bat_PvpExitTipsOk"),
+            Localization.Get("Bat_PvpExitTipsCancel"),
+            GiveUp,
+            null);
+        Reopen(ViewId.TipsDialog, dialog);
+
+        void GiveUp()
+        {
+            DoSendExitBat();
+            ShowBatGameIsCompleteMsg();
+        }
+    }
+
+    public void CloseWhiteBallUIView() => Controller.UI.Close(ViewId.ShotPointView);
+
+    private static void Reopen(ViewId view, ViewModel model)
+    {
+        Controller.UI.Close(view);
+        Controller.UI.Open(view, model).Forget();
+    }
+}

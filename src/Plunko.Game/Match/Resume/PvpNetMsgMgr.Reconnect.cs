@@ -1,0 +1,99 @@
+using Google.Protobuf;
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Net;
+using Plunko.Protocol;
+
+namespace Plunko.Game.Match;
+
+public sealed partial class PvpNetMsgMgr
+{
+    private readonly Queue<NetReveMsgData> _qNetMsgBuff = new();
+
+    /// <summary>Received messages are held while the table of a resumed match loads.</summary>
+    public static bool G_bNeedPushMsgRecv { get; set; }
+
+    /// <summary>The server's last description of the room, which the table is restored from.</summary>
+    public ReconnectResp? reconnectResp { get; private set; }
+
+    public void PushNetRecvMsgData(NetReveMsgData data) => _qNetMsgBuff.Enqueue(data);
+
+    /// <summary>Delivers the held messages. They are newer than <see cref="reconnectResp"/>: restore the table first.</summary>
+    public void ClearNetMsgBuff()
+    {
+        G_bNeedPushMsgRecv = false;
+        while (_qNetMsgBuff.TryDequeue(out var held))
+            held.Post();
+    }
+
+    private void DoSendCheckReconnect()
+    {
+        Send(ClientNetCommand.Kreconnect, new Reconnect { Uid = G_BatRecordInfo.sUid, Rid = G_BatRecordInfo.sRid });
+        LogReconnectToStoredRoom(AnalyticsEvent.Vexil_PVP_ReconnectStart, errorCode: 0);
+    }
+
+    private void OnReconnectReply(IMessage reply)
+    {
+        DoSendHeartbeat();
+        if (reply is ReconnectResp room && IsAcceptable(room, room.IsSound()))
+        {
+            G_bIsNeedNetConnect = true;
+            CloseNetBreakTipView();
+            OnRcvReConnectResp(room);
+            LogReconnect(AnalyticsEvent.Vexil_PVP_ReconnectSuccess, room.Rid, room.MatchId);
+            return;
+        }
+
+        ShowBatGameIsCompleteMsg();
+        LogReconnectToStoredRoom(AnalyticsEvent.Vexil_PVP_ReconnectFailed, (reply as ResultResp)?.Code ?? 0);
+    }
+
+    private void OnRcvReConnectResp(ReconnectResp resp)
+    {
+        RefreshNetPlayerInfo(resp.Players);
+        bool isAnotherMatch = G_sGameMatchId.Length > 0 && G_sGameMatchId != resp.MatchId;
+        if (isAnotherMatch)
+            SetGameMatchId(resp.MatchId);
+        if (isAnotherMatch || resp.RoomStatus >= RoomStatus.Roomcomplete)
+        {
+            ShowBatGameIsCompleteMsg();
+            return;
+        }
+
+        reconnectResp = resp;
+        G_bPvpNetBreakReconnect = true;
+        SyncClock(resp.Timestamp);
+        if (Match.IsGameInBattleScene())
+            RestoreOpenTable(resp);
+        else
+            ReopenMatch(resp);
+
+        if (resp.NextShoot is not { } turn)
+            return;
+        _pvpCueCdTime_ori = _myNetInfo.CueCd - _batCueCdTimeAddToSvr;
+        Match.SetRndCntShotTime(SecondsBetween(turn.Timestamp, resp.Timestamp), false);
+    }
+
+    private void RestoreOpenTable(ReconnectResp resp)
+    {
+        // Whatever was held is older than the reply.
+        _qNextShotBuff.Clear();
+        Match.ForReconnectGame();
+
+        // The prepare may have gone down with the connection, and without it the match never starts.
+        if (resp.RoomStatus == RoomStatus.Roomjoin)
+            DoSendBatPrepare();
+        else if (!Match.IsTurnToMe())
+            DoSendSynReq();
+        Match.GetPvpMainPanel()?.RefrshAllBallHoleAsync().Forget();
+    }
+
+    private void ReopenMatch(ReconnectResp resp)
+    {
+        G_bNeedPushMsgRecv = true;
+        PlayPvpPlayerGame(new MatchResp { RoomId = resp.Rid, MatchId = resp.MatchId, Players = { resp.Players } });
+    }
+
+    private void LogReconnectToStoredRoom(string name, int errorCode) =>
+        LogReconnect(name, Prefs.GetString(MatchPrefs.CurRoomIdKey), Prefs.GetString(MatchPrefs.CurMatchIdKey), errorCode);
+}

@@ -1,0 +1,101 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+
+namespace Plunko.Game.Match;
+
+public sealed partial class PvpNetMsgMgr
+{
+    private const ulong RobotResumeLimitMs = 31_000;
+    private const float CompleteTipSeconds = 2;
+
+    public static BatRecordInfo G_BatRecordInfo { get; private set; } = new();
+
+    /// <summary>The match under way has been resumed.</summary>
+    public static bool G_bPvpNetBreakReconnect { get; set; }
+
+    /// <summary>The robot was on turn when its match was resumed, and keeps its waits short.</summary>
+    public static bool G_bAiNetBreakFirstShot { get; set; }
+
+    public static bool IsNeedCheckReconnect() => MatchPrefs.InBat != MatchProgress.None;
+
+    public void SaveBatRecordInfo()
+    {
+        G_BatRecordInfo.saveTime = GetCurTimeStamp();
+        StoredRecord.Save(MatchPrefs.RecordInfoKey, G_BatRecordInfo);
+    }
+
+    /// <summary>Loads the record and the robot match's clock; false when either is damaged.</summary>
+    public bool LoadBatRecordInfo()
+    {
+        var stored = StoredRecord.Load(MatchPrefs.RecordInfoKey, G_BatRecordInfo);
+        G_BatRecordInfo = stored ?? new BatRecordInfo();
+        return PvpVirtualSvrMgr.Instance.LoadBatRecordTimes() && stored != null;
+    }
+
+    /// <summary>Ends a match that cannot go on. No stake is returned and no result recorded.</summary>
+    public void ShowBatGameIsCompleteMsg()
+    {
+        Match.SetPvpGameState(KvPvpGameState.Finished);
+        ForgetResume();
+        ShowTipView(Localization.Get("Bat_GameComplete"), CompleteTipSeconds);
+        if (Match.IsGameInBattleScene())
+            DumgeonMgr.Instance.QuitDungeon(GameDefine.G_MainPanPvpIdx).Forget();
+    }
+
+    private void CheckResume()
+    {
+        if (!IsNeedCheckReconnect())
+            return;
+        if (!LoadBatRecordInfo())
+        {
+            AbandonResume();
+            return;
+        }
+
+        iPvpLevleId = G_BatRecordInfo.pvpLevelId;
+        iOnePlayerFee = Config.PvpLevels.Get(iPvpLevleId)?.Fee ?? 0;
+        if (MatchPrefs.InAiBat)
+            ResumeRobotMatch();
+        else
+            DoSendCheckReconnect();
+    }
+
+    private void ResumeRobotMatch()
+    {
+        // Unsigned, so that a clock set back counts as a long absence and buys no time.
+        ulong away = unchecked(GetCurTimeStamp() - PvpVirtualSvrMgr.G_BatRecordTimes.preDisConnedTime);
+        if (away > RobotResumeLimitMs || Config.Robots.Get(G_BatRecordInfo.enyInfo.enyRobotId) == null)
+        {
+            AbandonResume();
+            return;
+        }
+
+        G_bPvpNetBreakReconnect = true;
+        if (Match.IsGameInBattleScene())
+            return;
+        OnAIModeReconnectInit();
+        PlayPvpRobotGame();
+    }
+
+    private void OnAIModeReconnectInit()
+    {
+        iEnemyRobotId = G_BatRecordInfo.enyInfo.enyRobotId;
+        TakeRobotCue();
+    }
+
+    // After a restart there is no table to take away, and so nothing to explain.
+    private void AbandonResume()
+    {
+        if (Match.IsGameInBattleScene())
+            ShowBatGameIsCompleteMsg();
+        else
+            ForgetResume();
+    }
+
+    private static void ForgetResume()
+    {
+        MatchPrefs.InBat = MatchProgress.None;
+        MatchPrefs.InAiBat = false;
+        G_bPvpNetBreakReconnect = false;
+    }
+}

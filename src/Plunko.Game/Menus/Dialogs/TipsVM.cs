@@ -1,0 +1,11 @@
+using Plunko.Game.Framework;
+
+namespace Plunko.Game.Menus;
+
+/// <summary>A toast: its translated text, and the seconds it stays fully visible.</summary>
+public sealed class TipsVM(string content, float seconds) : ViewModel
+{
+    public string Content { get; } = content;
+
+    public float showTime { get; } = seconds;
+}
