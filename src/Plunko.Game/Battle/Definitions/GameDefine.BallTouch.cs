@@ -50,19 +50,22 @@ public static partial class GameDefine
     {
         float reach = aRaduis + bRadius;
         Vector2 startOffset = aPrePos - bPrePos, endOffset = aNowPos - bNowPos;
-        float start = Planar.LengthSquared(startOffset), end = Planar.LengthSquared(endOffset);
-        float mixed = Planar.Dot(startOffset, endOffset);
-        float change = start + end - 2 * mixed;
-        if (change < Planar.Epsilon)
-            return end <= reach * reach ? 1 : NoTouch;
 
-        float discriminant = mixed * mixed + reach * reach * change - start * end;
+        // Built on the change of the offset. Expanded into products of the two offsets, the terms all but cancel, and the
+        // time is then too rough for the balls to be found touching at it.
+        Vector2 change = endOffset - startOffset;
+        float changeSquared = Planar.LengthSquared(change);
+        if (changeSquared < Planar.Epsilon)
+            return Planar.LengthSquared(endOffset) <= reach * reach ? 1 : NoTouch;
+
+        float closing = -Planar.Dot(startOffset, change);
+        float discriminant = closing * closing - changeSquared * (Planar.LengthSquared(startOffset) - reach * reach);
         if (discriminant < 0)
             return NoTouch;
 
         float root = MathF.Sqrt(discriminant);
-        float entry = (start - mixed - root) / change;
-        float time = entry > 0 ? entry : (start - mixed + root) / change;
+        float entry = (closing - root) / changeSquared;
+        float time = entry > 0 ? entry : (closing + root) / changeSquared;
         return time > 1 ? NoTouch : time;
     }
 

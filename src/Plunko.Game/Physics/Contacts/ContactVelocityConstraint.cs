@@ -7,24 +7,28 @@ internal struct ContactVelocityConstraint
 {
     private readonly Body a, b;
     private readonly Vector2 normal, armA, armB;
-    private readonly float friction;
+    private readonly float friction, restitution;
 
-    // The speed at which the bodies are to part, fixed before any contact of the island is solved.
-    private readonly float velocityBias;
+    // The speed at which the bodies met, taken before any contact of the island is solved.
+    private readonly float approach;
+    private float? velocityBias;
     private float normalImpulse, tangentImpulse;
 
     public ContactVelocityConstraint(Contact contact, in Manifold manifold)
     {
-        (a, b, friction) = (contact.FixtureA.Body, contact.FixtureB.Body, contact.Friction);
+        (a, b, friction, restitution) = (contact.FixtureA.Body, contact.FixtureB.Body, contact.Friction, contact.Restitution);
         (normal, Vector2 point, _) = WorldManifold.Of(manifold, contact.FixtureA, contact.FixtureB);
         (armA, armB) = (point - a.GetPosition(), point - b.GetPosition());
-        float parting = SpeedAlong(normal);
-        velocityBias = parting < -Settings.VelocityThreshold ? -contact.Restitution * parting : 0;
+        approach = -SpeedAlong(normal);
     }
 
     public void Solve()
     {
-        float push = MathF.Max(normalImpulse - MassAlong(normal) * (SpeedAlong(normal) - velocityBias), 0);
+        // An earlier contact may have taken some of the approach; rebounding with all of it would create energy.
+        float parting = SpeedAlong(normal);
+        velocityBias ??= approach > Settings.VelocityThreshold ? restitution * Math.Clamp(-parting, 0, approach) : 0;
+
+        float push = MathF.Max(normalImpulse - MassAlong(normal) * (parting - velocityBias.Value), 0);
         Apply((push - normalImpulse) * normal);
         normalImpulse = push;
         if (friction < GameDefine.Epsilon)

@@ -12,6 +12,13 @@ internal static class TimeOfImpact
     private static bool BBImpact(Fixture fA, Fixture fB, out float time)
     {
         Sweep a = fA.Body.Sweep, b = fB.Body.Sweep;
+
+        // The touch test reports nothing for a ball that starts against a resting one, and would let it roll through.
+        time = 0;
+        Vector2 offset = b.C0 - a.C0;
+        if (Manifold.CollideCircles(a.C0, fA.Shape.Radius, b.C0, fB.Shape.Radius) != null && Planar.Dot(offset, b.C - a.C - offset) < 0)
+            return true;
+
         GameDefine.bbTouch(a.C0, a.C, fA.Shape.Radius, b.C0, b.C, fB.Shape.Radius, out bool isTouch, out time);
         return isTouch;
     }

@@ -1,0 +1,87 @@
+using Plunko.Dev.Content;
+using Plunko.Game.Battle;
+using Plunko.Game.Physics;
+
+namespace Plunko.Dev.Shots;
+
+/// <summary>A layout on one of the tables and a stroke, both drawn from a seed.</summary>
+public sealed record RandomShot(battleConfig Level, float BallScale, Vector2 Velocity, Vector2 Spin)
+{
+    /// <summary>Faster than any cue.</summary>
+    public const float MaxVelocity = 8;
+
+    private static readonly Vector2 Extent = new(0.8f, 1.2f);
+
+    private static readonly (battleConfig Table, float BallScale)[] Tables =
+        [.. TableShapes.All.Select(shape => (MapFile.Staged(MapFile.Create(shape, [Vector2.Zero])), shape.BallScale))];
+
+    /// <param name="touchingShare">The share of the balls that are laid against another ball or a cushion.</param>
+    public static RandomShot From(int seed, float touchingShare = 0.4f)
+    {
+        var random = new Random(seed);
+        var (table, ballScale) = Tables[random.Next(Tables.Length)];
+        var spots = Scatter(random, table, MapFile.BallRadius * ballScale, touchingShare);
+        var level = new battleConfig
+        {
+            ball = [.. spots.Select((spot, id) => new battleBall { id = id, pos = spot.WithZ(0), radius = MapFile.BallRadius })],
+            wall = table.wall,
+            pocket = table.pocket,
+            safeArea = table.safeArea,
+            recoverArea = table.recoverArea,
+        };
+
+        Vector2 atBall = Planar.Normalize(spots[random.Next(1, spots.Count)] - spots[0]);
+        Vector2 aim = random.Next(4) switch
+        {
+            0 => Planar.Direction(45 * random.Next(8)),
+            1 => AnyDirection(random),
+            _ => Planar.RotateDegrees(atBall, 5 * Signed(random)),
+        };
+        Vector2 spin = random.Next(2) == 0 ? Vector2.Zero : AnyDirection(random) * random.NextSingle();
+        return new RandomShot(level, ballScale, aim * (0.01f + 0.99f * random.NextSingle()) * MaxVelocity, spin);
+    }
+
+    /// <summary>A new table on which the white ball has just been struck.</summary>
+    public HeadlessTable Start()
+    {
+        var table = new HeadlessTable(Level, BallScale);
+        table.Strike(Velocity, Spin, MaxVelocity);
+        return table;
+    }
+
+    private static List<Vector2> Scatter(Random random, battleConfig table, float radius, float touchingShare)
+    {
+        List<Vector2> spots = [];
+        for (int count = random.Next(2, 17); spots.Count < count;)
+        {
+            Vector2 spot = Extent * new Vector2(Signed(random), Signed(random));
+            if (random.NextSingle() < touchingShare)
+            {
+                spot = spots.Count > 0 && random.Next(3) > 0
+                    ? spots[random.Next(spots.Count)] + AnyDirection(random) * (2 * radius)
+                    : AgainstCushion(random, table, radius);
+            }
+
+            if (IsFree(spot, table, radius, spots))
+                spots.Add(spot);
+        }
+
+        return spots;
+    }
+
+    private static Vector2 AgainstCushion(Random random, battleConfig table, float radius)
+    {
+        battleWall wall = table.wall[random.Next(table.wall.Count)];
+        Vector2 begin = wall.beginPos.XY(), end = wall.endPos.XY();
+        return Planar.Lerp(begin, end, random.NextSingle()) + Planar.Normalize(Planar.Left(end - begin)) * radius;
+    }
+
+    private static bool IsFree(Vector2 spot, battleConfig table, float radius, List<Vector2> others) =>
+        ShotAudit.CushionClearance(table, spot) >= radius - GameDefine.Epsilon
+        && others.TrueForAll(other => Planar.Distance(spot, other) >= 2 * radius - GameDefine.Epsilon)
+        && table.pocket.TrueForAll(pocket => Planar.Distance(spot, pocket.pos.XY()) > pocket.radius + radius + GameDefine.Tolerance);
+
+    private static Vector2 AnyDirection(Random random) => Planar.Direction(360 * random.NextSingle());
+
+    private static float Signed(Random random) => 2 * random.NextSingle() - 1;
+}
