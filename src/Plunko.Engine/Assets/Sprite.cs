@@ -28,6 +28,15 @@ public sealed class Sprite
     /// <summary>The width and height that the picture gives itself, in screen pixels.</summary>
     public Vector2 Size { get; }
 
+    /// <summary>What <see cref="Prepare"/> has announced since the last drawing.</summary>
+    internal static Dictionary<Sprite, Vector2> Expected { get; } = [];
+
+    /// <summary>
+    /// Announces that the picture will soon be shown at about this size in screen pixels. One that is slow to draw, being large
+    /// or filtered, then does not hold up the frame that first shows it.
+    /// </summary>
+    public void Prepare(Vector2 size) => Expected[this] = size;
+
     /// <summary>
     /// A picture drawn by code: <paramref name="body"/> writes the elements of an SVG of that size (y down), once for each key.
     /// Numbers in it must be written in the invariant culture.

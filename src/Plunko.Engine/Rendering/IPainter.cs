@@ -12,8 +12,17 @@ public interface IPainter
     /// <summary>How many of the window's pixels one unit covers at a world point: the measure for soft edges.</summary>
     float PixelsPerUnit(Vector3 point);
 
+    /// <summary>Gets a sprite ready, off the game thread, to be shown at a size in screen pixels.</summary>
+    void Prepare(Sprite sprite, Vector2 size);
+
     /// <summary>Draws the part <paramref name="uv"/> of a sprite (fractions, from its bottom left) into <paramref name="area"/>.</summary>
     void DrawSprite(Sprite sprite, Rect area, Rect uv, in Paint paint);
+
+    /// <summary>
+    /// Draws a sprite in nine parts. Its corners, <paramref name="corner"/> large in the picture, are drawn at
+    /// <paramref name="scale"/>; the rest stretches to fill <paramref name="area"/>.
+    /// </summary>
+    void DrawSliced(Sprite sprite, Rect area, Vector2 corner, float scale, in Paint paint);
 
     /// <summary>
     /// Draws unlit triangles, seen from both sides. <paramref name="spriteExtent"/> is the size the whole sprite would have in

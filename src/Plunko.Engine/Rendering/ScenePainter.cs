@@ -8,6 +8,10 @@ internal static class ScenePainter
 
     public static void Draw(IPainter painter)
     {
+        foreach (var (sprite, size) in Sprite.Expected)
+            painter.Prepare(sprite, size);
+        Sprite.Expected.Clear();
+
         foreach (var camera in Camera.Running)
         {
             foreach (var root in Scenes.RootList)

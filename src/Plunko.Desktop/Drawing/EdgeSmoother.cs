@@ -1,0 +1,88 @@
+using System.Runtime.CompilerServices;
+
+namespace Plunko.Desktop;
+
+/// <summary>
+/// Smooths the edges of meshes at the price of one copy of the picture, where multisampling would cost a software renderer
+/// four. The scene is drawn aside; then each pixel that an edge runs through is mixed with its neighbour across that edge, by
+/// as much of it as lies on the other side. Where two faces pierce each other there is no edge, and so no smoothing.
+/// </summary>
+internal sealed class EdgeSmoother : IDisposable
+{
+    private readonly ConditionalWeakTable<Mesh, MeshEdge[]> edgesByMesh = [];
+    private readonly List<(Vector2 From, Vector2 To)> lines = [];
+    private readonly DrawList smoothed = new();
+    private RenderTarget? aside;
+
+    public void Clear() => lines.Clear();
+
+    public void Add(Mesh mesh, ReadOnlySpan<Corner> corners, Viewpoint view)
+    {
+        foreach (var edge in edgesByMesh.GetValue(mesh, MeshEdge.Of))
+        {
+            var (from, to) = (corners[edge.From].Position, corners[edge.To].Position);
+            if (edge.OtherSide >= 0 && Side(from, to, corners[edge.OneSide].Position) * Side(from, to, corners[edge.OtherSide].Position) < 0)
+                continue;
+            if (TrimToView(ref from, ref to))
+                lines.Add((view.ToPixels(from), view.ToPixels(to)));
+        }
+    }
+
+    /// <summary>What to play in place of the scene: the scene itself when it has no edges.</summary>
+    public DrawList Smooth(Gpu gpu, DrawList scene, PixelSize size)
+    {
+        if (lines.Count == 0)
+            return scene;
+
+        if (aside?.Texture.Size != size)
+        {
+            aside?.Dispose();
+            aside = new RenderTarget(size);
+        }
+
+        var area = new Rect(0, 0, size.Width, size.Height);
+        Gpu.Begin(aside, Surround.Background);
+        gpu.Play(scene, area);
+        Record(new DrawState(Shading.Textured, aside.Texture, area, IsOpaque: true), area);
+        return smoothed;
+    }
+
+    public void Dispose() => aside?.Dispose();
+
+    // Which side of the edge a point is seen on; it holds for points behind the eye as well.
+    private static float Side(Vector4 from, Vector4 to, Vector4 point) => MathF.Sign(Vector3.Dot(
+        Vector3.Cross(new Vector3(from.X, from.Y, from.W), new Vector3(to.X, to.Y, to.W)), new Vector3(point.X, point.Y, point.W)));
+
+    private static bool TrimToView(ref Vector4 from, ref Vector4 to)
+    {
+        for (int plane = 0; plane < 6; plane++)
+        {
+            float sign = plane % 2 == 0 ? 1 : -1;
+            var (a, b) = (from.W + sign * from[plane / 2], to.W + sign * to[plane / 2]);
+            if (a < 0 && b < 0)
+                return false;
+            if (a < 0)
+                from = Vector4.Lerp(from, to, a / (a - b));
+            else if (b < 0)
+                to = Vector4.Lerp(from, to, a / (a - b));
+        }
+
+        return true;
+    }
+
+    private void Record(DrawState state, Rect area)
+    {
+        smoothed.Clear();
+        smoothed.AddQuad(state, At(area.Min), At(new Vector2(area.Right, 0)), At(area.Max), At(new Vector2(0, area.Top)));
+        foreach (var (from, to) in lines)
+        {
+            // Half a pixel to each side. On the edge, the texture is read half a pixel across it: an even mix of the two sides.
+            var half = MathF.Abs(to.X - from.X) > MathF.Abs(to.Y - from.Y) ? new Vector2(0, 0.5f) : new Vector2(0.5f, 0);
+            smoothed.AddQuad(state, At(from, -half), At(to, -half), At(to + half), At(from + half));
+            smoothed.AddQuad(state, At(from, half), At(to, half), At(to - half), At(from - half));
+        }
+
+        Corner At(Vector2 pixel, Vector2 readAt = default) =>
+            new(new Vector4(2 * pixel / area.Size - Vector2.One, 0, 1), Vector4.One, (pixel + readAt) / area.Size);
+    }
+}
