@@ -17,12 +17,21 @@ public sealed record TextBlock(IReadOnlyList<string> Lines, float FontSize, Vect
         string[] paragraphs = text.Split('\n');
         for (float size = largestSize; ; size--)
         {
-            var lines = wraps ? [.. paragraphs.SelectMany(words => Wrap(words, font, (box.X + Slack) / size))] : paragraphs;
+            var lines = wraps ? [.. paragraphs.SelectMany(words => WrapEvenly(words, font, (box.X + Slack) / size))] : paragraphs;
             var extent = new Vector2(lines.Max(line => font.Width(line)), 1 + (lines.Length - 1) * LinePitch) * size;
             bool fits = extent.X <= box.X + Slack && extent.Y <= box.Y + Slack;
             if (fits || size <= SmallestSize)
                 return new TextBlock(lines, size, extent, Overflows: !fits && text.Length > 0);
         }
+    }
+
+    // The narrowest column that needs no more lines: it leaves no single word alone on the last one.
+    private static List<string> WrapEvenly(string paragraph, FontMetrics font, float ems)
+    {
+        var lines = Wrap(paragraph, font, ems).ToList();
+        while (lines.Count > 1 && --ems > 0 && Wrap(paragraph, font, ems).ToList() is var narrower && narrower.Count == lines.Count)
+            lines = narrower;
+        return lines;
     }
 
     // A word is never cut: one that is too long makes its line too wide, and the text shrinks instead.

@@ -32,6 +32,9 @@ public static class Theme
     public static readonly Color Rim = Color.Hex("#7C9BD4");
     public static readonly Color Scrim = Color.Hex("#050912C8");
 
+    /// <summary>Behind things that have no panel of their own.</summary>
+    public static readonly Color DeepScrim = Color.Hex("#070C1AEB");
+
     /// <summary>Outlines and shadows.</summary>
     public static readonly Color Ink = Color.Hex("#0A1226");
 

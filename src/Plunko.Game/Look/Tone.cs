@@ -3,9 +3,9 @@ namespace Plunko.Game.Look;
 /// <summary>The shades that make one colour look solid and lit from above.</summary>
 public readonly record struct Tone(Color Base)
 {
-    public Color Light => Shade(1.22f).Lighter(0.16f);
+    public Color Light => Shade(1.2f).Lighter(0.06f);
 
-    public Color Low => Shade(0.88f);
+    public Color Low => Color.Lerp(Base, Dark, 0.4f);
 
     /// <summary>The underside of a button.</summary>
     public Color Dark => Deepened(0.66f);

@@ -5,6 +5,7 @@ namespace Plunko.Game.Look;
 public static partial class Kit
 {
     private const float RibbonHeight = 112;
+    private const float DialogRibbonWidth = 516;
     private const float DialogHeadroom = 92;
     private const float DialogFootroom = 48;
     private const float ScrimFadeSeconds = 0.2f;
@@ -13,7 +14,8 @@ public static partial class Kit
     public static RectNode Page(params IWidget[] children) => Group(Backdrop(), Group(children).Named(ViewComp.RootName));
 
     /// <summary>Things that float over the darkened screen below, without a panel.</summary>
-    public static RectNode Overlay(params IWidget[] children) => Group(Scrim(), Group(children).Named(ViewComp.RootName));
+    public static RectNode Overlay(params IWidget[] children) =>
+        Group(Scrim(Theme.DeepScrim), Group(children).Named(ViewComp.RootName));
 
     /// <summary>A dialog without a close button: its content must offer the way out.</summary>
     public static RectNode Dialog(string title, params IWidget[] content) => Dialog(Title(title), onClose: null, content);
@@ -34,22 +36,23 @@ public static partial class Kit
             PaddingEnd = new Vector2(0, DialogFootroom),
         };
         var panel = Surface(ViewComp.RootName, Skins.Dialog, Theme.DialogWidth, 0, content).Blocking();
-        panel.With(Ribbon(title).Top(-RibbonHeight / 2 + 12)).Node.Add(layout).Resize();
+        panel.With(Ribbon(title, DialogRibbonWidth).Top(-RibbonHeight / 2 + 12)).Node.Add(layout).Resize();
         if (onClose != null)
-            panel.With(CloseButton(onClose).TopRight(-22, -26));
+            panel.With(CloseButton(onClose).TopRight(-28, -30));
         return Group(Scrim(), panel);
     }
 
     public static Image Backdrop() => Widget("Backdrop", 0, 0, new Image { Sprite = Skins.Backdrop }).Fill().Blocking();
 
     /// <summary>Darkens what lies below and keeps the pointer from it.</summary>
-    public static Image Scrim()
+    public static Image Scrim(Color? color = null)
     {
-        var scrim = Solid(Theme.Scrim).Named("Scrim").Blocking();
+        var shade = color ?? Theme.Scrim;
+        var scrim = Solid(shade).Named("Scrim").Blocking();
         return scrim.WhenShown(() =>
         {
-            scrim.Color = Theme.Scrim.WithAlpha(0);
-            scrim.TintTo(Theme.Scrim, ScrimFadeSeconds);
+            scrim.Color = shade.WithAlpha(0);
+            scrim.TintTo(shade, ScrimFadeSeconds);
         });
     }
 
@@ -59,5 +62,5 @@ public static partial class Kit
     public static Image Ribbon(string title, float width = 540) => Ribbon(Title(title), width);
 
     public static Image Ribbon(Text title, float width = 540) =>
-        Surface("Ribbon", Skins.Ribbon, width, RibbonHeight, title.OutlinedIn(Skins.RibbonInk).Fill(66, 12, 66, 30));
+        Surface("Ribbon", Skins.Ribbon, width, RibbonHeight, title.OutlinedIn(Skins.RibbonInk).Fill(60, 14, 60, 30));
 }

@@ -4,7 +4,7 @@ public static partial class Skins
 {
     /// <summary>A thick, glossy key.</summary>
     public static Skin Button(Color color) => Make("button", color, new(140, 100), new(48, 36), Bleed, tone => $"""
-        {Gradient("face", tone.Light, tone.Base, tone.Low)}{Gradient("edge", tone.Light.Lighter(0.55f), tone.Base)}{Gloss(0.3f, 0.08f)}
+        {Gradient("face", tone.Light, tone.Base, tone.Low)}{Gradient("edge", tone.Light.Lighter(0.55f), tone.Base)}{Gloss(0.26f, 0.1f)}
         {Shadow(140, 100, 30)}
         {Box(0, 0, 140, 100, 30, tone.Ink)}
         {Box(3, 3, 134, 94, 27, tone.Dark)}

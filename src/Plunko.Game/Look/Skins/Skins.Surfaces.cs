@@ -6,7 +6,7 @@ public static partial class Skins
     private const int PanelBleed = 28;
     private const int CardSide = 120;
 
-    private static readonly Color Wine = Color.Hex("#B92F4B");
+    private static readonly Color Wine = Color.Hex("#AE2238");
 
     public static Color RibbonInk => new Tone(Wine).Ink;
 
@@ -66,7 +66,7 @@ public static partial class Skins
         """);
 
     public static Skin Ribbon => Make("ribbon", Wine, new(300, 112), new(110, 56), Bleed, tone => $"""
-        {Brass}{Gradient("face", tone.Light, tone.Base, tone.Low.Darker(0.1f))}{Gradient("tail", tone.Low, tone.Dark)}{Gloss(0.2f, 0.03f)}
+        {Brass}{Gradient("face", tone.Light, tone.Base, tone.Low.Darker(0.1f))}{Gradient("tail", tone.Low, tone.Dark)}{Gloss(0.16f, 0.04f)}
         <path d="M4 38H296L274 76 296 116H220V100H80V116H4L26 76Z" opacity=".4" filter="url(#soft)"/>
         <g stroke="{tone.Ink}" stroke-width="3" stroke-linejoin="round">
           <path d="M2 32H82V110H2L26 71ZM298 32H218V110H298L274 71Z" fill="url(#tail)"/>

@@ -6,7 +6,7 @@ public sealed class KitButton(Color color, string term, string? icon) : Button
     private const float LargestFont = 44;
 
     // Shares of the key's height.
-    private const float FontShare = 0.38f;
+    private const float FontShare = 0.4f;
     private const float IconShare = 0.58f;
     private const float LipShare = 0.1f;
     private const float MarginShare = 0.2f;
@@ -36,7 +36,7 @@ public sealed class KitButton(Color color, string term, string? icon) : Button
         Label.FontSize = Math.Clamp(MathF.Round(size.Y * FontShare), Theme.CaptionSize, LargestFont);
         Label.MaxWidth = size.X - 2 * size.Y * MarginShare - (Icon.Node.Active ? Icon.RectNode.Size.X + Theme.SmallGap : 0);
         Label.RectNode.Size = Label.RectNode.Size with { Y = size.Y * IconShare };
-        content.AnchoredPosition = new Vector2(0, size.Y * LipShare / 2 + (Label.Node.Active ? 1 : 0));
+        content.AnchoredPosition = new Vector2(0, size.Y * LipShare / 2);
         content.Require<StackLayout>().Resize();
     }
 }
