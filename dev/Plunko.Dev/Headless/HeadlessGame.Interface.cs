@@ -13,7 +13,8 @@ public partial class HeadlessGame
     public List<string> TextFaults => [.. new ScreenSurvey().TextFaults()];
 
     /// <summary>Whether a text with that term, or those words, is shown.</summary>
-    public bool Shows(string termOrText) => new ScreenSurvey().Texts.Any(text => text.Term == termOrText || text.Value == termOrText);
+    public bool Shows(string termOrText) =>
+        new ScreenSurvey().Texts.Any(text => text.Term == termOrText || text.Value == termOrText);
 
     /// <inheritdoc cref="Pressable.IsCalled"/>
     public bool CanPress(string name) => Pressables.Exists(pressable => pressable.IsCalled(name));

@@ -10,7 +10,8 @@ public sealed class ScreenSurvey
     private const float Faint = 0.3f;
 
     // The middle first; the others find a control that is partly covered.
-    private static readonly Vector2[] Probes = [new(0.5f), new(0.2f), new(0.8f), new(0.2f, 0.8f), new(0.8f, 0.2f), new(0.5f, 0.03f)];
+    private static readonly Vector2[] Probes =
+        [new(0.5f), new(0.2f), new(0.8f), new(0.2f, 0.8f), new(0.8f, 0.2f), new(0.5f, 0.03f)];
 
     private readonly List<Sight> sights = [];
     private readonly List<(Control Control, Rect Area)> controls = [];
@@ -28,8 +29,8 @@ public sealed class ScreenSurvey
         from point in Probes.Select(found.Area.At).Where(point => UIPointer.PressTargetAt(point) == found.Control).Take(1)
         select new Pressable(found.Control, point);
 
-    private IEnumerable<Sight> Readable =>
-        sights.Where(sight => sight.Graphic is Text && !IsCovered(sight.Area.Intersect(sight.Clip).Center, sight.Order, sights.Count));
+    private IEnumerable<Sight> Readable => sights.Where(sight =>
+        sight.Graphic is Text && !IsCovered(sight.Area.Intersect(sight.Clip).Center, sight.Order, sights.Count));
 
     public IEnumerable<string> TextFaults()
     {
@@ -39,7 +40,7 @@ public sealed class ScreenSurvey
             var text = (Text)sight.Graphic;
             if (text.IsCramped)
                 yield return $"{Describe(text)} is cramped: {text.Block.FontSize} px";
-            if (sight.Clip == Screen.Bounds && !(Screen.Bounds.Contains(sight.Area.Min) && Screen.Bounds.Contains(sight.Area.Max)))
+            if (sight.Clip == Screen.Bounds && !(sight.Clip.Contains(sight.Area.Min) && sight.Clip.Contains(sight.Area.Max)))
                 yield return $"{Describe(text)} runs off the screen";
             foreach (var other in texts.Where(other => other.Order > sight.Order && Collide(sight, other)))
                 yield return $"{Describe(text)} overlaps {Describe((Text)other.Graphic)}";

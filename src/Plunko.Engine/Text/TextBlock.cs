@@ -29,8 +29,8 @@ public sealed record TextBlock(IReadOnlyList<string> Lines, float FontSize, Vect
     private static List<string> WrapEvenly(string paragraph, FontMetrics font, float ems)
     {
         var lines = Wrap(paragraph, font, ems).ToList();
-        while (lines.Count > 1 && --ems > 0 && Wrap(paragraph, font, ems).ToList() is var narrower && narrower.Count == lines.Count)
-            lines = narrower;
+        while (lines.Count > 1 && --ems > 0 && Wrap(paragraph, font, ems).Count() == lines.Count)
+            lines = [.. Wrap(paragraph, font, ems)];
         return lines;
     }
 

@@ -12,7 +12,8 @@ public class TextLayoutTests
     [InlineData("Pot the black", 120, 50, true, "Pot the|black", true)]
     [InlineData("Pot\n\nblack", 400, 200, false, "Pot||black", false)]
     [InlineData("Die Queue-Größenänderung", 200, 200, true, "Die|Queue-Größenänderung", true)]
-    public void TextWrapsAtSpacesAndShrinksOnlyWhenItMust(string text, float width, float height, bool wraps, string lines, bool shrinks)
+    public void TextWrapsAtSpacesAndShrinksOnlyWhenItMust(
+        string text, float width, float height, bool wraps, string lines, bool shrinks)
     {
         var block = TextBlock.Fit(text, FontWeight.SemiBold, 30, new Vector2(width, height), wraps);
 
@@ -42,7 +43,10 @@ public class TextLayoutTests
     {
         using var game = new HeadlessGame();
         var canvas = new Canvas().With(
-            Kit.Label("Far too long for its box", maxWidth: 100).Top(), Kit.Label("Edge").Left(-20), Kit.Label("One"), Kit.Label("Two"));
+            Kit.Label("Far too long for its box", maxWidth: 100).Top(),
+            Kit.Label("Edge").Left(-20),
+            Kit.Label("One"),
+            Kit.Label("Two"));
 
         Assert.Collection(
             game.TextFaults,

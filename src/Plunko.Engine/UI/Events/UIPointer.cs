@@ -9,7 +9,9 @@ public static class UIPointer
     private static bool isDragging;
     private static Graphic? hitAtEdge;
 
-    /// <summary>In the frame of a press or a release this is what held before the controls answered, and perhaps vanished.</summary>
+    /// <summary>
+    /// In the frame of a press or a release this is what held before the controls answered, and perhaps vanished.
+    /// </summary>
     public static bool IsOverUI => (Pointer.Pressed || Pointer.Released ? hitAtEdge : HitTest(Pointer.Position)) != null;
 
     /// <summary>Whether the latest press began on the interface, wherever the pointer has gone since.</summary>

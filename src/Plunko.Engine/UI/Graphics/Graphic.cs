@@ -5,7 +5,9 @@ public abstract class Graphic : Renderer, IWidget
 {
     public RectNode RectNode => (RectNode)Node;
 
-    /// <summary>Whether it catches the pointer, even when its colour is clear. Off at first: decoration is never in the way.</summary>
+    /// <summary>
+    /// Whether it catches the pointer, even when its colour is clear. Off at first: decoration is never in the way.
+    /// </summary>
     public bool RaycastTarget { get; set; }
 
     /// <summary>How far outside its rectangle it still catches the pointer.</summary>

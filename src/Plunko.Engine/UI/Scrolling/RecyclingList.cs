@@ -1,6 +1,8 @@
 namespace Plunko.Engine;
 
-/// <summary>A scrolling list or grid of equal cells. Only the items in view have one; the rest are reused as they scroll out.</summary>
+/// <summary>
+/// A scrolling list or grid of equal cells. Only the items in view have one; the rest are reused as they scroll out.
+/// </summary>
 public abstract class RecyclingList<TCell> : ScrollView where TCell : ListCell
 {
     private readonly List<TCell> visible = [];
@@ -26,7 +28,9 @@ public abstract class RecyclingList<TCell> : ScrollView where TCell : ListCell
 
     private float Pitch => Along(CellSize) + Gap;
 
-    /// <summary>Sets the number of items and fills every cell in view afresh. The list stays where it is, as far as it can.</summary>
+    /// <summary>
+    /// Sets the number of items and fills every cell in view afresh. The list stays where it is, as far as it can.
+    /// </summary>
     public void ResetItems(int count)
     {
         Count = count;

@@ -1,6 +1,8 @@
 namespace Plunko.Engine;
 
-/// <summary>A window on a longer <see cref="Content"/>, moved by dragging and by the wheel. It glides, and gives at its ends.</summary>
+/// <summary>
+/// A window on a longer <see cref="Content"/>, moved by dragging and by the wheel. It glides, and gives at its ends.
+/// </summary>
 public class ScrollView : Control
 {
     private const float WheelStep = 140;

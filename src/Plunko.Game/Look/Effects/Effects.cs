@@ -74,7 +74,7 @@ public static class Effects
         var flight = new Sequence(layer);
         for (int i = 0; i < count; i++)
         {
-            var piece = Kit.Icon(address, 64).Under(layer).Scaled(0).RectNode;
+            var piece = Kit.Icon(address, 64).BottomLeft().PivotCentered().Under(layer).Scaled(0).RectNode;
             var (sin, cos) = MathF.SinCos(i * GoldenAngle);
             var spot = start + new Vector2(cos, sin) * ScatterRadius * MathF.Sqrt((float)i / count);
             flight.Insert(i * FlightStagger, Tween.Run(layer, FlightSeconds, t =>

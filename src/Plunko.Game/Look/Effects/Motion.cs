@@ -23,11 +23,16 @@ public static class Motion
     public static T Pulsing<T>(this T widget, float by = 0.04f, float seconds = 1.2f) where T : IWidget =>
         widget.PivotCentered().Cycling(seconds, phase => widget.RectNode.Scale = 1 + by * MathF.Sin(phase * MathF.Tau));
 
-    /// <summary>Floats up and down around where it stands now, so place it first.</summary>
+    /// <summary>Floats up and down around its place.</summary>
     public static T Bobbing<T>(this T widget, float by = 8, float seconds = 1.8f) where T : IWidget
     {
-        var rest = widget.RectNode.AnchoredPosition;
-        return widget.Cycling(seconds, phase => widget.RectNode.AnchoredPosition = rest + new Vector2(0, by * MathF.Sin(phase * MathF.Tau)));
+        float lift = 0;
+        return widget.Cycling(seconds, phase =>
+        {
+            float before = lift;
+            lift = by * MathF.Sin(phase * MathF.Tau);
+            widget.RectNode.AnchoredPosition += new Vector2(0, lift - before);
+        });
     }
 
     /// <summary>Turns clockwise, once in so many seconds.</summary>

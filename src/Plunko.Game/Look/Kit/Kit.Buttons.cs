@@ -9,11 +9,14 @@ public static partial class Kit
     private const float CloseButtonSize = 84;
 
     /// <summary>The one main action of a screen.</summary>
-    public static KitButton MainButton(string term, Action? onClick = null, string? icon = null) => Button(Theme.Green, term, onClick, icon);
+    public static KitButton MainButton(string term, Action? onClick = null, string? icon = null) =>
+        Button(Theme.Green, term, onClick, icon);
 
-    public static KitButton Button(string term, Action? onClick = null, string? icon = null) => Button(Theme.Blue, term, onClick, icon);
+    public static KitButton Button(string term, Action? onClick = null, string? icon = null) =>
+        Button(Theme.Blue, term, onClick, icon);
 
-    public static KitButton DangerButton(string term, Action? onClick = null, string? icon = null) => Button(Theme.Red, term, onClick, icon);
+    public static KitButton DangerButton(string term, Action? onClick = null, string? icon = null) =>
+        Button(Theme.Red, term, onClick, icon);
 
     /// <summary>Something had for watching an advertisement.</summary>
     public static KitButton AdButton(string term, Action? onClick = null) => Button(Theme.Amber, term, onClick, "icons/video");
@@ -26,11 +29,13 @@ public static partial class Kit
         Wired(Widget(term, Theme.ButtonWidth, Theme.ButtonHeight, new KitButton(color, term, icon)), onClick);
 
     /// <summary>A square key that shows only an icon.</summary>
-    public static KitButton IconButton(string icon, Action? onClick = null, Color? color = null, float size = Theme.IconButtonSize) =>
+    public static KitButton IconButton(
+        string icon, Action? onClick = null, Color? color = null, float size = Theme.IconButtonSize) =>
         Button(color ?? Theme.Blue, "", onClick, icon).Sized(size, size).Named(Path.GetFileName(icon));
 
     /// <summary>A round key in a brass ring.</summary>
-    public static Button RoundButton(string icon, Action? onClick = null, Color? color = null, float size = Theme.IconButtonSize) =>
+    public static Button RoundButton(
+        string icon, Action? onClick = null, Color? color = null, float size = Theme.IconButtonSize) =>
         Surface(Path.GetFileName(icon), Skins.RoundButton(color ?? Theme.Blue), size, size, Icon(icon, 0).Scaled(0.52f).Fill())
             .OnClick(onClick);
 

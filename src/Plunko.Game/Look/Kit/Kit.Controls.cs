@@ -19,7 +19,7 @@ public static partial class Kit
     {
         foreach (var tab in tabs)
             tab.Sized((width - 2 * TabInset) / tabs.Length, TabHeight - 2 * TabInset).Group = tabs;
-        return Well(width, TabHeight, Row(gap: 0, tabs)).Named("Tabs");
+        return Surface("Tabs", Skins.Groove, width, TabHeight, Row(gap: 0, tabs));
     }
 
     /// <summary>A press only calls the handler, which sets the switch.</summary>
@@ -35,8 +35,8 @@ public static partial class Kit
         const float Knob = 56;
         var bar = ProgressBar(width - Knob, 30, Theme.Blue);
         var handle = Surface("Handle", Skins.RoundButton(Theme.Blue), Knob, Knob);
-        var slider = Widget("Slider", width - Knob, Knob, new Slider { Fill = bar.Bar, Handle = handle.RectNode }).With(bar, handle);
-        slider.Target.TouchMargin = Knob / 2;
+        var slider = Widget("Slider", width - Knob, Knob, new Slider { Fill = bar.Bar, Handle = handle.RectNode });
+        slider.With(bar, handle).Target.TouchMargin = Knob / 2;
         slider.Changed += onChanged;
         return slider;
     }

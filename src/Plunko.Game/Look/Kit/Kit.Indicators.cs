@@ -30,9 +30,8 @@ public static partial class Kit
     public static Image Badge(Text label, Color? color = null)
     {
         var tone = new Tone(color ?? Theme.Red);
-        var padding = new Vector2(14, 0);
         var badge = Surface("Badge", Skins.Badge(tone.Base), 0, TagHeight, label.OutlinedIn(tone.Ink));
-        badge.Node.Add(new StackLayout { IsRow = true, HugsHeight = false, PaddingStart = padding, PaddingEnd = padding }).Resize();
-        return badge;
+        badge.Node.Add(new StackLayout { IsRow = true, HugsHeight = false });
+        return badge.Padded(14, 0);
     }
 }

@@ -6,17 +6,20 @@ public static partial class Kit
     private const float DropEms = 0.07f;
     private const float LineBox = 1.3f;
 
-    /// <summary>Large, gold and outlined. Like every label it is as wide as its text, and shrinks beyond the width given.</summary>
+    /// <summary>
+    /// Large, gold and outlined. Like every label it is as wide as its text, and shrinks beyond the width given.
+    /// </summary>
     public static Text Title(string term = "", float maxWidth = Theme.ContentWidth) =>
         Number(term, Theme.TitleSize, maxWidth).Tinted(Theme.Gold);
 
-    public static Text Heading(string term = "", float maxWidth = Theme.ContentWidth) => Number(term, Theme.HeadingSize, maxWidth);
+    public static Text Heading(string term = "", float maxWidth = Theme.ContentWidth) =>
+        Number(term, Theme.HeadingSize, maxWidth);
 
     /// <summary>Heavy, white and outlined: amounts, and anything that stands on a picture.</summary>
     public static Text Number(string term = "", float size = Theme.BodySize, float maxWidth = Theme.ContentWidth) => Line(
         term,
         maxWidth,
-        new Text { FontSize = size, Weight = FontWeight.ExtraBold, Outline = OutlineEms, Drop = DropEms, OutlineColor = Theme.Ink });
+        new Text { FontSize = size, Weight = FontWeight.ExtraBold, Outline = OutlineEms, Drop = DropEms }.OutlinedIn(Theme.Ink));
 
     public static Text Label(string term = "", float maxWidth = Theme.ContentWidth) =>
         Line(term, maxWidth, new Text { FontSize = Theme.BodySize, Color = Theme.Text });

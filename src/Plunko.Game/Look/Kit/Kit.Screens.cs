@@ -20,7 +20,8 @@ public static partial class Kit
     /// <summary>A dialog without a close button: its content must offer the way out.</summary>
     public static RectNode Dialog(string title, params IWidget[] content) => Dialog(Title(title), onClose: null, content);
 
-    public static RectNode Dialog(string title, Action? onClose, params IWidget[] content) => Dialog(Title(title), onClose, content);
+    public static RectNode Dialog(string title, Action? onClose, params IWidget[] content) =>
+        Dialog(Title(title), onClose, content);
 
     /// <summary>
     /// A framed panel under a ribbon, over a scrim. The content is a column, <see cref="Theme.ContentWidth"/> wide, and the
@@ -56,7 +57,9 @@ public static partial class Kit
         });
     }
 
-    /// <summary>Invisible, as large as its parent, and takes every touch while its <see cref="Graphic.RaycastTarget"/> is on.</summary>
+    /// <summary>
+    /// Invisible, as large as its parent, and takes every touch while its <see cref="Graphic.RaycastTarget"/> is on.
+    /// </summary>
     public static Image Blocker() => Solid(Color.Clear).Named("Blocker").Blocking();
 
     public static Image Ribbon(string title, float width = 540) => Ribbon(Title(title), width);

@@ -10,7 +10,8 @@ public static partial class Kit
         Surface("Panel", Skins.Panel, width, height, children).Blocking();
 
     /// <summary>A dark hollow that sets a group of things off from its panel.</summary>
-    public static Image Well(float width, float height, params IWidget[] children) => Surface("Well", Skins.Well, width, height, children);
+    public static Image Well(float width, float height, params IWidget[] children) =>
+        Surface("Well", Skins.Well, width, height, children);
 
     public static Image Card(float width, float height, params IWidget[] children) => Card(Theme.Slate, width, height, children);
 

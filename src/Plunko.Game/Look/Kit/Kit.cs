@@ -21,7 +21,8 @@ public static partial class Kit
     public static RectNode Space(float length) => Box(length, length);
 
     /// <summary>As large as its content, unless it is given a size.</summary>
-    public static RectNode Column(float gap, params IWidget[] children) => Stack("Column", new StackLayout { Gap = gap }, children);
+    public static RectNode Column(float gap, params IWidget[] children) =>
+        Stack("Column", new StackLayout { Gap = gap }, children);
 
     /// <inheritdoc cref="Column"/>
     public static RectNode Row(float gap, params IWidget[] children) =>
@@ -36,7 +37,8 @@ public static partial class Kit
     {
         var view = Widget("Scroll", width, height, new ScrollView());
         var padding = new Vector2(0, Theme.SmallGap);
-        view.Content.With(children).Add(new StackLayout { Gap = gap, HugsWidth = false, PaddingStart = padding, PaddingEnd = padding });
+        var layout = new StackLayout { Gap = gap, HugsWidth = false, PaddingStart = padding, PaddingEnd = padding };
+        view.Content.With(children).Add(layout).Resize();
         return view;
     }
 

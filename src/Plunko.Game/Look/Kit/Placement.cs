@@ -40,7 +40,9 @@ public static class Placement
 
         public T BottomRight(float right = 0, float bottom = 0) => widget.Pinned(1, 0, -right, bottom);
 
-        /// <summary>Lays the same point of the part and of its parent, given as fractions, on each other, and offsets it.</summary>
+        /// <summary>
+        /// Lays the same point of the part and of its parent, given as fractions, on each other, and offsets it.
+        /// </summary>
         public T Pinned(float anchorX, float anchorY, float x = 0, float y = 0) => widget.Set(node =>
         {
             node.AnchorMin = node.AnchorMax = node.Pivot = new Vector2(anchorX, anchorY);
@@ -98,6 +100,7 @@ public static class Placement
         {
             var layout = node.Require<StackLayout>();
             layout.PaddingStart = layout.PaddingEnd = new Vector2(horizontal, vertical);
+            layout.Resize();
         });
 
         private T Set(Action<RectNode> change)

@@ -4,7 +4,9 @@ public static partial class Skins
 {
     /// <summary>A thick, glossy key.</summary>
     public static Skin Button(Color color) => Make("button", color, new(140, 100), new(48, 36), Bleed, tone => $"""
-        {Gradient("face", tone.Light, tone.Base, tone.Low)}{Gradient("edge", tone.Light.Lighter(0.55f), tone.Base)}{Gloss(0.26f, 0.1f)}
+        {Gradient("face", tone.Light, tone.Base, tone.Low)}
+        {Gradient("edge", tone.Light.Lighter(0.55f), tone.Base)}
+        {Gloss(0.26f, 0.1f)}
         {Shadow(140, 100, 30)}
         {Box(0, 0, 140, 100, 30, tone.Ink)}
         {Box(3, 3, 134, 94, 27, tone.Dark)}
@@ -43,7 +45,8 @@ public static partial class Skins
 
     /// <summary>A dark groove with round ends: the track of a bar or a switch, the body of a currency pill.</summary>
     public static Skin Groove => Make("groove", Theme.Night, new(96, 64), new(32, 32), 1, tone => $"""
-        {Gradient("edge", Theme.Slate.Darker(0.35f), Theme.Slate.Lighter(0.12f))}{Gradient("face", Theme.Ink.Darker(0.3f), tone.Base, Theme.Dusk)}
+        {Gradient("edge", Theme.Slate.Darker(0.35f), Theme.Slate.Lighter(0.12f))}
+        {Gradient("face", Theme.Ink.Darker(0.3f), tone.Base, Theme.Dusk)}
         {Box(0, 0, 96, 64, 32, "url(#edge)")}
         {Box(3, 3, 90, 58, 29, "url(#face)")}
         """);

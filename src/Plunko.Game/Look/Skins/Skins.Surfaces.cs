@@ -37,7 +37,8 @@ public static partial class Skins
         """);
 
     public static Skin Panel => Make("panel", Theme.Panel, new(CardSide), new(36), Bleed, tone => $"""
-        {Gradient("rim", Theme.Rim, Theme.Slate, Theme.Slate.Darker(0.2f))}{Gradient("face", Color.Lerp(tone.Base, Theme.Slate, 0.4f), tone.Base)}
+        {Gradient("rim", Theme.Rim, Theme.Slate, Theme.Slate.Darker(0.2f))}
+        {Gradient("face", Color.Lerp(tone.Base, Theme.Slate, 0.4f), tone.Base)}
         {Shadow(CardSide, CardSide, Theme.Radius + 6)}
         {Inset(CardSide, Theme.Radius + 6, 0, Theme.Ink)}
         {Inset(CardSide, Theme.Radius + 6, 2, "url(#rim)")}
@@ -66,7 +67,10 @@ public static partial class Skins
         """);
 
     public static Skin Ribbon => Make("ribbon", Wine, new(300, 112), new(110, 56), Bleed, tone => $"""
-        {Brass}{Gradient("face", tone.Light, tone.Base, tone.Low.Darker(0.1f))}{Gradient("tail", tone.Low, tone.Dark)}{Gloss(0.16f, 0.04f)}
+        {Brass}
+        {Gradient("face", tone.Light, tone.Base, tone.Low.Darker(0.1f))}
+        {Gradient("tail", tone.Low, tone.Dark)}
+        {Gloss(0.16f, 0.04f)}
         <path d="M4 38H296L274 76 296 116H220V100H80V116H4L26 76Z" opacity=".4" filter="url(#soft)"/>
         <g stroke="{tone.Ink}" stroke-width="3" stroke-linejoin="round">
           <path d="M2 32H82V110H2L26 71ZM298 32H218V110H298L274 71Z" fill="url(#tail)"/>
@@ -78,11 +82,13 @@ public static partial class Skins
         {Box(54, 12, 192, 34, 5, "url(#gloss)")}
         """);
 
-    private static string Brass => Gradient("brass", Theme.Gold.Lighter(0.5f), Theme.Gold, Color.Hex("#DDAA4E"), Color.Hex("#B07A2C"));
+    private static string Brass =>
+        Gradient("brass", Theme.Gold.Lighter(0.5f), Theme.Gold, Color.Hex("#DDAA4E"), Color.Hex("#B07A2C"));
 
     /// <summary>A raised tile in a colour of its own: an item, a cue, a row of a list.</summary>
     public static Skin Card(Color color) => Make("card", color, new(CardSide), new(32), Bleed, tone => $"""
-        {Gradient("rim", tone.Light.Lighter(0.3f), tone.Base)}{Gradient("face", Color.Lerp(tone.Base, tone.Light, 0.45f), tone.Low.Darker(0.08f))}
+        {Gradient("rim", tone.Light.Lighter(0.3f), tone.Base)}
+        {Gradient("face", Color.Lerp(tone.Base, tone.Light, 0.45f), tone.Low.Darker(0.08f))}
         {Shadow(CardSide, CardSide, Theme.Radius)}
         {Inset(CardSide, Theme.Radius, 0, Color.Lerp(tone.Ink, Theme.Ink, 0.5f))}
         {Inset(CardSide, Theme.Radius, 2, tone.Dark)}

@@ -1,6 +1,8 @@
 namespace Plunko.Game.Look;
 
-/// <summary>The surfaces of the kit, drawn from the theme's colours. Each is a small picture that stretches to any size.</summary>
+/// <summary>
+/// The surfaces of the kit, drawn from the theme's colours. Each is a small picture that stretches to any size.
+/// </summary>
 public static partial class Skins
 {
     /// <summary>The room around a surface for its shadow.</summary>
@@ -17,7 +19,9 @@ public static partial class Skins
         if (!Made.TryGetValue((name, color), out var skin))
         {
             var sprite = Sprite.Draw($"skin/{name}{color}", size.X + 2 * bleed, size.Y + 2 * bleed, () => $"""
-                <filter id="soft" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="{bleed / 4}"/></filter>
+                <filter id="soft" x="-50%" y="-50%" width="200%" height="200%">
+                  <feGaussianBlur stdDeviation="{bleed / 4}"/>
+                </filter>
                 <g transform="translate({bleed} {bleed})">{body(new Tone(color))}</g>
                 """);
             Made[(name, color)] = skin = new Skin(sprite, corner + new Vector2(bleed), bleed);
@@ -26,9 +30,12 @@ public static partial class Skins
         return skin;
     }
 
-    private static string Gradient(string id, params Color[] colors) =>
-        $"""<linearGradient id="{id}" x1="0" y1="0" x2="0" y2="1">{string.Concat(colors.Select((color, i) =>
-            FormattableString.Invariant($"<stop offset='{i / (colors.Length - 1f)}' stop-color='{color}' stop-opacity='{color.A}'/>")))}</linearGradient>""";
+    private static string Gradient(string id, params Color[] colors)
+    {
+        var stops = colors.Select((color, i) => FormattableString.Invariant(
+            $"""<stop offset="{i / (colors.Length - 1f)}" stop-color="{color}" stop-opacity="{color.A}"/>"""));
+        return $"""<linearGradient id="{id}" x1="0" y1="0" x2="0" y2="1">{string.Concat(stops)}</linearGradient>""";
+    }
 
     private static string Box(int x, int y, int width, int height, int radius, object fill, string more = "") =>
         $"""<rect x="{x}" y="{y}" width="{width}" height="{height}" rx="{radius}" fill="{fill}" {more}/>""";
@@ -36,5 +43,6 @@ public static partial class Skins
     private static string Shadow(int width, int height, int radius, int drop = 5) =>
         Box(0, drop, width, height, radius, Color.Black, """opacity=".42" filter="url(#soft)" """);
 
-    private static string Gloss(float top, float bottom) => Gradient("gloss", Color.White.WithAlpha(top), Color.White.WithAlpha(bottom));
+    private static string Gloss(float top, float bottom) =>
+        Gradient("gloss", Color.White.WithAlpha(top), Color.White.WithAlpha(bottom));
 }

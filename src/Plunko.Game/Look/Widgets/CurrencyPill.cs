@@ -41,7 +41,7 @@ public sealed class CurrencyPill(string icon, bool hasPlus) : Widget
     {
         this.With(Label, Icon).Node.Add(new Image { Skin = Skins.Groove });
         if (hasPlus)
-            this.With(Kit.Surface("Plus", Skins.Capsule(Theme.Green), PlusSize, PlusSize, Kit.Icon("icons/plus", 32).At(0, 1)).Right(6));
+            Kit.Surface("Plus", Skins.Capsule(Theme.Green), PlusSize, PlusSize, Kit.Icon("icons/plus", 32)).Right(6).Under(Node);
         Show(0);
     }
 

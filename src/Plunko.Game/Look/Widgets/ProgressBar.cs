@@ -5,9 +5,12 @@ public sealed class ProgressBar(Color color) : Widget
 {
     private const float Inset = 4;
 
+    /// <summary>The label keeps this far from the ends, and may stand as far out of a thin bar.</summary>
+    private const float LabelMargin = 12;
+
     public Image Bar { get; } = Kit.Surface("Bar", Skins.Capsule(color), 0, 0).Fill(Inset);
 
-    public Text Label { get; } = Kit.Number("", Theme.CaptionSize).Fill(Theme.SmallGap, -Theme.SmallGap, Theme.SmallGap, -Theme.SmallGap);
+    public Text Label { get; } = Kit.Number("", Theme.CaptionSize).Fill(LabelMargin, -LabelMargin, LabelMargin, -LabelMargin);
 
     /// <summary>From 0 to 1.</summary>
     public float Value

@@ -37,7 +37,8 @@ public sealed class StarRow(float starSize, bool inArc) : Widget
         foreach (int side in (int[])[-1, 1, 0])
         {
             float size = inArc && side == 0 ? starSize * 1.3f : starSize;
-            var socket = Kit.Icon("icons/star_empty", size).With(stars[side + 1] = Kit.Icon("icons/star", size).Hidden()).Under(Node);
+            var socket = Kit.Icon("icons/star_empty", size).Under(Node);
+            stars[side + 1] = Kit.Icon("icons/star", size).Hidden().Under(socket.Node);
             if (inArc)
                 socket.At(side * starSize * 1.12f, starSize * (side == 0 ? 0.08f : -0.2f)).Turned(-side * Lean);
             else

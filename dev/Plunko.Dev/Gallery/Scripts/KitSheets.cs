@@ -9,7 +9,10 @@ public static class KitSheets
 
     public static RectNode Parts() => Kit.Page(
         Kit.Column(Theme.Gap,
-            Kit.Row(Theme.Gap, Pill("icons/gold", 12480, Nothing), Pill("icons/gem", 35, onPlus: null), Kit.RoundButton("icons/settings")),
+            Kit.Row(Theme.Gap,
+                Pill("icons/gold", 12480, Nothing),
+                Pill("icons/gem", 35, onPlus: null),
+                Kit.RoundButton("icons/settings")),
             Kit.Ribbon("Cue Collection"),
             Tabs(),
             Kit.Grid(columns: 2, Theme.SmallGap,
@@ -76,16 +79,19 @@ public static class KitSheets
         return Kit.Tabs(672, first, Kit.Tab("Fragment cues").With(Kit.RedDot()));
     }
 
-    private static CurrencyPill Pill(string icon, int amount, Action? onPlus) => Kit.CurrencyPill(icon, onPlus).Set(pill => pill.Amount = amount);
+    private static CurrencyPill Pill(string icon, int amount, Action? onPlus) =>
+        Kit.CurrencyPill(icon, onPlus).Set(pill => pill.Amount = amount);
 
     private static KitButton Price(string amount) =>
         Kit.PriceButton().Sized(190, 76).Set(button => button.Label.Value = amount);
 
     private static KitButton Locked(KitButton button) => button.Set(_ => button.Interactable = false);
 
-    private static ProgressBar Bar(int have, int need, Color color) => Kit.ProgressBar(290, color: color).Set(bar => bar.Show(have, need));
+    private static ProgressBar Bar(int have, int need, Color color) =>
+        Kit.ProgressBar(290, color: color).Set(bar => bar.Show(have, need));
 
-    private static Switcher Switch(int value) => Kit.Switch(Nothing).Set(switcher => switcher.SetSwitched(value, animating: false));
+    private static Switcher Switch(int value) =>
+        Kit.Switch(Nothing).Set(switcher => switcher.SetSwitched(value, animating: false));
 
     private static StarRow Stars(int count, float size, bool inArc) => Kit.Stars(size, inArc).Set(stars => stars.Count = count);
 
