@@ -20,28 +20,37 @@ public partial class HeadlessGame
     public bool CanPress(string name) => Pressables.Exists(pressable => pressable.IsCalled(name));
 
     /// <summary>
-    /// Taps the topmost control of that name (see <see cref="Pressable.IsCalled"/>), giving it a moment to appear.
-    /// Fails when there is none, or it is locked or covered.
+    /// Taps the topmost control of that name (see <see cref="Pressable.IsCalled"/>), giving it some seconds to appear and
+    /// come to rest. Fails when there is none, or it is locked or covered.
     /// </summary>
-    public void Press(string name, double patience = 1)
-    {
-        for (double end = Clock.RealTime + patience; !CanPress(name); Step())
-        {
-            if (Clock.RealTime >= end || GameLoop.IsPaused)
-                throw new InvalidOperationException($"\"{name}\" cannot be pressed. These can: {string.Join(", ", Pressables)}");
-        }
+    public void Press(string name, double patience = 1) =>
+        PressWhenStill(name, () => Pressables.FindLast(pressable => pressable.IsCalled(name)), patience);
 
-        Tap(Pressables.FindLast(pressable => pressable.IsCalled(name))!.Point);
-    }
-
-    /// <summary>Taps this very part, and fails when something else would take the tap.</summary>
-    public void Press(IWidget widget) => Tap(
-        Pressables.Find(pressable => pressable.Control.Node.IsUnder(widget.RectNode))?.Point
-        ?? throw new InvalidOperationException($"{widget.RectNode.Path} is hidden, locked or covered"));
+    /// <summary>Taps this very part, or the first control in it.</summary>
+    public void Press(IWidget widget, double patience = 1) => PressWhenStill(
+        widget.RectNode.Path, () => Pressables.Find(pressable => pressable.Control.Node.IsUnder(widget.RectNode)), patience);
 
     public void Type(string keys)
     {
         Keyboard.Report(keys);
         Step();
+    }
+
+    // A button of a dialog that is still growing would slip away between the press and the release.
+    private void PressWhenStill(string name, Func<Pressable?> find, double patience)
+    {
+        double end = Clock.RealTime + patience;
+        var found = find();
+        for (bool isStill = false; !isStill && Clock.RealTime < end && !GameLoop.IsPaused;)
+        {
+            Step();
+            var before = found;
+            found = find();
+            isStill = found != null && found.Control == before?.Control && Vector2.Distance(found.Point, before.Point) < 1;
+        }
+
+        if (found == null)
+            throw new InvalidOperationException($"\"{name}\" cannot be pressed. These can: {string.Join(", ", Pressables)}");
+        Tap(found.Point);
     }
 }

@@ -34,7 +34,7 @@ public static class KitSheets
             Kit.Panel(680, 330, Kit.Column(gap: 20,
                 Kit.Row(Theme.Gap, Bar(7, 10, Theme.Green), Bar(1, 40, Theme.Blue)),
                 Kit.Row(Theme.Gap, Switch(1), Switch(0), Stars(2, 60, inArc: false)),
-                Kit.Row(Theme.Gap, Slider(0.6f), Field("0.001")),
+                Kit.Row(Theme.Gap, Slider(0.6f), Field("0.001"), Countdown(0.7f)),
                 Kit.Row(Theme.Gap, Kit.Heading("Heading"), Kit.Label("A plain label"), Kit.Caption("and a caption"))))));
 
     public static RectNode Dialog() => Kit.Group(Parts(), Kit.Dialog("Level 12", Nothing,
@@ -95,9 +95,12 @@ public static class KitSheets
 
     private static StarRow Stars(int count, float size, bool inArc) => Kit.Stars(size, inArc).Set(stars => stars.Count = count);
 
-    private static Slider Slider(float value) => Kit.Slider(380).Set(slider => slider.Value = value);
+    private static Slider Slider(float value) => Kit.Slider(290).Set(slider => slider.Value = value);
 
     private static InputField Field(string text) => Kit.InputField(200).Set(field => field.Value = text);
+
+    private static Image Countdown(float left) =>
+        Kit.Icon("icons/clock", 68).Set(clock => (clock.FillMethod, clock.FillAmount) = (FillMethod.Clockwise, left));
 
     private static T Set<T>(this T part, Action<T> change)
     {
