@@ -6,11 +6,14 @@ namespace Plunko.Tests;
 /// <summary>Runs a static method of the tests in a process of its own, one that can be killed.</summary>
 public static class ChildProcess
 {
-    public static Process Start(Action<string> body, string argument)
+    public static Process Start(Action<string> body, string argument, params (string Name, string Value)[] environment)
     {
         var owner = body.Method.DeclaringType!;
         string[] arguments = [owner.Assembly.Location, owner.FullName!, body.Method.Name, argument];
-        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        return Process.Start(start)!;
     }
 
     public static void Main(string[] args) =>
