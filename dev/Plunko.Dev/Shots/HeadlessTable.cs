@@ -15,7 +15,7 @@ public sealed class HeadlessTable : ITableObserver
     private readonly TableWorld table;
     private readonly List<TableBall> balls = [];
 
-    /// <param name="level">With its table merged in. Rounding depends on position: for the game's bits, shift it into the scene.</param>
+    /// <param name="level">With its table merged in and, since rounding depends on position, shifted into the scene.</param>
     public HeadlessTable(battleConfig level, float ballScale = GameDefine.G_fStaticBallScaleOriValue)
     {
         table = new TableWorld(level, this);
@@ -33,7 +33,8 @@ public sealed class HeadlessTable : ITableObserver
     /// <summary>The shot that is running or ran last.</summary>
     public ShotOutcome Outcome { get; private set; } = new();
 
-    public TableBall this[int ballId] => balls.Find(ball => ball.id == ballId) ?? throw new KeyNotFoundException($"No ball {ballId}");
+    public TableBall this[int ballId] =>
+        balls.Find(ball => ball.id == ballId) ?? throw new KeyNotFoundException($"No ball {ballId}");
 
     public Vector2 PositionOf(int ballId) => this[ballId].ballBody.GetPosition();
 

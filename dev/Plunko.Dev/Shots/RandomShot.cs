@@ -79,7 +79,8 @@ public sealed record RandomShot(battleConfig Level, float BallScale, Vector2 Vel
     private static bool IsFree(Vector2 spot, battleConfig table, float radius, List<Vector2> others) =>
         ShotAudit.CushionClearance(table, spot) >= radius - GameDefine.Epsilon
         && others.TrueForAll(other => Planar.Distance(spot, other) >= 2 * radius - GameDefine.Epsilon)
-        && table.pocket.TrueForAll(pocket => Planar.Distance(spot, pocket.pos.XY()) > pocket.radius + radius + GameDefine.Tolerance);
+        && table.pocket.TrueForAll(pocket =>
+            Planar.Distance(spot, pocket.pos.XY()) > pocket.radius + radius + GameDefine.Tolerance);
 
     private static Vector2 AnyDirection(Random random) => Planar.Direction(360 * random.NextSingle());
 

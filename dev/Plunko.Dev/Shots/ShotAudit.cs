@@ -44,7 +44,8 @@ public sealed record ShotAudit(bool CameToRest, float BallOverlap, float Cushion
         return (isInside ? 1 : -1) * MathF.Sqrt(nearestSquared);
     }
 
-    private static float EnergyOf(HeadlessTable table) => table.Balls.Sum(ball => Planar.LengthSquared(ball.ballBody.LinearVelocity));
+    private static float EnergyOf(HeadlessTable table) =>
+        table.Balls.Sum(ball => Planar.LengthSquared(ball.ballBody.LinearVelocity));
 
     private static float WorstBallOverlap(HeadlessTable table)
     {
@@ -54,7 +55,8 @@ public sealed record ShotAudit(bool CameToRest, float BallOverlap, float Cushion
             for (int j = 0; j < i; j++)
             {
                 TableBall a = table.Balls[i], b = table.Balls[j];
-                worst = MathF.Max(worst, a.ballRadius + b.ballRadius - Planar.Distance(a.ballBody.GetPosition(), b.ballBody.GetPosition()));
+                float distance = Planar.Distance(a.ballBody.GetPosition(), b.ballBody.GetPosition());
+                worst = MathF.Max(worst, a.ballRadius + b.ballRadius - distance);
             }
         }
 

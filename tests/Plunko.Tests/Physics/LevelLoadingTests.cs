@@ -25,7 +25,8 @@ public class LevelLoadingTests
     public void AnEditedLevelIsPlayedInItsNewFormAndOnlyInTheEditor()
     {
         using var game = TestGame.Blank();
-        string file = Path.Combine(Directory.CreateDirectory(Path.Combine(game.DataFolder, "show")).FullName, FixedMaps.GuideName + ".json");
+        var folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "show"));
+        string file = Path.Combine(folder.FullName, FixedMaps.GuideName + ".json");
         GameDefine.openMobileEdtor = GameDefine.enterMobileEditor = true;
         game.Do(() => Camera.Main = new Node("Main Camera").Add<Camera>());
 

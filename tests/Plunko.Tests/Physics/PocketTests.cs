@@ -53,7 +53,6 @@ public sealed class PocketTests : MsgBase
     {
         using var game = Start();
         var pocket = physics.getPocketListener(2)!;
-        Assets.Register(Config.Items.Get(HandItem)!.PocketFx, () => new Node("goods"));
         game.Do(() => LocalMsg.Instance.notify(MsgId.battle_goodsDrop, 2, HandItem));
         game.Do(() => LocalMsg.Instance.notify(MsgId.battle_goodsDrop, 2, HandItem + 1));
 
@@ -95,15 +94,15 @@ public sealed class PocketTests : MsgBase
         Assert.Equal([false, true], heard.Select(message => (bool)message.Arguments[0]));
     }
 
-    private static void Pot(TestGame game, BallListener ball, PocketListener pocket, float angle = 0, float speed = 1) => game.Do(() =>
+    private static void Pot(TestGame game, BallListener ball, PocketListener pocket, float angle = 0, float speed = 1)
     {
         Vector2 outward = Planar.RotateDegrees(pocket.Node.Right.XY(), angle);
         ball.Reset();
         ball.fixAllPos(pocket.Node.Position.XY() + outward * (pocket.radius + ball.ballRadius));
         ball.ballBody.LinearVelocity = -outward * speed;
-        pocket.RollIntoHole(ball);
+        game.Do(() => pocket.RollIntoHole(ball));
         ball.ballIntoHole();
-    });
+    }
 
     private TestGame Start(int framesPerSecond = 60)
     {
@@ -111,7 +110,11 @@ public sealed class PocketTests : MsgBase
         (physics, drops) = (new PhysicsMgr(), new IntoHoleLogic());
         game.Await(() => physics.InitAsync(FixedMaps.RackName, new Node("battle")));
         drops.Init();
-        RegisterMsg(MsgId.battle_intoHoleEffect, MsgId.battle_ballIntoHole_end, MsgId.battle_goods_getGoods, MsgId.ui_toggle_battle_panel);
+        string[] effects =
+            [.. GameDefine.pocketEffectDict[3], GameDefine.effect_star_boomb, Config.Items.Get(HandItem)!.PocketFx];
+        Array.ForEach(effects, address => Assets.Register(address, () => new Node("effect")));
+        RegisterMsg(
+            MsgId.battle_intoHoleEffect, MsgId.battle_ballIntoHole_end, MsgId.battle_goods_getGoods, MsgId.ui_toggle_battle_panel);
         return game;
     }
 

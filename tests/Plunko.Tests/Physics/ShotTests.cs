@@ -130,7 +130,8 @@ public class ShotTests
         Assert.Equal(new Vector2(-10, -5), table.PositionOf(2));
     }
 
-    private static battleConfig Cloth(params Vector2[] spots) => new() { ball = [.. spots.Select((spot, id) => MapFile.Ball(id, spot))] };
+    private static battleConfig Cloth(params Vector2[] spots) =>
+        new() { ball = [.. spots.Select((spot, id) => MapFile.Ball(id, spot))] };
 
     private static battleWall Cushion(Vector2 from, Vector2 to) => new() { beginPos = from.WithZ(0), endPos = to.WithZ(0) };
 

@@ -19,8 +19,9 @@ public class WorldTests
 
         world.Step(Dt, 1, 1);
 
-        // (cos 30° - sin 30°) of the damped speed. After the cushion it would be hit by the rebound, much harder.
-        Near.Equal(Planar.Direction(-30) * 0.36433f, struck.LinearVelocity);
+        // The ball takes 0.364, the cushion turns the rest to (0.680, -0.995), and a second impact hands on 1.086 of that.
+        // With the cushion first there would be one impact, and 0.862.
+        Near.Equal(Planar.Direction(-30) * 1.0864f, struck.LinearVelocity);
     }
 
     [Fact]
@@ -97,10 +98,12 @@ public class WorldTests
     private Body Ball(Vector2 position)
     {
         Body body = world.CreateBody(new BodyDef(BodyType.DynamicBody, position, Bullet: true))!;
-        body.CreateFixture(new FixtureDef(new CircleShape(Radius), new BallUserData(new TableBall()), 1, Friction: 0, Restitution: 1));
+        var userData = new BallUserData(new TableBall());
+        body.CreateFixture(new FixtureDef(new CircleShape(Radius), userData, Density: 1, Friction: 0, Restitution: 1));
         return body;
     }
 
     private void Wall(Vector2 from, Vector2 to) =>
-        world.CreateBody(new BodyDef(BodyType.StaticBody))!.CreateFixture(new FixtureDef(new EdgeShape(from, to), new WallUserData(from, to)));
+        world.CreateBody(new BodyDef(BodyType.StaticBody))!
+            .CreateFixture(new FixtureDef(new EdgeShape(from, to), new WallUserData(from, to)));
 }

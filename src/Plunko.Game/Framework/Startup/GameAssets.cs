@@ -1,3 +1,5 @@
+using Plunko.Game.Physics;
+
 namespace Plunko.Game.Framework;
 
 /// <summary>Everything that is built by code and loaded by address: scenes, views and prefabs.</summary>
@@ -6,6 +8,7 @@ public static class GameAssets
     /// <summary>Each area registers its own, in one call from here.</summary>
     public static void Register()
     {
+        PocketListener.RegisterPrefab();
         Scenes.Register(SceneLoader.KMenuScene, () => { });
         Scenes.Register(SceneLoader.KTableScene, () => { });
     }

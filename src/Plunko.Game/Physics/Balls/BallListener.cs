@@ -162,6 +162,8 @@ public sealed class BallListener : TableBall
     private void InitTraceLine()
     {
         ballTrans.Find(TraceNodeName)?.Destroy();
-        m_lineRender = GameDefine.isTestMode ? new Node(TraceNodeName, ballTrans).Add(new LineRenderer { Width = TraceWidth }) : null;
+        m_lineRender = GameDefine.isTestMode
+            ? new Node(TraceNodeName, ballTrans).Add(new LineRenderer { Width = TraceWidth })
+            : null;
     }
 }

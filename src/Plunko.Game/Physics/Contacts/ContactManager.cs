@@ -63,7 +63,8 @@ internal sealed class ContactManager
     {
         foreach (var contact in second.Body.Contacts)
         {
-            if ((contact.FixtureA == first && contact.FixtureB == second) || (contact.FixtureA == second && contact.FixtureB == first))
+            if ((contact.FixtureA == first && contact.FixtureB == second)
+                || (contact.FixtureA == second && contact.FixtureB == first))
                 return true;
         }
 

@@ -43,7 +43,8 @@ internal sealed class ContactSolver
             var (normal, _, separation) = WorldManifold.Of(manifold, contact.FixtureA, contact.FixtureB);
             smallestSeparation = MathF.Min(smallestSeparation, separation);
 
-            float correction = Math.Clamp(-Settings.ToiBaugarte * (separation + Settings.LinearSlop), 0, Settings.MaxLinearCorrection);
+            float excess = -(separation + Settings.LinearSlop);
+            float correction = Math.Clamp(Settings.ToiBaugarte * excess, 0, Settings.MaxLinearCorrection);
             if (correction == 0 || giveA + giveB == 0)
                 continue;
 

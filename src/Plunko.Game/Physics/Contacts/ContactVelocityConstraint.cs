@@ -45,7 +45,8 @@ internal struct ContactVelocityConstraint
         tangentImpulse = drag;
     }
 
-    private static Vector2 SurfaceVelocity(Body body, Vector2 arm) => body.LinearVelocity + body.AngularVelocity * Planar.Left(arm);
+    private static Vector2 SurfaceVelocity(Body body, Vector2 arm) =>
+        body.LinearVelocity + body.AngularVelocity * Planar.Left(arm);
 
     private readonly float SpeedAlong(Vector2 axis) => Planar.Dot(SurfaceVelocity(b, armB) - SurfaceVelocity(a, armA), axis);
 

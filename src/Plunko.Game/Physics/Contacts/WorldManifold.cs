@@ -1,6 +1,6 @@
 namespace Plunko.Game.Physics;
 
-/// <summary>A contact at the bodies' present positions: the normal from A to B, the point, and the gap (negative: overlap).</summary>
+/// <summary>A contact as the bodies stand now: the normal from A to B, the point, and the gap (negative: overlap).</summary>
 internal readonly record struct WorldManifold(Vector2 Normal, Vector2 Point, float Separation)
 {
     public static WorldManifold Of(in Manifold manifold, Fixture a, Fixture b)
@@ -10,7 +10,8 @@ internal readonly record struct WorldManifold(Vector2 Normal, Vector2 Point, flo
         if (manifold.Type == ManifoldType.FaceA)
         {
             Vector2 faceNormal = manifold.LocalNormal;
-            return new WorldManifold(faceNormal, centreB - radiusB * faceNormal, Planar.Dot(centreB - pointA, faceNormal) - radiusB);
+            float height = Planar.Dot(centreB - pointA, faceNormal);
+            return new WorldManifold(faceNormal, centreB - radiusB * faceNormal, height - radiusB);
         }
 
         Vector2 direction = Planar.Normalize(centreB - pointA, out float distance);

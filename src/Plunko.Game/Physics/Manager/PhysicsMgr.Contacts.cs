@@ -23,7 +23,9 @@ public sealed partial class PhysicsMgr : ITableObserver
     }
 
     BallState? ITableObserver.RecordedStateOf(TableBall ball) =>
-        Balls.FixBall(ball.id, out Vector2 velocity, out Vector2 pos, out float angular) ? new BallState(pos, velocity, angular) : null;
+        Balls.FixBall(ball.id, out Vector2 velocity, out Vector2 pos, out float angular)
+            ? new BallState(pos, velocity, angular)
+            : null;
 
     void ITableObserver.OnBallsMeet(BallUserData a, BallUserData b)
     {
@@ -38,7 +40,8 @@ public sealed partial class PhysicsMgr : ITableObserver
             Log.Warning($"球球修正 aListener: {Describe(first)} bListener: {Describe(second)}");
 
         float closingSpeed = Planar.Distance(first.ballBody.LinearVelocity, second.ballBody.LinearVelocity);
-        AudioMgr.Instance.PlaySound(closingSpeed < GameDefine.bbHitMinSpeedForAudio ? AudioNameEnum.qiu_04 : AudioNameEnum.zhuangan_04);
+        bool isSoft = closingSpeed < GameDefine.bbHitMinSpeedForAudio;
+        AudioMgr.Instance.PlaySound(isSoft ? AudioNameEnum.qiu_04 : AudioNameEnum.zhuangan_04);
     }
 
     void ITableObserver.OnCushionTouch(BallUserData ball, WallUserData cushion)
@@ -69,7 +72,8 @@ public sealed partial class PhysicsMgr : ITableObserver
             Log.Warning($"0 球洞 begin oo  id: {ball.listener.id} pos: {ball.listener.ballBody.GetPosition()}");
     }
 
-    private static void Record(BallUserData ball, BaseUserData other) => RunningRecord?.HitInfoCollect(Balls.getFrame(), ball, other);
+    private static void Record(BallUserData ball, BaseUserData other) =>
+        RunningRecord?.HitInfoCollect(Balls.getFrame(), ball, other);
 
     private static string Describe(BallListener ball) =>
         $"{ball.id} pos: {ball.ballBody.GetPosition()} velocity: {ball.ballBody.LinearVelocity}";

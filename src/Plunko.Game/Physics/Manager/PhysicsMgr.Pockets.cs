@@ -29,7 +29,7 @@ public sealed partial class PhysicsMgr
         var root = new Node("pockets", rootTrans);
         foreach (var pocket in table.Pockets)
         {
-            Node trigger = PoolMgr.Instance.Pick(GameDefine.pocket_trigger) ?? new Node("pocket_trigger");
+            Node trigger = PoolMgr.Instance.Pick(GameDefine.pocket_trigger)!;
             trigger.SetParent(root);
             pocket.listener = trigger.Get<PocketListener>() ?? trigger.Add<PocketListener>();
             pocket.listener.Init(pocket.record);

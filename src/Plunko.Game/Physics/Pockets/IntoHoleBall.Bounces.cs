@@ -41,7 +41,8 @@ public sealed partial class IntoHoleBall
     private void CheckJaws()
     {
         PocketListener pocket = m_pListener;
-        if (HitsJaw(pocket.border11, pocket.border12, announce: true) || HitsJaw(pocket.border21, pocket.border22, announce: true))
+        if (HitsJaw(pocket.border11, pocket.border12, announce: true)
+            || HitsJaw(pocket.border21, pocket.border22, announce: true))
             return;
         if (IsOutsideRim(Position) && TurnBackAtRim())
             return;

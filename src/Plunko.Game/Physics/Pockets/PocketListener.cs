@@ -3,7 +3,7 @@ using Plunko.Game.Framework;
 
 namespace Plunko.Game.Physics;
 
-/// <summary>A pocket in the scene: its geometry, and what it does when a ball enters. Its right axis points at the table.</summary>
+/// <summary>A pocket in the scene: its geometry and its effects. Its right axis points at the table.</summary>
 public sealed partial class PocketListener : Component
 {
     private battlePocket record = null!;
@@ -35,6 +35,9 @@ public sealed partial class PocketListener : Component
 
     /// <summary>Whether the pocket has a third and a fourth jaw edge.</summary>
     public bool isMidPocket => !Planar.IsNear(border31, border32, GameDefine.Epsilon);
+
+    /// <summary>The prefab is an empty node: the table's picture shows the hole.</summary>
+    public static void RegisterPrefab() => Assets.Register(GameDefine.pocket_trigger, () => new Node("pocket_trigger"));
 
     /// <summary>Whether the pocket's id is that of a middle pocket.</summary>
     public bool isMid() => GameCommon.isMidPocket(pocketId);

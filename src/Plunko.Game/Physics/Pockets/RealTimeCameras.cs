@@ -38,7 +38,8 @@ public sealed class RealTimeCameras
         m_state = RealTimeCameraState.None;
     }
 
-    public bool IsInView(Vector3 worldPos) => m_persCam.WorldToViewport(worldPos) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 };
+    public bool IsInView(Vector3 worldPos) =>
+        m_persCam.WorldToViewport(worldPos) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 };
 
     /// <summary>Names the pocket whose mouth following must keep in the picture.</summary>
     public void SetPocket(PocketListener listener)

@@ -13,6 +13,6 @@ public interface ITableObserver
     /// <summary>Follows <see cref="OnCushionTouch"/>, but only once where the ball touches two segments at one spot.</summary>
     void OnCushionRebound(BallUserData ball, WallUserData cushion);
 
-    /// <summary>The ball still has its position and velocity. The observer calls its <see cref="TableBall.ballIntoHole"/>.</summary>
+    /// <summary>The ball is still where it went in. The observer calls its <see cref="TableBall.ballIntoHole"/>.</summary>
     void OnPocketReached(BallUserData ball, PockerUserData pocket);
 }

@@ -28,8 +28,8 @@ public sealed partial class TableWorld : IDisposable
     /// <summary>In the table file's order.</summary>
     public IReadOnlyList<PockerUserData> Pockets { get; }
 
-    /// <summary>Gives the ball its id, radius and body. Create the balls in the level's order: it breaks ties between impacts.</summary>
-    /// <param name="ballScale">The factor on the record's radius: <see cref="GameDefine.G_fStaticBallScale"/> in a battle.</param>
+    /// <summary>Gives the ball its id, radius and body. Keep to the level's order: it breaks ties between impacts.</summary>
+    /// <param name="ballScale">In a battle, <see cref="GameDefine.G_fStaticBallScale"/>.</param>
     public void CreateBall(TableBall ball, battleBall record, float ballScale)
     {
         var shape = new CircleShape(record.radius * ballScale);
@@ -57,7 +57,7 @@ public sealed partial class TableWorld : IDisposable
         World.ForgetHistory();
     }
 
-    /// <summary>One step of 1/150 s. Before it, each ball has its <see cref="TableBall.OnStep"/> and resting balls are stopped.</summary>
+    /// <summary>One step of 1/150 s. First call each ball's <see cref="TableBall.OnStep"/> and stop those that rest.</summary>
     public void Step()
     {
         World.Step(GameDefine.frameRate, GameDefine.VelocityIteration, GameDefine.PositionIteration);

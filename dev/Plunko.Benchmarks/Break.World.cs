@@ -1,0 +1,24 @@
+using BenchmarkDotNet.Attributes;
+using Plunko.Dev.Content;
+using Plunko.Dev.Shots;
+
+namespace Plunko.Benchmarks;
+
+// The real table world, from the stroke until every ball rests.
+public partial class Break
+{
+    private readonly (HeadlessTable Table, Dictionary<int, Vector2> Rack) real = RackUp();
+
+    [Benchmark]
+    public int World()
+    {
+        real.Table.Restore(real.Rack);
+        return real.Table.ShootAt(real.Rack[8], power: 1, uiOffset: Vector2.Zero, MapFile.CueSpeed).Steps;
+    }
+
+    private static (HeadlessTable, Dictionary<int, Vector2>) RackUp()
+    {
+        var table = new HeadlessTable(MapFile.Staged(FixedMaps.Rack()), TableShapes.Match.BallScale);
+        return (table, table.Layout());
+    }
+}
