@@ -19,6 +19,7 @@ public static class ContentCommand
         new SoundCheck(),
         new TermCheck(),
         new EconomyCheck(),
+        new LevelCheck(),
         new SourceCheck(Path.Combine(Repository.Root, "src")),
     ];
 
@@ -28,6 +29,8 @@ public static class ContentCommand
     {
         Verb("build", "Regenerates levels, tables and sounds", [.. Builders.Select(b => (b.Name, (Step)b.Build))]),
         Verb("check", "Reports whatever is spoiled or does not resolve", [.. Checks.Select(c => (c.Name, (Step)c.Check))]),
+        DifficultyCommand.Create(),
+        MapSheets.CreateCommand(),
     };
 
     private static Command Verb(string name, string description, (string Name, Step Run)[] steps)

@@ -9,6 +9,8 @@ internal static class CampaignMaker
 {
     private const int TrialPlays = 32;
     private const int FirstLevelHp = 5;
+    private const int FullTable = 9;
+    private const float FairRisk = 2.5f;
 
     /// <summary>How far off the stored shot the cue starts on a one-shot level; within five degrees it would already win.</summary>
     private const float OneShotAimOff = 12;
@@ -41,13 +43,25 @@ internal static class CampaignMaker
         if (slot == CampaignPlan.FirstSlot && composer.TryAdd(CampaignPlan.FirstLayout))
             return MapFile.Create(slot.Table, CampaignPlan.FirstLayout);
         if (slot.Mode != BattleMode.PoleClear)
-            return MapFile.Create(slot.Table, composer.Compose(room, slot.Balls, random));
+            return MapFile.Create(slot.Table, composer.Compose(room, slot.Balls, layout => Suits(slot, room, layout), random));
 
         while (true)
         {
             if (TrickShots.TryMake(room, slot.Balls, random) is { } level && FallsInOrder(level) && composer.TryAdd(MapFile.Spots(level)))
                 return level;
         }
+    }
+
+    /// <summary>Beginners get balls near the pockets. Only a full table may open without a pot, and then a ball is in sight.</summary>
+    private static bool Suits(MapSlot slot, TableRoom room, Vector2[] layout)
+    {
+        if (layout.Skip(1).Average(room.DistanceToPocket) > slot.PocketDistance)
+            return false;
+
+        var table = new SimulatedTable(MapFile.Staged(MapFile.Create(slot.Table, layout)));
+        return slot.Balls >= FullTable
+            ? table.BallsLeft.Any(ball => table.Simulator.ballLineFarToWalls(0, ball.pos))
+            : PotPlan.All(table, LevelRules.CornersOnly).Exists(plan => plan.Risk < FairRisk);
     }
 
     /// <summary>Whether the real table plays the stored shot as the simulator did, and in an order that any row allows.</summary>
@@ -59,7 +73,7 @@ internal static class CampaignMaker
     {
         if (slot.Mode == BattleMode.PoleClear)
         {
-            var stored = level.hitParams.direction.AsVector2();
+            var stored = level.hitParams.direction.XY();
             var aim = Planar.RotateDegrees(stored, stored.X > 0 ? OneShotAimOff : -OneShotAimOff);
             return new CampaignMap(slot, name, level, AimText(level, aim), Hp: 1, Line: []);
         }
@@ -70,9 +84,9 @@ internal static class CampaignMaker
         StoreFirstAim(level, new SimulatedTable(staged));
 
         // The list keeps its order, which the physics depends on; only the numbers change.
-        level.ball = level.ball.ConvertAll(ball => MapFile.Ball(order.IndexOf(ball.id) + 1, ball.pos.AsVector2()));
+        level.ball = level.ball.ConvertAll(ball => MapFile.Ball(order.IndexOf(ball.id) + 1, ball.pos.XY()));
         int hp = slot == CampaignPlan.FirstSlot ? FirstLevelHp : MeasureHp(staged, CampaignPlan.TierOf(slot.Difficulty), random);
-        return new CampaignMap(slot, name, level, AimText(level, level.hitParams.direction.AsVector2()), hp, line);
+        return new CampaignMap(slot, name, level, AimText(level, level.hitParams.direction.XY()), hp, line);
     }
 
     /// <summary>The cue starts on the easiest pot, in a corner if there is one; on a closed cluster, at its nearest ball.</summary>
@@ -89,7 +103,7 @@ internal static class CampaignMaker
 
     private static string AimText(battleConfig level, Vector2 direction)
     {
-        var point = Tidy.Round(level.ball[0].pos.AsVector2() + direction * AimDistance);
+        var point = Tidy.Round(level.ball[0].pos.XY() + direction * AimDistance);
         return string.Create(CultureInfo.InvariantCulture, $"{point.X},{point.Y}");
     }
 

@@ -12,10 +12,10 @@ internal static class CampaignPlan
 
     public static readonly Tier[] Tiers =
     [
-        new(Difficulty: 1, Maps: 40, Balls: (2, 5), Hp: (2, 6), WinRate: 0.90f, FirstLevel: 2),
-        new(Difficulty: 2, Maps: 40, Balls: (4, 7), Hp: (2, 7), WinRate: 0.72f, FirstLevel: 16),
-        new(Difficulty: 3, Maps: 40, Balls: (6, 10), Hp: (2, 8), WinRate: 0.54f, FirstLevel: 41),
-        new(Difficulty: 4, Maps: 200, Balls: (9, 15), Hp: (2, 9), WinRate: 0.35f, FirstLevel: 76),
+        new(Difficulty: 1, Maps: 40, Balls: (2, 5), Hp: (3, 6), WinRate: 0.90f, FirstLevel: 2),
+        new(Difficulty: 2, Maps: 40, Balls: (5, 8), Hp: (3, 7), WinRate: 0.72f, FirstLevel: 16),
+        new(Difficulty: 3, Maps: 40, Balls: (7, 11), Hp: (3, 8), WinRate: 0.54f, FirstLevel: 41),
+        new(Difficulty: 4, Maps: 200, Balls: (9, 15), Hp: (3, 9), WinRate: 0.35f, FirstLevel: 76),
     ];
 
     public static readonly MapSlot FirstSlot = new(Difficulty: 1, Index: 0, TableShapes.Standard, BattleMode.BatDirection, Balls: 2);
@@ -24,9 +24,10 @@ internal static class CampaignPlan
     public static readonly Vector2[] FirstLayout = [new(0, -0.2f), new(-0.43f, 0.88f), new(0.45f, 0.93f)];
 
     // A row keeps its rules whatever map it is given, and they weigh most on a crowded table, so they are few.
+    // Ball order comes only before the tables fill up: "content difficulty" shows what it does to the last pool.
     public static readonly int[] TimedLevels = [15, 30, 45, 65, 85, 115, 135, 165, 185];
-    public static readonly int[] CornerLevels = [12, 38, 72, 100, 148, 200];
-    public static readonly int[] OrderedLevels = [4, 56, 126];
+    public static readonly int[] CornerLevels = [12, 38, 100, 148, 200];
+    public static readonly int[] OrderedLevels = [4, 7];
     public static readonly int[] SuddenDeathLevels = [100, 200];
 
     private static readonly TableShape[] OddTables =
@@ -62,7 +63,7 @@ internal static class CampaignPlan
     {
         var (fewest, most) = tier.Balls;
         int ceiling = Math.Min(fewest + 1 + (most - fewest) * index / 40, most);
-        return Math.Max(ceiling - index * 3 % 5 % 4, fewest);
+        return Math.Max(ceiling - index * 3 % 7 % (most - fewest - 1), fewest);
     }
 
     /// <summary>One difficulty's pool.</summary>

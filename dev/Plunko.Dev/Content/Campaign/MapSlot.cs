@@ -11,4 +11,7 @@ namespace Plunko.Dev.Content;
 internal sealed record MapSlot(int Difficulty, int Index, TableShape Table, BattleMode Mode, int Balls)
 {
     public int PoolId => Difficulty * 1000 + Index;
+
+    /// <summary>How far from a pocket the balls may lie on average; only the first pool sets a limit, and it widens.</summary>
+    public float PocketDistance => Difficulty == 1 ? 0.38f + 0.005f * Index : float.MaxValue;
 }

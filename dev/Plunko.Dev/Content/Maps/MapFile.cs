@@ -25,10 +25,10 @@ public static class MapFile
     public static battleBall Ball(int id, Vector2 spot) =>
         new() { id = id, name = $"ball_{id}", pos = Tidy.InScene(spot), scale = Vector3.One, radius = BallRadius };
 
-    public static Vector2[] Spots(battleConfig level) => [.. level.ball.Select(ball => ball.pos.AsVector2())];
+    public static Vector2[] Spots(battleConfig level) => [.. level.ball.Select(ball => ball.pos.XY())];
 
     /// <summary>What the white ball is struck with when a one-shot level plays its stored shot.</summary>
-    public static Vector2 StoredVelocity(battleConfig level) => level.hitParams.direction.AsVector2() * level.hitParams.minSpeed;
+    public static Vector2 StoredVelocity(battleConfig level) => level.hitParams.direction.XY() * level.hitParams.minSpeed;
 
     public static void Write(ContentFiles files, string mapName, battleConfig level) =>
         files.Write(FileOf(mapName), FileUtility.StrEncryption(LevelFiles.ToJson(level)));

@@ -9,6 +9,7 @@ namespace Plunko.Dev.Content;
 internal sealed class LayoutComposer
 {
     private const int TriesPerMotif = 300;
+    private const int Handful = 4;
     private const float LeastSpacing = 0.083f;
 
     /// <summary>What keeps the parts of a layout readable as separate figures.</summary>
@@ -41,15 +42,15 @@ internal sealed class LayoutComposer
         return true;
     }
 
-    /// <summary>A layout of the wanted number of object balls or one fewer, though never fewer than two.</summary>
-    public Vector2[] Compose(TableRoom room, int wanted, Random random)
+    /// <summary>A layout of the wanted number of object balls, or of one fewer when that is more than a handful.</summary>
+    public Vector2[] Compose(TableRoom room, int wanted, Predicate<Vector2[]> suits, Random random)
     {
         for (int skipped = 0; skipped < Motifs.All.Count; skipped++)
         {
             var motif = Motifs.All[turn++ % Motifs.All.Count];
             for (int i = 0; i < TriesPerMotif; i++)
             {
-                if (Sketch(room, motif, wanted, random) is { } layout && TryAdd(layout))
+                if (Sketch(room, motif, wanted, random) is { } layout && suits(layout) && TryAdd(layout))
                     return layout;
             }
         }
@@ -60,7 +61,7 @@ internal sealed class LayoutComposer
     private static Vector2[]? Sketch(TableRoom room, Motifs.Motif motif, int wanted, Random random)
     {
         List<Vector2> spots = [];
-        int guards = Math.Min(random.OneOf(0, 0, 2, 2, 4), wanted - 2);
+        int guards = Math.Min(random.OneOf(0, 0, 2, 2, 4), (wanted - 1) / 2 * 2);
         if (!TryPlace(spots, Anchored(motif(wanted - guards, random), room, random), room))
             return null;
 
@@ -69,7 +70,7 @@ internal sealed class LayoutComposer
             return null;
 
         var white = new Vector2(random.OneOf(0, 0, 0, -0.2f, 0.2f), random.OneOf(-0.4f, -0.55f, -0.7f, -0.8f));
-        bool isComplete = spots.Count >= Math.Max(wanted - 1, 2) && TryPlace(spots, [white], room);
+        bool isComplete = spots.Count >= (wanted > Handful ? wanted - 1 : wanted) && TryPlace(spots, [white], room);
         return isComplete ? [white, .. spots[..^1]] : null;
     }
 
@@ -89,7 +90,7 @@ internal sealed class LayoutComposer
 
     private static IEnumerable<Vector2> Anchored(IEnumerable<Vector2> figure, TableRoom room, Random random)
     {
-        var anchor = new Vector2(room.IsSymmetric ? 0 : random.Next(-6, 7), random.Next(-7, 15)) * 0.05f;
+        var anchor = new Vector2(room.IsSymmetric ? 0 : random.Next(-6, 7), random.Next(-7, 18)) * 0.05f;
         return figure.Select(spot => spot + anchor);
     }
 

@@ -2,7 +2,10 @@ using Plunko.Game.Physics;
 
 namespace Plunko.Dev.Content;
 
-/// <summary>The figures that layouts are composed from. Each is drawn round the origin with at most the given number of balls.</summary>
+/// <summary>
+/// The figures that layouts are composed from. Each is drawn round the origin with at most the given number of balls.
+/// One that needs more to be recognisable draws nothing.
+/// </summary>
 internal static class Motifs
 {
     /// <summary>Campaign balls this far apart all but touch.</summary>
@@ -19,15 +22,18 @@ internal static class Motifs
     public static IEnumerable<Vector2> Line(int most, Random random)
     {
         int count = Math.Min(most, random.OneOf(5, 7, 9));
-        var step = Planar.Direction(random.OneOf(0, 90, 90, 55, 125)) * random.OneOf(0.13f, 0.17f, 0.22f, 0.3f);
+        var step = Planar.Direction(random.OneOf(0, 90, 90, 55, 125)) * random.OneOf(0.13f, 0.17f, 0.22f, 0.3f, 0.38f, 0.76f);
         return Centred(count).Select(i => step * i);
     }
 
     public static IEnumerable<Vector2> Arc(int most, Random random)
     {
+        if (most < 3)
+            return [];
+
         int count = Math.Min(most, 9);
         float radius = random.OneOf(0.26f, 0.34f, 0.42f), facing = random.OneOf(90, 270);
-        float step = random.OneOf(120f, 150f, 190f) / Math.Max(count - 1, 2);
+        float step = random.OneOf(120f, 150f, 190f) / (count - 1);
         return Centred(count).Select(i => (Planar.Direction(facing + step * i) - Planar.Direction(facing) / 2) * radius);
     }
 
@@ -64,12 +70,15 @@ internal static class Motifs
     private static IEnumerable<Vector2> Grid(int most, Random random)
     {
         int columns = Math.Min(random.OneOf(2, 3, 4), Math.Max(most / 2, 1)), rows = Math.Min(most / columns, 6);
-        var gap = new Vector2(random.OneOf(0.16f, 0.24f, 0.4f), random.OneOf(0.16f, 0.22f));
+        var gap = new Vector2(random.OneOf(0.16f, 0.24f, 0.4f, 0.7f), random.OneOf(0.16f, 0.22f));
         return Centred(rows).SelectMany(y => Centred(columns).Select(x => new Vector2(x, y) * gap));
     }
 
     private static IEnumerable<Vector2> Wave(int most, Random random)
     {
+        if (most < 6)
+            return [];
+
         float swing = random.OneOf(0.14f, -0.14f, 0.24f, -0.24f), rise = random.OneOf(0.09f, 0.11f, 0.14f);
         float turn = random.OneOf(45, 60, 90);
         return Centred(Math.Min(most, 13)).Select(i => new Vector2(Planar.Direction(turn * i).Y * swing, rise * i));
@@ -77,6 +86,9 @@ internal static class Motifs
 
     private static IEnumerable<Vector2> Star(int most, Random random)
     {
+        if (most < 4)
+            return [];
+
         int arms = Math.Min(random.OneOf(3, 4, 4, 5, 6), most - 1), length = Math.Min((most - 1) / arms, 3);
         float gap = random.OneOf(0.11f, 0.14f, 0.19f), turn = 90 + random.OneOf(0, 180f / arms);
         var rays = Enumerable.Range(0, arms).Select(arm => Planar.Direction(turn + 360f * arm / arms) * gap);
@@ -85,6 +97,9 @@ internal static class Motifs
 
     private static IEnumerable<Vector2> Spiral(int most, Random random)
     {
+        if (most < 9)
+            yield break;
+
         float step = random.OneOf(0.12f, 0.14f), pitch = random.OneOf(0.03f, 0.038f), angle = 0;
         var mirror = new Vector2(random.OneOf(1, -1), random.OneOf(1, -1));
         for (int i = 0; i < most; i++)
@@ -97,6 +112,9 @@ internal static class Motifs
 
     private static IEnumerable<Vector2> Twins(int most, Random random)
     {
+        if (most < 2)
+            return [];
+
         var one = random.OneOf<Motif>(Triangle, Diamond, Ring, Arc)(most / 2, random).ToList();
         var apart = random.OneOf(new Vector2(0.26f, 0), new Vector2(0, 0.42f), new Vector2(0.2f, 0.34f));
         var flip = apart.Y == 0 ? new Vector2(-1, 1) : -Vector2.One;

@@ -26,6 +26,8 @@ internal sealed class TableRoom
 
     public bool Fits(Vector2 spot) => table.IsInSafeArea(spot, out var border) && Planar.Distance(spot, border) >= Clearance;
 
+    public float DistanceToPocket(Vector2 spot) => table.GetAllPocketPos().Min(pocket => Planar.Distance(spot, pocket));
+
     /// <summary>The point on a pocket's axis at a distance from its centre.</summary>
     public Vector2 Before(int pocketId, float distance)
     {

@@ -87,7 +87,7 @@ internal static class TrickShots
     private static battleConfig Record(battleConfig level, Vector2 direction, RealTimeImitate shot)
     {
         level.trace = shot.PoleTraceDict.ToDictionary(
-            path => path.Key, path => path.Value.ConvertAll(point => point with { pos = Tidy.InScene(point.pos.AsVector2()) }));
+            path => path.Key, path => path.Value.ConvertAll(point => point with { pos = Tidy.InScene(point.pos.XY()) }));
         level.traceTrigger = shot.PoleTriggerDict;
         level.nearlyInfoDict = shot.nearlyInfoDict;
         level.ballHitInfoDict = shot.ballHitInfoDict;

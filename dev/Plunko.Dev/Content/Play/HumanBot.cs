@@ -9,8 +9,8 @@ public sealed class HumanBot(SimulatedTable table, LevelRules rules, Random rand
     public const int Patience = 12;
 
     // Standard deviations. The cue is set to a fraction of a degree; the struck ball's short aim line is read less well.
-    private const float CueDegrees = 0.08f;
-    private const float AimLineDegrees = 1.8f;
+    private const float CueDegrees = 0.15f;
+    private const float AimLineDegrees = 3.2f;
     private const float BankDegrees = 1;
     private const float PowerShare = 0.08f;
 

@@ -1,3 +1,5 @@
+using Plunko.Game.Framework;
+
 namespace Plunko.Dev.Content;
 
 /// <summary>A level row's special rules, as far as they decide whether a pot is a foul.</summary>
@@ -14,6 +16,8 @@ public sealed record LevelRules(IReadOnlyList<int> ValidPockets, IReadOnlyList<i
 
     /// <summary>Lists every id, so that it suits a map of any size: ids that are not on the table are passed over.</summary>
     public static LevelRules InOrder { get; } = new([], [.. Enumerable.Range(1, 15)], FixedOrder: true);
+
+    public static LevelRules Of(DungeonModel row) => new(row.ValidPockets, row.Balls, row.FixedOrder == 1 && row.Balls.Count > 0);
 
     public bool Allows(Pot pot, IEnumerable<int> ballsLeft) =>
         (ValidPockets.Count == 0 || ValidPockets.Contains(pot.PocketId))
