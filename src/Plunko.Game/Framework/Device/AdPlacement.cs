@@ -7,6 +7,7 @@ public static class AdPlacement
     public const string GoldViewRewardAd = nameof(GoldViewRewardAd);
     public const string RevivalViewRewardAd = nameof(RevivalViewRewardAd);
     public const string ResultRewardAd = nameof(ResultRewardAd);
+    public const string HintRewardAd = nameof(HintRewardAd);
     public const string ResultInterAd = nameof(ResultInterAd);
     public const string PauseReplayInterAd = nameof(PauseReplayInterAd);
     public const string RevivalReplayInterAd = nameof(RevivalReplayInterAd);

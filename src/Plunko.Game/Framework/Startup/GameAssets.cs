@@ -1,3 +1,5 @@
+using Plunko.Game.Hud;
+using Plunko.Game.Menus;
 using Plunko.Game.Physics;
 
 namespace Plunko.Game.Framework;
@@ -11,5 +13,7 @@ public static class GameAssets
         PocketListener.RegisterPrefab();
         Scenes.Register(SceneLoader.KMenuScene, () => { });
         Scenes.Register(SceneLoader.KTableScene, () => { });
+        HudAssets.Register();
+        ResultAssets.Register();
     }
 }

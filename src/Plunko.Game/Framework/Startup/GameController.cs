@@ -34,6 +34,9 @@ public sealed class GameController
         LogEvent(eventName);
     }
 
+    /// <summary>Sends an advertisement event, whose name ends in its placement.</summary>
+    public static void LogAdEvent(string eventName, string adPlaceId) => LogEvent($"{eventName}_{adPlaceId}");
+
     /// <summary>Announces the red dots if something has changed since they were last announced.</summary>
     public static void CalculateCueRedDot()
     {

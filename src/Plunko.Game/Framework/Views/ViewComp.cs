@@ -97,6 +97,20 @@ public abstract class ViewComp : MsgBaseMono, IAdListener
 
     protected virtual void OnUnInit() { }
 
+    /// <summary>Logs the click and shows the advertisement, with this view as its listener.</summary>
+    protected void RequestRewardAd(string adPlaceId)
+    {
+        GameController.LogAdEvent(AnalyticsEvent.Vexil_ClickRewardAd, adPlaceId);
+        AdPlayer.ShowRewardAd(adPlaceId, this);
+    }
+
+    /// <inheritdoc cref="RequestRewardAd"/>
+    protected void RequestInterstitialAd(string adPlaceId)
+    {
+        GameController.LogAdEvent(AnalyticsEvent.Vexil_ClickInterAd, adPlaceId);
+        AdPlayer.ShowInterstitialAd(adPlaceId, this);
+    }
+
     private void StopListening()
     {
         Binder.Unbind();
