@@ -6,5 +6,6 @@ var root = new RootCommand("Plunko's development commands")
 {
     ContentCommand.Create(),
     GalleryCommand.Create(),
+    TapCardCommand.Create(),
 };
 return await root.Parse(args).InvokeAsync();

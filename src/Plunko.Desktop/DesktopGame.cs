@@ -8,7 +8,7 @@ using Plunko.Server;
 namespace Plunko.Desktop;
 
 /// <summary>Hosts the game on a desktop: the window, the sound device and the device services around the frame loop.</summary>
-internal sealed class DesktopGame(DesktopOptions options) : IDisposable
+public sealed class DesktopGame(DesktopOptions options) : IDisposable
 {
     private const string IconPath = "art/icons/ball.svg";
 #if DEBUG
@@ -89,6 +89,7 @@ internal sealed class DesktopGame(DesktopOptions options) : IDisposable
     private void Loop(Painter painter, SoundDevice? sound)
     {
         using var events = new WindowEvents();
+        var adBreak = new AdBreak(device);
         var pacer = new FramePacer();
         events.During(Frame);
         LogFirstFrame();
@@ -109,8 +110,8 @@ internal sealed class DesktopGame(DesktopOptions options) : IDisposable
 
         void Frame()
         {
-            Pointer.ReportWheel(events.Drain(Pointer.Report));
-            GameLoop.Frame();
+            events.ReportToGame();
+            adBreak.Frame();
             sound?.Update();
             painter.Render(events.Size);
             GameWindow.Present();

@@ -9,13 +9,7 @@ namespace Plunko.Dev.Gallery;
 /// <summary>"gallery DIR": plays the real game without a window and draws its screens with the real painter.</summary>
 public static class GalleryCommand
 {
-    private const string Suffix = "Script";
-
-    private static readonly SortedDictionary<string, Type> Scripts = new(
-        typeof(IGalleryScript).Assembly.GetTypes()
-            .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IGalleryScript)))
-            .ToDictionary(type => type.Name.Replace(Suffix, "", StringComparison.Ordinal)),
-        StringComparer.OrdinalIgnoreCase);
+    private static readonly SortedDictionary<string, Type> Scripts = Implementations.Of<IGalleryScript>("Script");
 
     public static Command Create()
     {

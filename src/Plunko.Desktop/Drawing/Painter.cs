@@ -16,6 +16,7 @@ public sealed partial class Painter : IPainter, IDisposable
     private readonly SpriteCache sprites;
     private readonly GlyphCache glyphs;
     private readonly EdgeSmoother edges = new();
+    private readonly Rehearsal rehearsal = new();
     private readonly DrawList scene = new();
     private readonly DrawList canvas = new();
     private readonly DrawList surround = new();
@@ -45,6 +46,7 @@ public sealed partial class Painter : IPainter, IDisposable
         Record(window);
         if (sprites.AwaitMissed(sprites.MissedArea > LargeShareOfCanvas * letterbox.CanvasSize.Area ? PatienceForLarge : PatienceForSmall))
             Record(window);
+        rehearsal.Step(gpu);
         Play(null);
     }
 
@@ -77,6 +79,7 @@ public sealed partial class Painter : IPainter, IDisposable
     {
         sprites.Dispose();
         edges.Dispose();
+        rehearsal.Dispose();
         store.Dispose();
         gpu.Dispose();
     }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Plunko.Desktop;
 
 /// <summary>Keeps sixty frames a second by the clock. Waiting on the monitor instead would stop the polling of the pointer.</summary>
-internal sealed class FramePacer
+public sealed class FramePacer
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(1);

@@ -15,6 +15,7 @@ internal sealed class WindowEvents : IDisposable
     private (Vector2 Position, bool IsDown) pointer;
     private PixelSize size = GameWindow.Size;
     private float wheel;
+    private string typed = "";
     private volatile bool isDisposed;
 
     public WindowEvents()
@@ -47,6 +48,7 @@ internal sealed class WindowEvents : IDisposable
             IsMinimised = Raylib.IsWindowMinimized();
             size = GameWindow.Size;
             wheel += Raylib.GetMouseWheelMoveV().Y;
+            ReadKeys();
 
             float pixelsPerPoint = (float)size.Width / Math.Max(1, Raylib.GetScreenWidth());
             var now = (new Letterbox(size).ToScreen(Raylib.GetMousePosition() * pixelsPerPoint), (bool)Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -63,15 +65,17 @@ internal sealed class WindowEvents : IDisposable
         isBusy.Reset();
     }
 
-    /// <summary>Hands over what the pointer has done since the last call, in screen pixels, and yields the wheel's notches.</summary>
-    public float Drain(Action<Vector2, bool> report)
+    /// <summary>Hands the engine what the player has done since the last call.</summary>
+    public void ReportToGame()
     {
         lock (gate)
         {
             foreach (var (position, isDown) in reports)
-                report(position, isDown);
+                Pointer.Report(position, isDown);
+            Pointer.ReportWheel(wheel);
+            Keyboard.Report(typed);
             reports.Clear();
-            return Interlocked.Exchange(ref wheel, 0);
+            (wheel, typed) = (0, "");
         }
     }
 
@@ -81,6 +85,16 @@ internal sealed class WindowEvents : IDisposable
         isBusy.Set();
         deputy?.Join();
         isBusy.Dispose();
+    }
+
+    private void ReadKeys()
+    {
+        for (int letter; (letter = Raylib.GetCharPressed()) != 0;)
+            typed += char.ConvertFromUtf32(letter);
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            typed += Keyboard.Backspace;
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+            typed += Keyboard.Enter;
     }
 
     private void PollWhileBusy()

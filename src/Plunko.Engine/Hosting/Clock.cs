@@ -30,10 +30,15 @@ public static class Clock
 
     internal static void BeginFrame()
     {
+        MeasureFrame();
+        Time += DeltaTime;
+        FrameCount++;
+    }
+
+    internal static void MeasureFrame()
+    {
         double now = RealTime;
         DeltaTime = MathF.Min((float)(now - lastFrameAt), LongestFrame);
         lastFrameAt = now;
-        Time += DeltaTime;
-        FrameCount++;
     }
 }

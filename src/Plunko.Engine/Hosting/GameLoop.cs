@@ -21,14 +21,24 @@ public static class GameLoop
     {
         using var scope = MainThread.Enter();
         Clock.BeginFrame();
-        Pointer.BeginFrame();
-        Keyboard.BeginFrame();
-        UIPointer.Dispatch();
+        ReadInput();
         MainThread.RunQueued();
         Frames.Update();
         Lifecycle.Update();
         Tweens.Update();
         Lifecycle.LateUpdate();
+    }
+
+    /// <summary>
+    /// A frame for a screen of the host's own, which must cover the game: only the components under <paramref name="screen"/>
+    /// run. The game's time, tasks and tweens wait, and go on afterwards as if no time had passed.
+    /// </summary>
+    public static void FrameFor(Node screen)
+    {
+        using var scope = MainThread.Enter();
+        Clock.MeasureFrame();
+        ReadInput();
+        Lifecycle.UpdateOnly(screen);
     }
 
     public static void Draw(IPainter painter) => ScenePainter.Draw(painter);
@@ -57,5 +67,12 @@ public static class GameLoop
         Lifecycle.Broadcast(component => component.OnQuit());
         Scenes.DestroyRoots(includePersistent: true);
         JsonStore.FlushAll();
+    }
+
+    private static void ReadInput()
+    {
+        Pointer.BeginFrame();
+        Keyboard.BeginFrame();
+        UIPointer.Dispatch();
     }
 }

@@ -20,14 +20,23 @@ internal static class Lifecycle
 
     public static void LateUpdate() => Run(static component => component.LateUpdate());
 
+    public static void UpdateOnly(Node root)
+    {
+        Run(static component => component.Update(), root);
+        Run(static component => component.LateUpdate(), root);
+    }
+
     public static void Broadcast(Action<Component> call) => Run(call);
 
     // Counted as it goes: a component enabled on the way is reached in the same pass.
-    private static void Run(Action<Component> call)
+    private static void Run(Action<Component> call, Node? root = null)
     {
         for (int i = 0; i < Scheduled.Count; i++)
         {
             var component = Scheduled[i];
+            if (root != null && !component.Node.IsUnder(root))
+                continue;
+
             if (component is { IsRunning: true, HasStarted: false })
             {
                 component.HasStarted = true;

@@ -20,7 +20,7 @@ vec3 surface(vec3 normal, float facing)
     vec2 place = vec2(0.5 + atan(own.x, -own.z) / (2.0 * Pi), 0.5 - asin(clamp(own.y, -0.995, 0.995)) / Pi);
 
     // The level is given because longitude jumps at the seam, where the card would choose the coarsest.
-    return textureLod(picture, place, shape.z - 0.5 * log2(max(facing, 0.1))).rgb;
+    return textureLod(picture, place, shape.z + 0.35 - 0.7 * log2(max(facing, 0.1))).rgb;
 }
 
 vec3 light(vec3 albedo, vec3 normal, vec3 ray, float facing)

@@ -1,0 +1,44 @@
+#!/usr/bin/env bash
+# Every check of the project. It carries on past a failed one, and its last line counts them.
+set -uo pipefail
+cd "$(dirname "$0")"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+source tests/checks.sh
+
+# What the virtual screen needs. Where there is no apt, it is left to the reader.
+install_packages() {
+  command -v apt-get >/dev/null || return 0
+  local missing=() sudo=()
+  for package in xvfb xauth xdotool imagemagick libgl1 libgl1-mesa-dri; do
+    [[ $(dpkg-query -W -f '${Status}' "$package" 2>/dev/null) == *"ok installed" ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+  ((EUID == 0)) || sudo=(sudo)
+  "${sudo[@]}" apt-get update -qq &&
+    "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}"
+}
+
+# Each test is counted, so that the last line says how many ran.
+run_tests() {
+  local results=artifacts/test-results status
+  rm -rf "$results"
+  dotnet test tests/Plunko.Tests -c Release --no-build --results-directory "$results" --logger 'trx;LogFileName=tests.trx'
+  status=$?
+  passed=$((passed + $(grep -c '<UnitTestResult .*outcome="Passed"' "$results/tests.trx")))
+  return $status
+}
+
+dev() { dotnet run -c Release --no-build --project dev/Plunko.Dev -- "$@"; }
+
+# Whatever draws starts a virtual screen of its own, and keeps off the desktop.
+unset DISPLAY
+
+check "packages" install_packages
+check "release build" dotnet build -c Release -v quiet || finish
+check "debug build" dotnet build -c Debug -v quiet
+check "formatting" dotnet format --verify-no-changes --no-restore
+check "tests" run_tests
+check "content" dev content check
+check "gallery" dev gallery artifacts/gallery
+check "window" tests/window.sh
+finish
