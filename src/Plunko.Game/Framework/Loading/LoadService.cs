@@ -4,8 +4,10 @@ namespace Plunko.Game.Framework;
 /// <remarks>Nothing is held on to, so a scene change has nothing to release here.</remarks>
 public sealed class LoadService
 {
-    public Task<string?> LoadStringAsync(string assetIdOrPath, AssetLoadType type) =>
-        Task.FromResult(Locate(assetIdOrPath, type) is { } file ? File.ReadAllText(file) : null);
+    public string? LoadString(string assetIdOrPath, AssetLoadType type) =>
+        Locate(assetIdOrPath, type) is { } file ? File.ReadAllText(file) : null;
+
+    public Task<string?> LoadStringAsync(string assetIdOrPath, AssetLoadType type) => Task.FromResult(LoadString(assetIdOrPath, type));
 
     public Task<byte[]?> LoadBytesAsync(string assetIdOrPath, AssetLoadType type) =>
         Task.FromResult(type != AssetLoadType.Remote && Locate(assetIdOrPath, type) is { } file ? File.ReadAllBytes(file) : null);

@@ -1,0 +1,53 @@
+using Plunko.Game.Look;
+
+namespace Plunko.Game.Battle;
+
+/// <summary>The battle's scene: two cameras, the lounge, and the stands for both kinds of table.</summary>
+internal static class BattleRoom
+{
+    /// <summary>The layer of the paintings that only make sense from straight above.</summary>
+    public const string TopViewLayer = "TopView";
+
+    /// <summary>The layer of the models that the top camera sees as a painting instead.</summary>
+    public const string SideViewLayer = "SideView";
+
+    private const string ModelledTable = "00";
+
+    // As large as the table can be between the score above it, the power slider on its right and the gear below.
+    private const float TopCameraSize = 1.62f;
+    private static readonly Vector3 TopCameraPosition = new(0, 0.09f, -2);
+
+    public static void Build()
+    {
+        var top = new Node("Main Camera") { LocalPosition = TopCameraPosition };
+        Camera.Main = top.Add(new Camera { Size = TopCameraSize, HiddenLayers = { SideViewLayer } });
+        new Node("Side Camera").Add(new Camera { IsOrthographic = false, Enabled = false, HiddenLayers = { TopViewLayer } });
+
+        var lounge = Backdrop.Create("Lounge", "battle/lounge", covers: null);
+        var arena = Backdrop.Create("PvpBg", "battle/arena", covers: lounge);
+        var stage = new Node("GameStage") { Active = false };
+        stage.Add(new BuiltWhenShown(() => FlatTable.Create(ModelledTable, TopViewLayer).SetParent(stage)));
+        new Node("GameMgr").Add(new GameMgr
+        {
+            GameStage = stage,
+            AbnormalTable = new Node("AbnormalTable") { Active = false },
+            AbnormalTableMask = BreakMask(),
+            PvpBg = arena,
+        });
+    }
+
+    /// <summary>Shades the cloth on which the white ball may not be put for the break.</summary>
+    private static Node BreakMask()
+    {
+        const float BedWidth = 1.2f, BedTop = 1.1f, BreakLine = GameDefine.G_sPvpStartFreeBall_maxY;
+        var mask = new Node("AbnormalTableMask") { Active = false };
+        mask.LocalPosition = GameDefine.G_sVecSceneOffset + new Vector3(0, (BedTop + BreakLine) / 2, 0);
+        mask.Add(new SpriteRenderer
+        {
+            Sprite = Assets.Art("battle/break_mask"),
+            Size = new Vector2(BedWidth, BedTop - BreakLine),
+            SortingOrder = DrawOrder.OnCloth,
+        });
+        return mask;
+    }
+}

@@ -1,0 +1,19 @@
+using Plunko.Game.Framework;
+
+namespace Plunko.Game.Battle;
+
+/// <summary>Everything that a battle shows: its scene, and the prefabs that the rules ask for by address.</summary>
+public static class BattleScenery
+{
+    public static void Register()
+    {
+        Scenes.Register(SceneLoader.KTableScene, BattleRoom.Build);
+        Assets.RegisterFamily(FlatTable.Find);
+        Assets.Register(GameDefine.pocket_trigger, () => new Node("pocket"));
+        BallModels.Register();
+        CueModels.Register();
+        AimMarks.Register();
+        Hands.Register();
+        PocketEffects.Register();
+    }
+}
