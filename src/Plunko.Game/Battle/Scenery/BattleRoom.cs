@@ -1,5 +1,3 @@
-using Plunko.Game.Look;
-
 namespace Plunko.Game.Battle;
 
 /// <summary>The battle's scene: two cameras, the lounge, and the stands for both kinds of table.</summary>

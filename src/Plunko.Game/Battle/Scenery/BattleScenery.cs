@@ -9,7 +9,6 @@ public static class BattleScenery
     {
         Scenes.Register(SceneLoader.KTableScene, BattleRoom.Build);
         Assets.RegisterFamily(FlatTable.Find);
-        Assets.Register(GameDefine.pocket_trigger, () => new Node("pocket"));
         BallModels.Register();
         CueModels.Register();
         AimMarks.Register();

@@ -1,3 +1,4 @@
+using Plunko.Game.Battle;
 using Plunko.Game.Hud;
 using Plunko.Game.Menus;
 using Plunko.Game.Physics;
@@ -12,7 +13,7 @@ public static class GameAssets
     {
         PocketListener.RegisterPrefab();
         Scenes.Register(SceneLoader.KMenuScene, () => { });
-        Scenes.Register(SceneLoader.KTableScene, () => { });
+        BattleScenery.Register();
         HudAssets.Register();
         ResultAssets.Register();
     }
