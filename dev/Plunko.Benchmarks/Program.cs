@@ -4,6 +4,8 @@ using Plunko.Benchmarks;
 
 if (args is ["frames", .. var scenes])
     return FrameBenchmark.Run(scenes);
+if (args is ["rooms"])
+    return await RoomLoad.RunAsync();
 
 BenchmarkSwitcher.FromAssembly(Assembly.GetExecutingAssembly()).Run(args);
 return 0;

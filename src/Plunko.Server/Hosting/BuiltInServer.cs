@@ -1,6 +1,6 @@
 namespace Plunko.Server;
 
-/// <summary>The server of a game that was given no server list. Nothing of it loads until its address is first asked for.</summary>
+/// <summary>The server of a game that was given no server list. It loads when its address is first asked for.</summary>
 public sealed class BuiltInServer(TimeProvider time, Action<Exception> onFailure) : IDisposable
 {
     private static readonly TimeSpan RobotAfter = TimeSpan.FromSeconds(2);

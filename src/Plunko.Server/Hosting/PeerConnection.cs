@@ -8,7 +8,7 @@ namespace Plunko.Server;
 /// <summary>Moves frames between one TCP connection and the lobby. Whatever goes wrong here ends this connection alone.</summary>
 internal sealed class PeerConnection(ConnectionContext connection, Lobby lobby) : IPeer
 {
-    /// <summary>Frames wait here only once the socket's own buffers are full, that is when the peer has stopped reading.</summary>
+    /// <summary>Frames pile up here only behind full socket buffers: the peer has stopped reading.</summary>
     private const int MaxUnsentFrames = 2048;
 
     private readonly Channel<byte[]> _unsent =

@@ -9,7 +9,7 @@ public sealed partial class Lobby
     private const float MinTurnSeconds = 1;
     private const float MaxTurnSeconds = 300;
 
-    /// <summary>Answers one frame, then sends the pushes it caused. A flood or a body that does not parse ends the connection.</summary>
+    /// <summary>Answers a frame, then sends the pushes it caused. A flood or an unreadable body ends the connection.</summary>
     public void Receive(IPeer peer, FrameHead head, ReadOnlySequence<byte> body)
     {
         lock (_gate)

@@ -12,7 +12,7 @@ public sealed partial class Room
         Tell(OpponentOf(seat), Push.PlayerOffline, seat.Describe(StatusOf(seat)));
     }
 
-    /// <summary>The player has logged in again. A match in play stays silent until <see cref="Reconnect"/> has described it.</summary>
+    /// <summary>The player has logged in again. A match in play stays silent until <see cref="Reconnect"/>.</summary>
     public void Return(string uid)
     {
         var seat = SeatOf(uid);

@@ -5,7 +5,7 @@ using Plunko.Protocol;
 
 namespace Plunko.Game.Match;
 
-/// <summary>Owns the match connection's network: numbers the requests, times their replies, keeps the beats and pumps it.</summary>
+/// <summary>Owns the match connection's network: numbers and times the requests, keeps the beats and pumps it.</summary>
 public sealed class NetworkController : IDisposable
 {
     /// <summary>The id of the one session.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Plunko.Game.Framework;
 using Plunko.Protocol;
+using static Plunko.Game.Framework.GameController;
 using Parameter = (string Key, object? Value);
 
 namespace Plunko.Game.Match;
@@ -17,27 +18,28 @@ public sealed partial class PvpNetMsgMgr
     public string GenNewMatchUUID() => G_sGameMatchUUID = Rng.NewGuid().ToString();
 
     public void LogLoginFailed(string step, string kind, string detail) =>
-        GameController.LogEvent(AnalyticsEvent.Vexil_PVP_LoginFailed, ("FailedStep", step), ("FailedType", kind), ("FailedDetail", detail));
+        LogEvent(AnalyticsEvent.Vexil_PVP_LoginFailed, ("FailedStep", step), ("FailedType", kind), ("FailedDetail", detail));
 
-    public void LogSvrErrorEvent(int module, int cmd, string code, string reason) => GameController.LogEvent(
+    public void LogSvrErrorEvent(int module, int cmd, string code, string reason) => LogEvent(
         AnalyticsEvent.Vexil_PVP_SvrError,
         ("RoomId", _roomId), ("UUID", G_sGameMatchUUID), ("SelfUid", _myUid),
         ("ModuleId", Digits(module)), ("Command", Digits(cmd)), ("Reason", reason), ("ErrorCode", code));
 
-    public void LogMatchFailedEvent(string code) => GameController.LogEvent(AnalyticsEvent.Vexil_PVP_MatchFailed, [.. Attempt, ("ErrorCode", code)]);
+    public void LogMatchFailedEvent(string code) =>
+        LogEvent(AnalyticsEvent.Vexil_PVP_MatchFailed, [.. Attempt, ("ErrorCode", code)]);
 
     /// <summary>Begins a new attempt id.</summary>
     public void LogTouchPvpLevel()
     {
         GenNewMatchUUID();
-        GameController.LogEvent(AnalyticsEvent.Vexil_PVP_TouchPvpLevel, [.. Attempt, ("MatchELO", MatchPrefs.Elo)]);
+        LogEvent(AnalyticsEvent.Vexil_PVP_TouchPvpLevel, [.. Attempt, ("MatchELO", MatchPrefs.Elo)]);
     }
 
     /// <param name="found">Null for the robot.</param>
     public void LogMatchSuccess(MatchResp? found)
     {
         const string robot = "-1";
-        GameController.LogEvent(
+        LogEvent(
             AnalyticsEvent.Vexil_PVP_MatchSuccess,
             [
                 .. Attempt, ("RoomId", found?.RoomId ?? robot), ("MatchId", found?.MatchId ?? robot),
@@ -47,7 +49,7 @@ public sealed partial class PvpNetMsgMgr
 
     public void LogPvpShotEvent(Vector2 velocity, Vector2 uiOffset, Vector2 hitEndPoint)
     {
-        GameController.LogEvent(
+        LogEvent(
             AnalyticsEvent.Vexil_PVP_UserShot,
             [
                 ("Velocity", Pair(velocity)), ("Offset", Pair(uiOffset)), ("HitEndPoint", Pair(hitEndPoint)),
@@ -58,33 +60,33 @@ public sealed partial class PvpNetMsgMgr
     }
 
     public void LogPlayAgain(bool canAfford) =>
-        GameController.LogEvent(AnalyticsEvent.Vexil_PVP_Again, [.. Room, ("result", canAfford ? "1" : "NotEnoughMoney!")]);
+        LogEvent(AnalyticsEvent.Vexil_PVP_Again, [.. Room, ("result", canAfford ? "1" : "NotEnoughMoney!")]);
 
     public void LogWinMoney(int fee, bool isRobot) => ReportMoney(AnalyticsEvent.Vexil_PVP_PlayerWinMoney, fee, isRobot);
 
     public void LogGameEnd(bool isWin) =>
-        GameController.LogEvent(AnalyticsEvent.Bat_EnePvpGame, ("PvpType", OpponentKind), ("PvpResult", isWin ? 1 : 0));
+        LogEvent(AnalyticsEvent.Bat_EnePvpGame, ("PvpType", OpponentKind), ("PvpResult", isWin ? 1 : 0));
 
     private string OpponentKind => _pvpGameType == KvPvpEnmeyType.AI ? "robot" : "human";
 
-    private void LogUserPrepare(Cue cue) => GameController.LogEvent(
+    private void LogUserPrepare(Cue cue) => LogEvent(
         AnalyticsEvent.Vexil_PVP_UserPrepare,
         [
             .. Room, ("CueId", cue.CueId), ("CueMaxVelocity", cue.MaxVelocity), ("AimLineLength", cue.AimLineLength),
             ("CueCd", cue.CueCd), ("SpinLr", cue.SpinLr), ("SpinUd", cue.SpinUd),
         ]);
 
-    private void LogTurn(NextShoot turn, bool isReconnect) => GameController.LogEvent(
+    private void LogTurn(NextShoot turn, bool isReconnect) => LogEvent(
         AnalyticsEvent.Vexil_PVP_UserPkStart,
         [.. Room, ("ShotTurnUid", turn.Uid), ("FirstShootFactor", turn.FirstShootFactor), ("IsReconnect", isReconnect ? 1 : 0)]);
 
-    private void LogReconnect(string name, string roomId, string matchId, int errorCode = 0) => GameController.LogEvent(
+    private void LogReconnect(string name, string roomId, string matchId, int errorCode = 0) => LogEvent(
         name,
         ("RoomId", roomId), ("MatchId", matchId), ("SelfUid", _myUid),
         ("IsRestartApp", Match.IsGameInBattleScene() ? 0 : 1), ("ErrorCode", errorCode));
 
     private static void ReportMoney(string name, int money, bool isRobot) =>
-        GameController.LogEvent(name, ("Money", Digits(money)), ("IsAi", isRobot ? 1 : 0));
+        LogEvent(name, ("Money", Digits(money)), ("IsAi", isRobot ? 1 : 0));
 
     private static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
 }

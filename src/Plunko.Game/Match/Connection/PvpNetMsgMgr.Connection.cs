@@ -47,7 +47,7 @@ public sealed partial class PvpNetMsgMgr
 
     public void ClearTryConnectTime() => G_iPvpBatReconnectTime = 0;
 
-    /// <summary>Starts an attempt, unless one runs or has succeeded, or a shot is under way that a resume would cut short.</summary>
+    /// <summary>Starts an attempt, unless one runs or has succeeded, or a resume would cut a shot short.</summary>
     public bool TryConnect()
     {
         if (_myNetState is KvPlayerNetState.TryConnect or KvPlayerNetState.Connected || IsShotUnderWay)

@@ -10,7 +10,7 @@ public sealed partial class PvpNetMsgMgr
     /// <summary>The connection-lost notice is shown. It closes itself when this is cleared.</summary>
     public static bool G_bIsShowNetBreakTipsUI { get; private set; }
 
-    /// <summary>Shows a toast in place of any other. A robot match goes on behind the connection-lost notice, but silently.</summary>
+    /// <summary>Shows a toast in place of any other. A robot match shows none behind the connection-lost notice.</summary>
     public bool ShowTipView(string tips, float showTime)
     {
         if (G_bIsShowNetBreakTipsUI && Match.IsEnemyAi() && Match.IsGameInBattleScene())

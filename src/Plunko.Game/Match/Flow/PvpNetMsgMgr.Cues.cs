@@ -53,7 +53,8 @@ public sealed partial class PvpNetMsgMgr
 
     public void DoSendBatChangeCue()
     {
-        SendToHuman(ClientNetCommand.KchangeCue, new ChangeCue { Uid = _myUid, Rid = _roomId, Cue = MyCue, ShootId = G_iPvpShotRndId });
+        var change = new ChangeCue { Uid = _myUid, Rid = _roomId, Cue = MyCue, ShootId = G_iPvpShotRndId };
+        SendToHuman(ClientNetCommand.KchangeCue, change);
         if (!Match.IsTurnToMe())
             return;
         LocalMsg.Instance.notify(MsgId.battle_setMaxVelocity, GetMyCueMaxVelocity());

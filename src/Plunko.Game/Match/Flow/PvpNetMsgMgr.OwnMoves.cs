@@ -40,14 +40,15 @@ public sealed partial class PvpNetMsgMgr
 
     public void DoSendWhiteHitPointSet(float x, float y, KvStateWhiteBallUI state)
     {
+        var spin = new SetWhiteUIOffsetResp { PosX = x, PosY = y, UIState = (int)state };
         if (Match.IsTurnToMe())
-            SendToHuman(ClientNetCommand.KsetWballUiOffset, new SetWhiteUIOffsetResp { PosX = x, PosY = y, UIState = (int)state });
+            SendToHuman(ClientNetCommand.KsetWballUiOffset, spin);
     }
 
     public void DoSendHitBall(
-        float power, Vector2 rodDir, Vector2 runUIOffset, Vector2 wBallPos, Vector2 ballEndPoint, Vector2 velocity) => SendToHuman(
-        ClientNetCommand.KhitBall,
-        new Shoot
+        float power, Vector2 rodDir, Vector2 runUIOffset, Vector2 wBallPos, Vector2 ballEndPoint, Vector2 velocity)
+    {
+        var shot = new Shoot
         {
             Uid = _myUid,
             Rid = _roomId,
@@ -58,7 +59,9 @@ public sealed partial class PvpNetMsgMgr
             WhiteBallPos = wBallPos.ToPos(),
             BallEndPoint = ballEndPoint.ToPos(),
             Velocity = velocity.ToPos(),
-        });
+        };
+        SendToHuman(ClientNetCommand.KhitBall, shot);
+    }
 
     /// <summary>Reports the table after a shot, whoever played it. This empties the match manager's queue of pots.</summary>
     public void DoSendShotResult()

@@ -41,7 +41,7 @@ public sealed partial class PvpNetMsgMgr : MsgBase
 
     public static string GetNickNameFromUid(string uid) => "guest" + uid[Math.Max(uid.Length - NickNameDigits, 0)..];
 
-    /// <summary>Milliseconds on the local clock. The server's stamps count from elsewhere: see <see cref="fNetTimeSubLocal"/>.</summary>
+    /// <summary>Milliseconds on the local clock. For the server's, add <see cref="fNetTimeSubLocal"/>.</summary>
     public static ulong GetTimeStamp(DateTime dt) => unchecked((ulong)((dt - StampEpoch).Ticks / TimeSpan.TicksPerMillisecond));
 
     public static ulong GetCurTimeStamp() => GetTimeStamp(Clock.LocalNow);

@@ -2,7 +2,7 @@ using Google.Protobuf;
 
 namespace Plunko.Game.Net;
 
-/// <summary>Makes the objects that frames are decoded into. None is ever reused, so a listener may keep what it is given.</summary>
+/// <summary>Makes the objects that frames are decoded into. None is reused, so a listener may keep them.</summary>
 public sealed class MessagePool
 {
     public static MessagePool Instance { get; } = new();

@@ -5,7 +5,7 @@ using Plunko.Protocol;
 
 namespace Plunko.Game.Net;
 
-/// <summary>Posts each received message on the hub as [message, cmd byte, error flag], or holds it for a match that is resuming.</summary>
+/// <summary>Posts each received message on the hub as [message, cmd byte, error flag], or holds it for a resume.</summary>
 public sealed class NetworkMsgDispatcher : IMessageDispatcher
 {
     public void Dispatch(NetworkSession session, byte module, byte cmd, IMessage message)

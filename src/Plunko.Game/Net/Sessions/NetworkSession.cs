@@ -18,7 +18,8 @@ public sealed partial class NetworkSession : IDisposable
     private readonly IMessageDispatcher? _msgDispatcher;
     private bool _isDisposed;
 
-    public NetworkSession(long id, BaseNetwork network, BaseChannel channel, IMessagePacker packer, IMessageDispatcher? dispatcher)
+    public NetworkSession(
+        long id, BaseNetwork network, BaseChannel channel, IMessagePacker packer, IMessageDispatcher? dispatcher)
     {
         (Id, _network, _channel, _msgPacker, _msgDispatcher) = (id, network, channel, packer, dispatcher);
         channel.ErrorCallback += OnError;

@@ -21,7 +21,8 @@ public sealed class CircularBuffer : Stream
 
     public byte[] Last => bufferQueue.Count == 0 ? StartChunk() : lastBuffer;
 
-    public override long Length => bufferQueue.Count == 0 ? 0 : LastIndex + (long)ChunkSize * (bufferQueue.Count - 1) - FirstIndex;
+    public override long Length =>
+        bufferQueue.Count == 0 ? 0 : LastIndex + (long)ChunkSize * (bufferQueue.Count - 1) - FirstIndex;
 
     public override bool CanRead => true;
 

@@ -4,7 +4,7 @@ using Plunko.Protocol;
 
 namespace Plunko.Game.Net;
 
-/// <summary>A TCP connection with at most one receive and one send in flight. Everything but the routing runs on the main thread.</summary>
+/// <summary>A TCP connection with at most one receive and one send in flight. Completions run on the main thread.</summary>
 public sealed class TChannel : BaseChannel
 {
     private const int FrameStreamSize = ushort.MaxValue;

@@ -1,0 +1,168 @@
+using Plunko.Dev.Peers;
+using Plunko.Protocol;
+using Plunko.Server;
+
+namespace Plunko.Tests;
+
+public class RoomTests
+{
+    private readonly SteppedTime time = new(DateTimeOffset.UnixEpoch.AddYears(56));
+    private readonly Queue<Notice> outbox = new();
+    private readonly Room room;
+
+    public RoomTests() =>
+        room = new Room("room", Scripted.Player("ann"), Scripted.Player("bob"), new ServerClock(time), new Random(1), outbox);
+
+    private NextShoot Turn => (NextShoot)outbox.Last(notice => notice.Push == Push.NextShoot).Message;
+
+    private string Watcher => Turn.Uid == "ann" ? "bob" : "ann";
+
+    [Fact]
+    public void ATurnPushNamesTheNextShooterWithTheirGroupAndTheLastFoul()
+    {
+        string breaker = Start().Uid;
+        Assert.InRange(Turn.FirstShootFactor, 1, 99999);
+        PlayShot(3);
+        Assert.Equal((breaker, 1u, BallEnum.Knone), (Turn.Uid, Turn.ShootId, Turn.BallEnum));
+        PlayShot(12);
+        Assert.Equal((breaker, 2u, BallEnum.Kbig), (Turn.Uid, Turn.ShootId, Turn.BallEnum));
+        PlayShot(13, 0);
+        Assert.Equal(
+            (breaker, BallEnum.Ksmall, ShootState.KpocketWhiteBall, false),
+            (Watcher, Turn.BallEnum, Turn.ShootState, Turn.IsPreShootVaild));
+    }
+
+    [Fact]
+    public void ATurnThatRunsOutPassesAndLeavesABreakABreak()
+    {
+        var first = Start();
+        Wait(Scripted.TurnSeconds - 0.1);
+        Assert.Same(first, Turn);
+        Wait(0.2);
+        Assert.Equal((first.Uid, 0u, ShootState.Ktimeout), (Watcher, Turn.ShootId, Turn.ShootState));
+        Assert.Equal(ResultCode.NotYourTurn, room.Shoot(Scripted.Shot(first)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OneReportWaitsAWhileForTheOtherAndIsThenJudgedAlone(bool isShooters)
+    {
+        var turn = Start();
+        room.Shoot(Scripted.Shot(turn));
+        Wait(Scripted.TurnSeconds + 1);
+        room.Report(isShooters ? turn.Uid : Watcher, Scripted.Report(turn, 4));
+        Wait(Room.ReportGrace.TotalSeconds - 1);
+        Assert.Same(turn, Turn);
+        Wait(1);
+        Assert.Equal((turn.Uid, 1u), (Turn.Uid, Turn.ShootId));
+
+        Assert.Equal(ResultCode.Ok, room.Report(isShooters ? Watcher : turn.Uid, Scripted.Report(turn, 8)));
+        Assert.Equal(RoomPhase.Aiming, room.Phase);
+    }
+
+    [Fact]
+    public void TheWatcherCannotOverruleTheShooter()
+    {
+        var turn = Start();
+        room.Shoot(Scripted.Shot(turn));
+        room.Report(Watcher, Scripted.Report(turn, 8));
+        room.Report(turn.Uid, Scripted.Report(turn, 4));
+        Assert.Equal((RoomPhase.Aiming, turn.Uid), (room.Phase, Turn.Uid));
+    }
+
+    [Fact]
+    public void TheSnapshotMovesTheWhiteBallOnlyWhenItIsInHand()
+    {
+        Start();
+        var spot = new Pos { X = 0.25f, Y = -0.7f };
+        Assert.Equal(spot, SnapshotAfterPlacing(spot).WhiteBallPos);
+        PlayShot();
+        Assert.Null(SnapshotAfterPlacing(spot).WhiteBallPos);
+
+        ReconnectResp SnapshotAfterPlacing(Pos pos)
+        {
+            room.PlaceWhiteBall(new WhiteBallPosSet { Uid = Turn.Uid, ShootId = (int)Turn.ShootId, Pos = pos });
+            return room.Reconnect(Watcher);
+        }
+    }
+
+    [Fact]
+    public void APlayerWhoStaysAwayLosesAndAWinnerWhoWasAwayStillHearsOfIt()
+    {
+        Start();
+        room.Drop("ann");
+        Wait(30);
+        room.Drop("bob");
+        Wait(Room.Patience.TotalSeconds - 30);
+        Assert.Equal(RoomPhase.Finished, room.Phase);
+        Assert.DoesNotContain(Push.Finish, Heard("bob"));
+
+        var snapshot = room.Reconnect("bob");
+        Assert.Equal((RoomStatus.Roomstart, null), (snapshot.RoomStatus, snapshot.NextShoot));
+        Assert.Equal([Push.Finish, Push.Quit], Heard("bob").TakeLast(2));
+        Assert.Equal("bob", Result.Winner);
+
+        Wait(Room.Linger.TotalSeconds);
+        Assert.Equal(RoomPhase.Closed, room.Phase);
+    }
+
+    [Fact]
+    public void AWinByForfeitWaitsUntilTheWinnersTableIsReady()
+    {
+        room.Leave("ann");
+        Assert.Equal([Push.Matched], Heard("bob"));
+        room.Prepare(Scripted.Ready("bob", room.Id));
+        Assert.Equal("bob", Result.Winner);
+        Assert.Equal(ResultCode.OpponentLeft, room.Again(new Again { Uid = "bob" }));
+    }
+
+    [Fact]
+    public void ARoomThatNobodyEntersCloses()
+    {
+        Wait(Room.Patience.TotalSeconds);
+        Assert.Equal(RoomPhase.Closed, room.Phase);
+    }
+
+    [Fact]
+    public void ARematchStartsCleanUnderTheAnnouncedIdAndTheLoserBreaks()
+    {
+        string loser = Start().Uid;
+        PlayShot(1);
+        PlayShot(2);
+        PlayShot(8);
+        room.Again(new Again { Uid = "ann" });
+        Assert.Equal(RoomPhase.Finished, room.Phase);
+        room.Again(new Again { Uid = "bob" });
+
+        Start();
+        var snapshot = room.Reconnect("ann");
+        Assert.Equal((loser, 0u, BallEnum.Knone), (Turn.Uid, Turn.ShootId, Turn.BallEnum));
+        Assert.Equal((Result.NextMatchid, null), (snapshot.MatchId, snapshot.ShootResult));
+    }
+
+    private Finish Result => (Finish)outbox.Last(notice => notice.Push == Push.Finish).Message;
+
+    private IEnumerable<Push> Heard(string uid) => outbox.Where(notice => notice.Uid == uid).Select(notice => notice.Push);
+
+    private NextShoot Start()
+    {
+        foreach (string uid in room.Uids)
+            room.Prepare(Scripted.Ready(uid, room.Id));
+        return Turn;
+    }
+
+    private void PlayShot(params int[] pots)
+    {
+        var turn = Turn;
+        Assert.Equal(ResultCode.Ok, room.Shoot(Scripted.Shot(turn)));
+        foreach (string uid in room.Uids)
+            Assert.Equal(ResultCode.Ok, room.Report(uid, Scripted.Report(turn, pots)));
+    }
+
+    private void Wait(double seconds)
+    {
+        time.Advance(TimeSpan.FromSeconds(seconds));
+        room.Tick();
+    }
+}
