@@ -193,8 +193,9 @@ public sealed partial class RealTimeImitate
 
     private void Collide(ImitateBall ball, ImitateBall other)
     {
-        // Halved for the effective mass of two equal balls; a contact never pulls.
-        float strength = MathF.Max((getBias(ball, other) - NormalSpeed(ball, other, out var normal)) * 0.5f, 0);
+        // An earlier pair may have taken some of the approach; rebounding with all of it would create energy.
+        float approach = MathF.Max(-NormalSpeed(ball, other, out var normal), 0);
+        float strength = (MathF.Min(getBias(ball, other), approach) + approach) * 0.5f;
         ball.setVelocity(ball.velocity + normal * strength);
         ball.runUpDownRotate();
         other.setVelocity(other.velocity - normal * strength);

@@ -6,6 +6,9 @@ namespace Plunko.Game.Physics;
 // Finding the earliest contact of a frame.
 public sealed partial class RealTimeImitate
 {
+    /// <summary>Touching balls that close more slowly than this are left alone, which ends a frame's passes.</summary>
+    private const float LeastPressure = 0.0001f;
+
     private ImitateBall? m_minBodyA;
     private ImitateBase? m_minBodyB;
 
@@ -63,13 +66,29 @@ public sealed partial class RealTimeImitate
 
     private void AccurateBall(ImitateBall ball, ImitateBall other)
     {
-        bbTouch(ball.prePos, ball.pos, ball.radius, other.prePos, other.pos, other.radius, out bool isTouch, out float time);
-        if (!isTouch || time < Epsilon)
+        if (!Meet(ball, other, out float time))
             return;
 
         AddInHit(ball, other, time);
         addBallHitInfo(other.id, ball);
         NoteBallContact(ball, other);
+    }
+
+    private static bool Meet(ImitateBall ball, ImitateBall other, out float time)
+    {
+        // Balls that touch from the start meet at once if they close. The swept test would let one roll through the
+        // other, or find the same graze again in every pass.
+        var offset = other.prePos - ball.prePos;
+        float reach = ball.radius + other.radius + Epsilon;
+        bool haveMotion = ball.pos != ball.prePos || other.pos != other.prePos;
+        if (haveMotion && Planar.LengthSquared(offset) <= reach * reach)
+        {
+            time = 0;
+            return Planar.Dot(offset, ball.velocity - other.velocity) > LeastPressure * reach;
+        }
+
+        bbTouch(ball.prePos, ball.pos, ball.radius, other.prePos, other.pos, other.radius, out bool isTouch, out time);
+        return isTouch && time >= Epsilon;
     }
 
     private void AccurateWall(ImitateBall ball, ImitateWall wall)
