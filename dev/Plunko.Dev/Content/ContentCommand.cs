@@ -30,7 +30,6 @@ public static class ContentCommand
         Verb("build", "Regenerates levels, tables and sounds", [.. Builders.Select(b => (b.Name, (Step)b.Build))]),
         Verb("check", "Reports whatever is spoiled or does not resolve", [.. Checks.Select(c => (c.Name, (Step)c.Check))]),
         DifficultyCommand.Create(),
-        MapSheets.CreateCommand(),
     };
 
     private static Command Verb(string name, string description, (string Name, Step Run)[] steps)

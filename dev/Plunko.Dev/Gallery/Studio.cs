@@ -14,13 +14,18 @@ public sealed class Studio(string folder, PixelSize size, string language) : IDi
     public int ShotCount { get; private set; }
 
     /// <summary>Writes what the game shows just now to name.png. A screen goes by its view's id; a state adds "-state".</summary>
-    public void Shoot(string name)
+    public void Shoot(string name) => Keep(name, path => painter.Capture(size).SavePng(path));
+
+    /// <summary>Adds a picture that was drawn some other way.</summary>
+    public void Add(string name, byte[] png) => Keep(name, path => File.WriteAllBytes(path, png));
+
+    public void Dispose() => painter.Dispose();
+
+    private void Keep(string name, Action<string> write)
     {
         string path = Path.Combine(folder, name + ".png");
-        painter.Capture(size).SavePng(path);
+        write(path);
         Console.WriteLine(path);
         ShotCount++;
     }
-
-    public void Dispose() => painter.Dispose();
 }

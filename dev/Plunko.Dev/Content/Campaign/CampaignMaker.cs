@@ -4,7 +4,9 @@ using Plunko.Game.Physics;
 
 namespace Plunko.Dev.Content;
 
-/// <summary>Makes the maps that <see cref="CampaignPlan"/> asks for: lays each out, solves it and measures its hit points.</summary>
+/// <summary>
+/// Makes the maps that <see cref="CampaignPlan"/> asks for: lays each out, solves it and measures its hit points.
+/// </summary>
 internal static class CampaignMaker
 {
     private const int TrialPlays = 32;
@@ -12,10 +14,14 @@ internal static class CampaignMaker
     private const int FullTable = 9;
     private const float FairRisk = 2.5f;
 
-    /// <summary>How far off the stored shot the cue starts on a one-shot level; within five degrees it would already win.</summary>
+    /// <summary>
+    /// How far off the stored shot the cue starts on a one-shot level; within five degrees it would already win.
+    /// </summary>
     private const float OneShotAimOff = 12;
 
-    /// <summary>The first aim is given as a point this far ahead: a point close to the white ball would turn the cue round.</summary>
+    /// <summary>
+    /// The first aim is given as a point this far ahead: a point close to the white ball would turn the cue round.
+    /// </summary>
     private const float AimDistance = 0.5f;
 
     /// <returns>The first level's map, then the pools'.</returns>
@@ -47,12 +53,15 @@ internal static class CampaignMaker
 
         while (true)
         {
-            if (TrickShots.TryMake(room, slot.Balls, random) is { } level && FallsInOrder(level) && composer.TryAdd(MapFile.Spots(level)))
+            var level = TrickShots.TryMake(room, slot.Balls, random);
+            if (level != null && FallsInOrder(level) && composer.TryAdd(MapFile.Spots(level)))
                 return level;
         }
     }
 
-    /// <summary>Beginners get balls near the pockets. Only a full table may open without a pot, and then a ball is in sight.</summary>
+    /// <summary>
+    /// Beginners get balls near the pockets. Only a full table may open without a pot, and then a ball is in sight.
+    /// </summary>
     private static bool Suits(MapSlot slot, TableRoom room, Vector2[] layout)
     {
         if (layout.Skip(1).Average(room.DistanceToPocket) > slot.PocketDistance)
@@ -89,7 +98,9 @@ internal static class CampaignMaker
         return new CampaignMap(slot, name, level, AimText(level, level.hitParams.direction.XY()), hp, line);
     }
 
-    /// <summary>The cue starts on the easiest pot, in a corner if there is one; on a closed cluster, at its nearest ball.</summary>
+    /// <summary>
+    /// The cue starts on the easiest pot, in a corner if there is one; on a closed cluster, at its nearest ball.
+    /// </summary>
     private static void StoreFirstAim(battleConfig level, SimulatedTable table)
     {
         var white = table.White.pos;

@@ -2,7 +2,9 @@ using Plunko.Game.Battle;
 
 namespace Plunko.Dev.Content;
 
-/// <summary>The shape of the campaign: which kind of map stands where in the pools, and which levels have special rules.</summary>
+/// <summary>
+/// The shape of the campaign: which kind of map stands where in the pools, and which levels have special rules.
+/// </summary>
 internal static class CampaignPlan
 {
     public const int Levels = 200;
@@ -18,7 +20,8 @@ internal static class CampaignPlan
         new(Difficulty: 4, Maps: 200, Balls: (9, 15), Hp: (3, 9), WinRate: 0.35f, FirstLevel: 76),
     ];
 
-    public static readonly MapSlot FirstSlot = new(Difficulty: 1, Index: 0, TableShapes.Standard, BattleMode.BatDirection, Balls: 2);
+    public static readonly MapSlot FirstSlot =
+        new(Difficulty: 1, Index: 0, TableShapes.Standard, BattleMode.BatDirection, Balls: 2);
 
     /// <summary>The white ball, and a ball before each top pocket.</summary>
     public static readonly Vector2[] FirstLayout = [new(0, -0.2f), new(-0.43f, 0.88f), new(0.45f, 0.93f)];
@@ -46,7 +49,8 @@ internal static class CampaignPlan
         if (index % 16 == 7)
         {
             var table = index % 48 == 23 ? TableShapes.Octagon : TableShapes.Standard;
-            return new MapSlot(tier.Difficulty, index, table, BattleMode.PoleClear, Math.Min(tier.Difficulty + 1, 3 + index / 16 % 2));
+            int balls = Math.Min(tier.Difficulty + 1, 3 + index / 16 % 2);
+            return new MapSlot(tier.Difficulty, index, table, BattleMode.PoleClear, balls);
         }
 
         var mode = index % 5 == 4 ? BattleMode.Normal : BattleMode.BatDirection;
@@ -72,7 +76,7 @@ internal static class CampaignPlan
     /// <param name="Balls">The range of object balls.</param>
     /// <param name="Hp">The range of hit points.</param>
     /// <param name="WinRate">How often <see cref="HumanBot"/> should win.</param>
-    /// <param name="FirstLevel">From this level on the rows name this pool's maps, until adaptive difficulty replaces them.</param>
+    /// <param name="FirstLevel">From this level on the rows name this pool's maps by default.</param>
     public sealed record Tier(
         int Difficulty, int Maps, (int Fewest, int Most) Balls, (int Fewest, int Most) Hp, float WinRate, int FirstLevel);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plunko.Game.Framework;
 
 namespace Plunko.Dev.Content;
 
@@ -9,6 +10,13 @@ internal static class CampaignRows
     public const string PoolTable = "Dungeon_MapPool";
 
     private const string SceneName = "RoomBall";
+
+    public static IReadOnlyList<DungeonMapPoolModel> ReadPool(ContentFiles files)
+    {
+        var pool = new ConfigList<DungeonMapPoolModel>(PoolTable);
+        pool.Fill(files.ReadText(TableFile.NameOf(PoolTable)));
+        return pool.All;
+    }
 
     public static IEnumerable<object> Pool(IEnumerable<CampaignMap> maps) =>
         maps.Where(map => map.Slot != CampaignPlan.FirstSlot)

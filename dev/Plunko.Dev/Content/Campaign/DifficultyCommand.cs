@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Plunko.Game.Framework;
 
 namespace Plunko.Dev.Content;
 
@@ -11,17 +10,15 @@ public static class DifficultyCommand
         var count = new Option<int>("--count") { Description = "Plays of each map", DefaultValueFactory = _ => 20 };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var command = new Command("difficulty", "Measures the win rate of each pool with a human-like bot") { count, seed };
-        command.SetAction(parsed => Run(new ContentFiles(Repository.ContentFolder), parsed.GetValue(count), parsed.GetValue(seed)));
+        command.SetAction(parsed =>
+            Run(new ContentFiles(Repository.ContentFolder), parsed.GetValue(count), parsed.GetValue(seed)));
         return command;
     }
 
     private static int Run(ContentFiles files, int plays, int seed)
     {
-        var pool = new ConfigList<DungeonMapPoolModel>(CampaignRows.PoolTable);
-        pool.Fill(files.ReadText(TableFile.NameOf(pool.AssetId)));
-
         // One-shot levels are left out: any stroke near the stored one plays it, so aiming error says nothing there.
-        var maps = pool.All.Select(row => (Row: row, Level: MapFile.Load(files, row.MapCfg)))
+        var maps = CampaignRows.ReadPool(files).Select(row => (Row: row, Level: MapFile.Load(files, row.MapCfg)))
             .Where(map => !map.Level.hitParams.isOneShot);
 
         Console.WriteLine("difficulty  maps  balls    hp    wins  corners only  in order");

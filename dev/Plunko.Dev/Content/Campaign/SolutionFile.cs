@@ -1,6 +1,8 @@
 namespace Plunko.Dev.Content;
 
-/// <summary>The recorded winning lines: a map's name and its strokes to a line. A one-shot level's stored shot is its own.</summary>
+/// <summary>
+/// The recorded winning lines: a map's name and its strokes to a line. A one-shot level's stored shot is its own.
+/// </summary>
 public static class SolutionFile
 {
     public const string Name = "levels/solutions.lines";

@@ -5,7 +5,9 @@ using Plunko.Game.Framework;
 
 namespace Plunko.Dev.Content;
 
-/// <summary>Every table and map is legal, every row's map exists, and every map is won by its recorded line under any row.</summary>
+/// <summary>
+/// Every table and map is legal, every row's map exists, and every map is won by its recorded line under any row.
+/// </summary>
 public sealed class LevelCheck : IContentCheck
 {
     public string Name => "levels";
@@ -44,12 +46,14 @@ public sealed class LevelCheck : IContentCheck
             .Each(row => IsPoint(row.MapAimfirst), "has a first aim that is no point");
 
         // From level 2 on a row may be given any map of the pool, and it keeps its rules.
-        var ruled = levels.Rows.Where(row => row.Id > 1).DistinctBy(row => (row.Time, row.FixedOrder, Rules: RulesText(row))).ToList();
+        var ruled = levels.Rows.Where(row => row.Id > 1)
+            .DistinctBy(row => (row.Time, row.FixedOrder, Rules: RulesText(row))).ToList();
         IEnumerable<MapUse> uses =
         [
             new(DungeonModel.GuideDungeon.BattleCfg, DungeonModel.GuideDungeon.Hp, DungeonModel.GuideDungeon),
             new(DungeonModel.PvpDungeon.BattleCfg, DungeonModel.PvpDungeon.Hp, DungeonModel.PvpDungeon),
-            .. levels.Rows.SelectMany(row => new MapUse[] { new(row.BattleCfg, row.Hp, row), new(row.BattleCfg_Diffcult, row.Hp, row) }),
+            .. levels.Rows.Select(row => new MapUse(row.BattleCfg, row.Hp, row)),
+            .. levels.Rows.Select(row => new MapUse(row.BattleCfg_Diffcult, row.Hp, row)),
             .. pool.Rows.SelectMany(entry => ruled.Select(row => new MapUse(entry.MapCfg, entry.Hp, row))),
         ];
         return uses.ToLookup(use => use.Map);

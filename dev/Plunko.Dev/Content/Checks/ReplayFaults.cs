@@ -3,7 +3,9 @@ using Plunko.Game.Physics;
 
 namespace Plunko.Dev.Content;
 
-/// <summary>Replays a map's recorded line on the real table world and judges it by each row that the map can be played under.</summary>
+/// <summary>
+/// Replays a map's recorded line on the real table world and judges it by each row that the map can be played under.
+/// </summary>
 internal static class ReplayFaults
 {
     /// <summary>What a timed level must leave the player for lining up each shot.</summary>

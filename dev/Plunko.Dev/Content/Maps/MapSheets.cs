@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using SkiaSharp;
@@ -14,27 +13,11 @@ public static class MapSheets
 
     private static readonly SKTypeface Typeface = SKTypeface.FromFile(Fonts.PathOf(FontWeight.SemiBold));
 
-    public static Command CreateCommand()
+    /// <param name="files">The content to draw.</param>
+    /// <param name="save">Takes each sheet's name and its PNG.</param>
+    public static void Draw(ContentFiles files, Action<string, byte[]> save)
     {
-        var folder = new Argument<string>("DIR");
-        var command = new Command("sheets", "Draws contact sheets of the map pool") { folder };
-        command.SetAction(parsed =>
-        {
-            int sheets = Write(new ContentFiles(Repository.ContentFolder), parsed.GetRequiredValue(folder));
-            Console.WriteLine($"content sheets: {sheets} pictures");
-        });
-        return command;
-    }
-
-    /// <returns>The number of pictures written.</returns>
-    public static int Write(ContentFiles files, string folder)
-    {
-        var pool = new ConfigList<DungeonMapPoolModel>(CampaignRows.PoolTable);
-        pool.Fill(files.ReadText(TableFile.NameOf(pool.AssetId)));
-        var sheets = pool.All.Chunk(Columns * Rows).ToList();
-
-        Directory.CreateDirectory(folder);
-        foreach (var sheet in sheets)
+        foreach (var sheet in CampaignRows.ReadPool(files).Chunk(Columns * Rows))
         {
             using var surface = SKSurface.Create(new SKImageInfo(Columns * CellWidth, Rows * CellHeight));
             surface.Canvas.Clear(SKColor.Parse("#101A2E"));
@@ -47,10 +30,8 @@ public static class MapSheets
 
             using var image = surface.Snapshot();
             using var png = image.Encode();
-            File.WriteAllBytes(Path.Combine(folder, $"Maps {sheet[0].Id}-{sheet[^1].Id}.png"), png.ToArray());
+            save($"Maps-{sheet[0].Id}-{sheet[^1].Id}", png.ToArray());
         }
-
-        return sheets.Count;
     }
 
     private static void DrawCell(SKCanvas canvas, DungeonMapPoolModel row, battleConfig level)
@@ -66,7 +47,7 @@ public static class MapSheets
         DrawAim(canvas, paint, level, GameDefine.stringToV2(row.MapAimfirst) + GameDefine.G_sVecSceneOffset.XY());
         foreach (var ball in level.ball)
         {
-            paint.Color = SKColor.Parse(GameDefine.ballColorDict[GameDefine.replaceColorDict.GetValueOrDefault(ball.id, ball.id)]);
+            paint.Color = SKColor.Parse(GameDefine.ballColorDict[GameCommon.getFactBallIndex(ball.id)]);
             canvas.DrawCircle(At(ball.pos), ball.radius * GameDefine.G_fStaticBallScaleOriValue, paint);
         }
     }

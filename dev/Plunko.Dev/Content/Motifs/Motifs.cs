@@ -13,7 +13,9 @@ internal static class Motifs
 
     public delegate IEnumerable<Vector2> Motif(int most, Random random);
 
-    /// <summary>In the order in which a pool takes turns with them; letters come up most often, as they differ the most.</summary>
+    /// <summary>
+    /// In the order in which a pool takes turns with them; letters come up most often, as they differ the most.
+    /// </summary>
     public static IReadOnlyList<Motif> All { get; } =
         [Line, Glyphs.Draw, Arc, Triangle, Twins, Glyphs.Draw, Ring, Chevron, Wave, Glyphs.Draw, Diamond, Grid, Star, Spiral];
 

@@ -68,12 +68,14 @@ internal static class TrickShots
         var contact = Planar.Lerp(from, to, random.NextSingle());
         var toPocket = Planar.Normalize(room.Before(random.OneOf(1, 2, 5, 6), MouthDistance) - contact);
         var spot = contact + toPocket * (2 * MapFile.BallRadius * room.Shape.BallScale);
-        return Planar.Dot(toPocket, Planar.Normalize(to - from)) is > ThinnestCut and < FullestCut && room.Fits(spot) ? spot : null;
+        float cut = Planar.Dot(toPocket, Planar.Normalize(to - from));
+        return cut is > ThinnestCut and < FullestCut && room.Fits(spot) ? spot : null;
     }
 
     /// <summary>Every object ball is struck once by the white ball and runs straight into a corner.</summary>
     private static bool IsClean(RealTimeImitate shot, int balls) => Enumerable.Range(1, balls).All(id =>
-        shot.ballHitInfoDict.GetValueOrDefault(id) is [{ bodyType: BodyTypeEnum.Ball, id: 0 }, { bodyType: BodyTypeEnum.Pocket } pot]
+        shot.ballHitInfoDict.GetValueOrDefault(id)
+            is [{ bodyType: BodyTypeEnum.Ball, id: 0 }, { bodyType: BodyTypeEnum.Pocket } pot]
         && LevelRules.CornerPockets.Contains(pot.id));
 
     private static RealTimeImitate PlayAhead(TableRoom room, List<Vector2> spots, Vector2 direction)

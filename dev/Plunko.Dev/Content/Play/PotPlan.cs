@@ -17,7 +17,9 @@ public sealed record PotPlan(Stroke Stroke, Vector2 Contact, float Leverage, flo
     /// <summary>The cosine of the thinnest cut worth trying.</summary>
     private const float ThinnestCut = 0.17f;
 
-    /// <summary>Aim points on the pocket's axis, in sensor radii; the first is where a ball along the cushion crosses it.</summary>
+    /// <summary>
+    /// Aim points on the pocket's axis, in sensor radii; the first is where a ball along the cushion crosses it.
+    /// </summary>
     private static readonly float[] AimDepths = [1.3f, 2, 0.5f];
 
     /// <summary>Every direct pot that the rules allow, the easiest first.</summary>

@@ -3,7 +3,9 @@ using Plunko.Game.Physics;
 
 namespace Plunko.Dev.Content;
 
-/// <summary>A table for bots whose shots are played by the simulator: quick, and nearly always what the real table does.</summary>
+/// <summary>
+/// A table for bots whose shots are played by the simulator: quick, and nearly always what the real table does.
+/// </summary>
 public class SimulatedTable
 {
     /// <param name="level">Shifted and merged with its table.</param>

@@ -2,7 +2,9 @@ using Plunko.Game.Battle;
 
 namespace Plunko.Dev.Content;
 
-/// <summary>Every table. Pockets 1 and 2 are at the bottom, 3 and 4 in the middle, 5 and 6 at the top, odd ones on the left.</summary>
+/// <summary>
+/// Every table. Pockets 1 and 2 are at the bottom, 3 and 4 in the middle, 5 and 6 at the top, odd ones on the left.
+/// </summary>
 public static class TableShapes
 {
     private const float MatchBallScale = 1.14f;

@@ -3,7 +3,9 @@ using static Plunko.Game.Battle.GameDefine;
 
 namespace Plunko.Game.Physics;
 
-/// <summary>A ball of the shot simulator. Its sweep in the current frame runs from <see cref="prePos"/> to <see cref="pos"/>.</summary>
+/// <summary>
+/// A ball of the shot simulator. Its sweep in the current frame runs from <see cref="prePos"/> to <see cref="pos"/>.
+/// </summary>
 public sealed class ImitateBall : ImitateBase
 {
     internal const float StopSpeedSquared = 0.0036f;

@@ -1,6 +1,8 @@
 namespace Plunko.Game.Physics;
 
-/// <summary>A ball's link in the simulator's resting or moving list. Links are indices, so changing lists allocates nothing.</summary>
+/// <summary>
+/// A ball's link in the simulator's resting or moving list. Links are indices, so changing lists allocates nothing.
+/// </summary>
 public sealed class RTBallNode(int position, ImitateBall ball)
 {
     public const int None = -1;

@@ -66,7 +66,8 @@ public sealed partial class RealTimeImitate
             velocity *= velocityAtten;
             spin = SpinRules.ClampSpin(spin * angularVelocityAtten);
             pos += velocity * frameRate;
-            bool hasArrived = Planar.Dot(targetPos - pos, velocity) < 0 || Planar.DistanceSquared(pos, targetPos) <= ReachedSquared;
+            bool hasArrived = Planar.Dot(targetPos - pos, velocity) < 0
+                || Planar.DistanceSquared(pos, targetPos) <= ReachedSquared;
             if (hasArrived || Planar.LengthSquared(velocity) < ImitateBall.StopSpeedSquared || frames == MaxFrames)
                 return new Approach(hasArrived, pos, velocity, spin, frames);
         }
@@ -87,7 +88,8 @@ public sealed partial class RealTimeImitate
         TraceStraightRun(0, targetPos, velocity);
     }
 
-    private void PredictBall(Approach approach, Vector2 targetPos, int ballId, Vector2 velocity, Vector2 offset, float maxVelocity)
+    private void PredictBall(
+        Approach approach, Vector2 targetPos, int ballId, Vector2 velocity, Vector2 offset, float maxVelocity)
     {
         if (getBall(ballId) is not { } struck)
         {
@@ -99,7 +101,7 @@ public sealed partial class RealTimeImitate
         var centres = Planar.Normalize(struck.pos - targetPos);
         var struckVelocity = centres * Planar.Dot(approach.Velocity, centres);
         var whiteVelocity = approach.Velocity - struckVelocity;
-        TraceStraightRun(replaceColorDict.GetValueOrDefault(ballId, ballId), struck.pos, struckVelocity);
+        TraceStraightRun(GameCommon.getFactBallIndex(ballId), struck.pos, struckVelocity);
 
         if (SpinRules.HasFollowOrDraw(offset))
         {

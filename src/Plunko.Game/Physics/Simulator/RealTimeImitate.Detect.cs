@@ -9,6 +9,9 @@ public sealed partial class RealTimeImitate
     /// <summary>Touching balls that close more slowly than this are left alone, which ends a frame's passes.</summary>
     private const float LeastPressure = 0.0001f;
 
+    /// <summary>A ball wedged between two others never settles, so after this many passes it squeezes on.</summary>
+    private const int MaxPressingPasses = 200;
+
     private ImitateBall? m_minBodyA;
     private ImitateBase? m_minBodyB;
 
@@ -74,7 +77,7 @@ public sealed partial class RealTimeImitate
         NoteBallContact(ball, other);
     }
 
-    private static bool Meet(ImitateBall ball, ImitateBall other, out float time)
+    private bool Meet(ImitateBall ball, ImitateBall other, out float time)
     {
         // Balls that touch from the start meet at once if they close. The swept test would let one roll through the
         // other, or find the same graze again in every pass.
@@ -84,7 +87,8 @@ public sealed partial class RealTimeImitate
         if (haveMotion && Planar.LengthSquared(offset) <= reach * reach)
         {
             time = 0;
-            return Planar.Dot(offset, ball.velocity - other.velocity) > LeastPressure * reach;
+            return m_framePasses <= MaxPressingPasses
+                && Planar.Dot(offset, ball.velocity - other.velocity) > LeastPressure * reach;
         }
 
         bbTouch(ball.prePos, ball.pos, ball.radius, other.prePos, other.pos, other.radius, out bool isTouch, out time);

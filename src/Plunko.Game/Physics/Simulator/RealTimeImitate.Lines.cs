@@ -57,7 +57,9 @@ public sealed partial class RealTimeImitate
         return true;
     }
 
-    /// <summary>Aim points from 0.1 to 1.9 radii off a ball's centre: its left side as seen from the start, then its right.</summary>
+    /// <summary>
+    /// Aim points from 0.1 to 1.9 radii off a ball's centre: its left side as seen from the start, then its right.
+    /// </summary>
     public List<Vector2> GetTargetBallTwoSidePos(int startId, int targetId)
     {
         var target = RequireBall(targetId);

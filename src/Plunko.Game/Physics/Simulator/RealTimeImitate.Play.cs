@@ -16,6 +16,7 @@ public sealed partial class RealTimeImitate
     private const float ReachedSquared = 1.4210855e-14f;
 
     private int m_passCount;
+    private int m_framePasses;
 
     /// <summary>The number of the frame being played; after a shot, its length. The table world counts its steps alike.</summary>
     public int testCount { get; private set; }
@@ -105,9 +106,11 @@ public sealed partial class RealTimeImitate
     private void SolveTOI()
     {
         bool isRecursive;
+        m_framePasses = 0;
         do
         {
             m_passCount++;
+            m_framePasses++;
             clearHits();
             CheckAll();
             isRecursive = HandleTouchs();

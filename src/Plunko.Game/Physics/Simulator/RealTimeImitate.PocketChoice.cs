@@ -70,7 +70,9 @@ public sealed partial class RealTimeImitate
     public Vector2 AimDirFromNearestPocket(int ballId) =>
         getBall(ballId) is { } ball && !ball.isWhiteBall() ? NearestPocket(ball.pos).pos - ball.pos : Vector2.Zero;
 
-    /// <summary>The ball that the goods-drop hand removes: the furthest from the pockets as a whole. -1 when none is left.</summary>
+    /// <summary>
+    /// The ball that the goods-drop hand removes: the furthest from the pockets as a whole. -1 when none is left.
+    /// </summary>
     public int getDropGoodsDiffBall() =>
         ObjectBalls().MaxBy(ball => m_pockets.Sum(pocket => Planar.DistanceSquared(pocket.pos, ball.pos)))?.id ?? -1;
 

@@ -107,7 +107,8 @@ public sealed partial class RealTimeImitate
         m_pnsRadius = NearRadiusSquared(m_pockets.FirstOrDefault(), NearMargin);
         m_pnsMidRadius = NearRadiusSquared(m_pockets.FirstOrDefault(pocket => pocket.IsMiddle), MiddleNearMargin);
 
-        static float NearRadiusSquared(ImitatePocket? pocket, float margin) => pocket == null ? -1 : Square(margin + pocket.radius);
+        static float NearRadiusSquared(ImitatePocket? pocket, float margin) =>
+            pocket == null ? -1 : Square(margin + pocket.radius);
     }
 
     private void SetBalls(IEnumerable<ImitateBall> balls)
