@@ -25,7 +25,7 @@ public sealed partial class Painter
             return;
 
         var corners = Light(mesh, material, region, Matrix4x4.Transpose(toObject), paint);
-        bool isOpaque = region?.IsOpaque != false && material.Color.A * paint.Tint.A >= 1 && paint.Blend == Blend.Alpha;
+        bool isOpaque = region?.IsOpaque != false && material.Color.A * paint.Tint.A >= 1 && paint.Blend == Blend.Alpha && !mesh.IsTranslucent;
         var state = StateFor(region, paint) with { Depth = DepthUse.TestAndWrite, IsOpaque = isOpaque };
         var room = Current.Add(material.Gloss > 0 ? state with { Shading = Shading.Styled } : state, mesh.Indices.Length);
         for (int i = 0; i < room.Length; i++)
@@ -92,9 +92,10 @@ public sealed partial class Painter
             var normal = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], turnNormals));
             float light = Ambient + (1 - Ambient) * MathF.Max(0, Vector3.Dot(normal, ToLamp)) / -ToLamp.Z;
             float mirrored = MathF.Max(0, Vector3.Dot(normal, Vector3.Normalize(ToLamp - view.RayTo(position))));
+            var shade = mesh.Shades.IsEmpty ? Vector4.One : Premultiply(mesh.Shades[i], Blend.Alpha);
             meshCorners[i] = new Corner(
                 Vector4.Transform(position, view.ToClip),
-                color * new Vector4(light, light, light, 1),
+                color * shade * new Vector4(light, light, light, 1),
                 region?.UvAt(mesh.Uvs[i]) ?? default,
                 StyleOf(paint, material.Gloss > 0 ? material.Gloss * MeshShine * MathF.Pow(mirrored, MeshShineSharpness) : 0));
         }

@@ -24,7 +24,12 @@ internal static class BattleRoom
         var lounge = Backdrop.Create("Lounge", "battle/lounge", covers: null);
         var arena = Backdrop.Create("PvpBg", "battle/arena", covers: lounge);
         var stage = new Node("GameStage") { Active = false };
-        stage.Add(new BuiltWhenShown(() => FlatTable.Create(ModelledTable, TopViewLayer).SetParent(stage)));
+        stage.Add(new BuiltWhenShown(() =>
+        {
+            stage.AddChild(FlatTable.Create(ModelledTable, TopViewLayer));
+            stage.AddChild(TableModel.Create(ModelledTable));
+        }));
+        LoungeModel.Create();
         new Node("GameMgr").Add(new GameMgr
         {
             GameStage = stage,

@@ -24,7 +24,7 @@ internal sealed record Rail(Vector2 From, Vector2 To, Vector2[] Nose)
     {
         get
         {
-            int parts = Math.Max(2, (int)MathF.Round(Length / SightSpacing));
+            int parts = Math.Max(1, (int)MathF.Round(Length / SightSpacing));
             return Enumerable.Range(1, parts - 1)
                 .Select(i => Planar.Lerp(From, To, (float)i / parts) + Outward * ((CushionWidth + Width) / 2));
         }

@@ -6,6 +6,8 @@ public sealed partial class TablePicture
     private void PaintCloth()
     {
         string grain = Textures.DefineClothGrain(svg, size: 150);
+        string cloth = Shape(plan.Frame.Select(joint => joint.Mitre(Rail.CushionWidth)));
+        svg.Fill(cloth, style.Cloth.Darker(0.4f));
         foreach (var frame in (RailJoint[][])[plan.Frame, .. plan.Islands])
         {
             foreach (var (from, to) in TablePlan.Spans(frame))
@@ -13,14 +15,17 @@ public sealed partial class TablePicture
         }
         svg.Fill(bed, svg.Radial(
             new Vector2(-30, 60), new Vector2(1020, 1520),
-            (0, style.Cloth.Lighter(0.13f)), (0.3f, style.Cloth.Lighter(0.06f)), (0.6f, style.Cloth.Darker(0.1f)),
+            (0, Glowing(1.17f, 0.04f)), (0.3f, Glowing(1.09f, 0.015f)), (0.6f, style.Cloth.Darker(0.1f)),
             (1, style.Cloth.Darker(0.46f))));
-        svg.Fill(Shape(plan.Frame.Select(joint => joint.Mitre(Rail.CushionWidth))), grain);
+        svg.Fill(cloth, grain);
         svg.Within(bed, PaintCushionShadows);
         foreach (var joint in plan.Frame.Concat(plan.Islands.SelectMany(island => island)))
             svg.Stroke(Trace(joint.After.Nose), Lit(style.Cloth.Lighter(0.14f), -joint.After.Outward, 0.22f), 3);
         foreach (var island in plan.Islands)
             PaintIsland(island);
+
+        // More light deepens a colour, where mixing in white would make it milky.
+        Color Glowing(float light, float white) => (style.Cloth * new Color(light, light, light)).Lighter(white);
     }
 
     private void PaintCushion(RailJoint from, RailJoint to)

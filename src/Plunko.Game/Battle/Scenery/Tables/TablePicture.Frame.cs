@@ -5,7 +5,6 @@ namespace Plunko.Game.Battle;
 // The wood, its sights, and the pockets.
 public sealed partial class TablePicture
 {
-    private static readonly Color Pearl = Color.Hex("#FFF6E0");
     private static readonly Color Rubber = Color.Hex("#15161B");
 
     private void PaintWood() => svg.Within(outline, () =>
@@ -41,7 +40,7 @@ public sealed partial class TablePicture
         string diamond = Shape(centre + tip, centre + side, centre - tip, centre - side);
         svg.Stroke(diamond, Color.Black.WithAlpha(0.4f), 5);
         svg.Fill(diamond, svg.Linear(
-            (centre + ToLamp * size) * Unit, (centre - ToLamp * size) * Unit, (0.3f, Pearl), (0.9f, style.Metal)));
+            (centre + ToLamp * size) * Unit, (centre - ToLamp * size) * Unit, (0.3f, TableStyle.Pearl), (0.9f, style.Metal)));
     }
 
     private void PaintIsland(RailJoint[] island)

@@ -10,7 +10,7 @@ public sealed partial class TablePicture
     private const float Unit = 1000;
 
     /// <summary>Along the cloth towards the lamp, which also lights the balls.</summary>
-    private static readonly Vector2 ToLamp = new(-0.6f, 0.8f);
+    internal static readonly Vector2 ToLamp = new(-0.6f, 0.8f);
 
     private readonly SvgWriter svg = new();
     private readonly TablePlan plan;

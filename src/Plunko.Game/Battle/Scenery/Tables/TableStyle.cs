@@ -3,6 +3,9 @@ namespace Plunko.Game.Battle;
 /// <summary>What a table is made of.</summary>
 internal sealed record TableStyle(Color Cloth, Color Wood, Color Metal)
 {
+    /// <summary>The inlay of the sights.</summary>
+    public static readonly Color Pearl = Color.Hex("#FFF6E0");
+
     private const string Brass = "#D9B262";
     private const string Steel = "#B9C6D6";
     private const string Copper = "#D99468";

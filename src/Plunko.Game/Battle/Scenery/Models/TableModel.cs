@@ -1,0 +1,52 @@
+using Plunko.Game.Physics;
+
+namespace Plunko.Game.Battle;
+
+/// <summary>Builds a table in three dimensions from the same plan as its painting. The plan must be a rectangle with six pockets.</summary>
+internal sealed partial class TableModel
+{
+    // Depths, which grow downwards from a little under the balls' centres.
+    private const float RailTop = -0.034f;
+    private const float CushionTop = -0.027f;
+    private const float Bed = FlatTable.ClothDepth;
+    private const float PocketBottom = 0.17f;
+    private const float ApronBottom = 0.24f;
+
+    private readonly Node root = new("model") { LocalPosition = GameDefine.G_sVecSceneOffset };
+    private readonly MeshBuilder cloth = new();
+    private readonly MeshBuilder wood = new();
+    private readonly MeshBuilder metal = new();
+    private readonly MeshBuilder plain = new() { IsPrelit = true };
+    private readonly MeshBuilder shadows = new() { IsPrelit = true };
+    private readonly TablePlan plan;
+    private readonly TableStyle style;
+
+    private TableModel(string index) => (plan, style) = (TablePlan.Of(index), TableStyle.Of(index));
+
+    public static Node Create(string index) => new TableModel(index).Build();
+
+    private Node Build()
+    {
+        foreach (var (from, to) in TablePlan.Spans(plan.Frame))
+        {
+            AddRail(from, to);
+            AddCushion(from.After);
+            AddCap(from);
+            AddWell(from);
+        }
+        AddBed();
+        AddApron();
+        AddLegs();
+
+        // What hides the most comes first.
+        cloth.Show(root, "cloth", new Material { Texture = Textures.Cloth(style.Cloth) }, DrawOrder.Model);
+        metal.Show(root, "metal", new Material { Texture = Textures.Metal(style.Metal), Gloss = 1 }, DrawOrder.Model + 1);
+        wood.Show(root, "wood", new Material { Texture = Textures.Wood(style.Wood), Gloss = 0.55f }, DrawOrder.Model + 2);
+        plain.Show(root, "plain", new Material(), DrawOrder.Model + 3);
+        shadows.Show(root, "shadows", new Material(), DrawOrder.Painting);
+        return root;
+    }
+
+    /// <summary>The pool of light under the lamp, as a factor on colours.</summary>
+    private static float LightAt(Vector2 place) => 1.17f - 0.55f * Planar.LengthSquared(place / new Vector2(1.05f, 1.55f));
+}
