@@ -51,13 +51,15 @@ public sealed partial class Painter
         if (material.Texture != null && region == null)
             return;
 
+        // From a low angle the lamp leans towards the eye, or a ball seen against it would show only its dark side.
+        var toLamp = view.IsPerspective ? Vector3.Normalize(ToLamp - Vector3.UnitZ - view.RayTo(centre)) : ToLamp;
         var card = CardFacing(view.RayTo(centre));
         var toClip = Matrix4x4.CreateScale(radius) * (card with { Translation = centre }) * view.ToClip;
         AddCard(region, material.Color * paint.Tint, toClip, 1 / MathF.Sqrt(1 - nearness * nearness) + 1 / pixels, paint);
         Current.AddUniforms(new SphereUniforms(
             toClip,
             card * toObject,
-            new Vector4(Vector3.TransformNormal(ToLamp, Matrix4x4.Transpose(card)), material.Gloss),
+            new Vector4(Vector3.TransformNormal(toLamp, Matrix4x4.Transpose(card)), material.Gloss),
             new Vector4(nearness, 1 / pixels, MathF.Log2((region?.Size.Width ?? 1) / (MathF.Tau * pixels)), 0)));
         hasSolids = true;
     }

@@ -8,7 +8,7 @@ internal static class LoungeModel
     public const float Floor = 0.8f;
 
     private const float HalfWidth = 3.2f;
-    private const float CarpetTile = 0.42f;
+    private const float CarpetTile = 0.34f;
 
     /// <summary>The depth at which the walls' picture ends. Above it they fade into the dark.</summary>
     private const float Cornice = -1.6f;
@@ -46,7 +46,7 @@ internal static class LoungeModel
     {
         var beyond = Vector2.Abs(place) - TableReach;
         float shadow = float.Lerp(0.25f, 1, Math.Clamp((MathF.Max(beyond.X, beyond.Y) + 0.15f) / 0.5f, 0, 1));
-        float pool = 1.2f / (1 + 0.11f * Planar.LengthSquared(place));
+        float pool = 1.05f / (1 + 0.11f * Planar.LengthSquared(place));
         return new MeshPoint(place, Floor, place / CarpetTile, shadow * pool);
     }
 
@@ -54,7 +54,7 @@ internal static class LoungeModel
     private static MeshPoint[] Wall(Vector2 place, float u)
     {
         const float Margin = 0.01f;
-        float light = u is 0 or 1 ? 0.55f : 1;
+        float light = u is 0 or 1 ? 0.45f : 0.85f;
         return
         [
             new(place, Floor, new Vector2(u, Margin), light), new(place, Cornice, new Vector2(u, 1 - Margin), light),

@@ -5,13 +5,14 @@ namespace Plunko.Game.Battle;
 // The bed, the cushions and the wells of the pockets.
 internal sealed partial class TableModel
 {
-    private const float ClothTile = 0.2f;
+    private const float ClothTile = 0.16f;
     private const float NoseDepth = -0.013f;
+    private const float EdgeLight = 0.8f;
     private const int PointsAlongRail = 5;
     private static readonly Color Leather = Color.Hex("#3A3029");
 
     /// <summary>From the middle of the bed out to its edge. The last step is as wide on all sides, so that it clears the holes.</summary>
-    private static readonly Vector2[] BedRings = [new(0.001f), new(0.3f, 0.33f), new(0.52f, 0.6f), new(0.68f, 0.82f), new(1)];
+    private static readonly Vector2[] BedRings = [new(0), new(0.3f, 0.33f), new(0.52f, 0.6f), new(0.68f, 0.82f), new(1)];
 
     // The depth goes into the texture's place too, or the grain would be smeared down every upright face.
     private static MeshPoint Cloth(Vector2 place, float depth, float light = 1) =>
@@ -24,7 +25,8 @@ internal sealed partial class TableModel
     {
         Vector2[] edge = [.. TablePlan.Spans(plan.Frame).SelectMany(span =>
             span.From.Rim(isBack: false).Concat(Between(span.From.Rim(isBack: false)[^1], span.To.Rim(isBack: false)[0])))];
-        cloth.Sheet(edge.Append(edge[0]).Select(point => BedRings.Select(ring => Cloth(point * ring, Bed)).ToArray()));
+        cloth.Sheet(edge.Append(edge[0]).Select(point =>
+            BedRings.Select(ring => Cloth(point * ring, Bed, ring == Vector2.One ? EdgeLight : 1)).ToArray()));
     }
 
     private void AddCushion(Rail rail)
@@ -32,11 +34,11 @@ internal sealed partial class TableModel
         Vector2[] nose = rail.Nose;
         cloth.Sheet(nose.Select(point => new[]
         {
-            Cloth(point, NoseDepth, 1.15f), Cloth(Behind(point, 0.09f), NoseDepth - 0.008f, 1.25f),
-            Cloth(Behind(point, 0.35f), CushionTop + 0.003f, 1.1f), Cloth(Behind(point, 1), CushionTop, 0.85f),
+            Cloth(point, NoseDepth, 0.9f), Cloth(Behind(point, 0.09f), NoseDepth - 0.008f, 1.28f),
+            Cloth(Behind(point, 0.35f), CushionTop + 0.003f, 1.12f), Cloth(Behind(point, 1), CushionTop, 0.8f),
         }));
         for (int i = 1; i < nose.Length; i++)
-            cloth.Sheet(nose[(i - 1)..(i + 1)].Select(point => new[] { Cloth(Foot(point), Bed, 0.45f), Cloth(point, NoseDepth, 1.05f) }));
+            cloth.Sheet(nose[(i - 1)..(i + 1)].Select(point => new[] { Cloth(Foot(point), Bed, 0.3f), Cloth(point, NoseDepth, 0.72f) }));
 
         // The shadow tapers to nothing at the ends, where it would hang over the holes.
         float width = rail.Outward.X < -0.5f || rail.Outward.Y > 0.5f ? 0.06f : 0.035f;
@@ -54,7 +56,7 @@ internal sealed partial class TableModel
     {
         const float Lip = Bed + 0.014f;
         Vector2[] front = pocket.Rim(isBack: false), back = pocket.Rim(isBack: true);
-        cloth.Sheet(front.Select(point => new[] { Cloth(point, Bed), Cloth(point, Lip, 0.7f) }));
+        cloth.Sheet(front.Select(point => new[] { Cloth(point, Bed, EdgeLight), Cloth(point, Lip, 0.6f) }));
         plain.Sheet(front.Select(point => Wall(point, Lip, 0.4f)));
         plain.Sheet(back.Select(point => Wall(point, CushionTop, 0)));
 

@@ -51,8 +51,34 @@ internal sealed partial class TableModel
     private void AddCap(RailJoint pocket)
     {
         const float BandWidth = 0.3f;
-        metal.Sheet(pocket.CapInside().Zip(pocket.CapOutside(), (inner, outer) =>
-            Across(inner, outer, (place, depth) => new Vector2((Planar.Dot(place - pocket.Hole, TablePicture.ToLamp) + depth) / BandWidth, 0.5f))));
+        var (inside, outside) = (pocket.CapInside(), pocket.CapOutside());
+        List<MeshPoint[]> rows = [.. inside.Zip(outside, (inner, outer) => Across(inner, outer, Bands))];
+
+        // Each end is chamfered into a dark seam against the wood.
+        var (first, last) = (pocket.Before.Along, -pocket.After.Along);
+        metal.Sheet(
+        [
+            Moved(rows[0], default, 0.25f), Moved(rows[0], first * 0.003f, 1.3f), Moved(rows[0], first * 0.008f, 1), .. rows[1..^1],
+            Moved(rows[^1], last * 0.008f, 1), Moved(rows[^1], last * 0.003f, 1.3f), Moved(rows[^1], default, 0.25f),
+        ]);
+        AddLiner(pocket);
+
+        Vector2 Bands(Vector2 place, float depth) =>
+            new((Planar.Dot(place - pocket.Hole, TablePicture.ToLamp) + depth) / BandWidth, 0.5f);
+
+        static MeshPoint[] Moved(MeshPoint[] row, Vector2 by, float light) => [.. row.Select(point => point with
+        {
+            Position = point.Position + by.WithZ(0), Shade = point.Shade * new Color(light, light, light),
+        })];
+    }
+
+    /// <summary>The rubber roll round the back of a hole.</summary>
+    private void AddLiner(RailJoint pocket)
+    {
+        (float Out, float Depth, float Light)[] profile =
+            [(-0.002f, CushionTop + 0.006f, 0), (-0.001f, RailTop, 0.08f), (0.004f, RailTop - 0.003f, 0.2f), (0.01f, RailTop, 0)];
+        plain.Sheet(pocket.Rim(isBack: true).Select(point => profile.Select(step => new MeshPoint(
+            (point + Planar.Normalize(point - pocket.Hole) * step.Out).WithZ(step.Depth), default, TableStyle.Rubber.Lighter(step.Light))).ToArray()));
     }
 
     private void AddApron()

@@ -13,7 +13,7 @@ internal sealed partial class TableModel
     private const float ApronBottom = 0.24f;
 
     private readonly Node root = new("model") { LocalPosition = GameDefine.G_sVecSceneOffset };
-    private readonly MeshBuilder cloth = new();
+    private readonly MeshBuilder cloth = new() { IsPrelit = true };
     private readonly MeshBuilder wood = new();
     private readonly MeshBuilder metal = new();
     private readonly MeshBuilder plain = new() { IsPrelit = true };
@@ -38,15 +38,15 @@ internal sealed partial class TableModel
         AddApron();
         AddLegs();
 
-        // What hides the most comes first.
-        cloth.Show(root, "cloth", new Material { Texture = Textures.Cloth(style.Cloth) }, DrawOrder.Model);
-        metal.Show(root, "metal", new Material { Texture = Textures.Metal(style.Metal), Gloss = 1 }, DrawOrder.Model + 1);
-        wood.Show(root, "wood", new Material { Texture = Textures.Wood(style.Wood), Gloss = 0.55f }, DrawOrder.Model + 2);
+        // Upper parts first: what they hide is then not drawn.
+        metal.Show(root, "metal", new Material { Texture = Textures.Metal(style.Metal.Darker(0.2f)), Gloss = 0.8f }, DrawOrder.Model);
+        wood.Show(root, "wood", new Material { Texture = Textures.Wood(style.Wood.Darker(0.1f)), Gloss = 0.4f }, DrawOrder.Model + 1);
+        cloth.Show(root, "cloth", new Material { Texture = Textures.Cloth(style.Cloth) }, DrawOrder.Model + 2);
         plain.Show(root, "plain", new Material(), DrawOrder.Model + 3);
         shadows.Show(root, "shadows", new Material(), DrawOrder.Painting);
         return root;
     }
 
     /// <summary>The pool of light under the lamp, as a factor on colours.</summary>
-    private static float LightAt(Vector2 place) => 1.17f - 0.55f * Planar.LengthSquared(place / new Vector2(1.05f, 1.55f));
+    private static float LightAt(Vector2 place) => 1.13f - 0.5f * Planar.LengthSquared(place / new Vector2(1.05f, 1.55f));
 }

@@ -5,8 +5,6 @@ namespace Plunko.Game.Battle;
 // The wood, its sights, and the pockets.
 public sealed partial class TablePicture
 {
-    private static readonly Color Rubber = Color.Hex("#15161B");
-
     private void PaintWood() => svg.Within(outline, () =>
     {
         // Under the mitres, where two smoothed edges would let the floor show through.
@@ -70,7 +68,7 @@ public sealed partial class TablePicture
         {
             svg.Stroke(cap, metal.Darker(0.6f).WithAlpha(0.6f), 8, ToLamp * 4);
             svg.Stroke(cap, Color.White.WithAlpha(0.55f), 5, -ToLamp * 4);
-            svg.Stroke(Disc(pocket.Hole, pocket.HoleRadius), Rubber, 14);
+            svg.Stroke(Disc(pocket.Hole, pocket.HoleRadius), TableStyle.Rubber, 18);
         });
     }
 

@@ -6,6 +6,9 @@ internal sealed record TableStyle(Color Cloth, Color Wood, Color Metal)
     /// <summary>The inlay of the sights.</summary>
     public static readonly Color Pearl = Color.Hex("#FFF6E0");
 
+    /// <summary>The liner of the pockets.</summary>
+    public static readonly Color Rubber = Color.Hex("#15161B");
+
     private const string Brass = "#D9B262";
     private const string Steel = "#B9C6D6";
     private const string Copper = "#D99468";
