@@ -1,13 +1,134 @@
-// STAND-IN
 using Plunko.Game.Framework;
+using Plunko.Game.Menus;
 
 namespace Plunko.Game.Battle;
 
+/// <summary>Takes the player into a campaign level and out again, and keeps the statistics of the play.</summary>
 public sealed class DumgeonMgr
 {
+    private const float NoticeSeconds = 3;
+
+    private bool isBusy;
+
     public static DumgeonMgr Instance { get; } = new();
 
-    public Task<bool> QuitDungeon(int tab) => Task.FromResult(true);
+    /// <summary>Replaced by each set-up, so an entry is logged after it and a quit before leaving.</summary>
+    public DungeonPlayData CurrentDungeonData { get; private set; } = new();
 
-    public DungeonModel? _dumgeonConfig { get; set; }
+    /// <summary>The level being played; null after quitting.</summary>
+    public DungeonModel? dumgeonConfig { get; private set; }
+
+    public DungeonModel? getCurrentDungeon() => dumgeonConfig;
+
+    public void SetDungeonConfig(DungeonModel? config) => dumgeonConfig = config;
+
+    /// <summary>Makes the level after <paramref name="dungeon"/> the current one; false when there is none.</summary>
+    public bool GetNextDungeonConfig(DungeonModel dungeon) => (dumgeonConfig = Config.Dungeons.Get(dungeon.Next)) != null;
+
+    public void ResetDungeonPlayData() => CurrentDungeonData = new DungeonPlayData();
+
+    /// <returns>False when another entry is under way, or the level is broken and the player is back at the menu.</returns>
+    public async Task<bool> EnterDungeon(DungeonModel config)
+    {
+        if (isBusy)
+            return false;
+
+        (isBusy, dumgeonConfig) = (true, config);
+        if (Scenes.ActiveName != config.SceneName)
+            await SceneLoader.Instance.LoadScene(config.SceneName);
+        return await OnLoadScene(config);
+    }
+
+    /// <summary>Plays the same level again in the open scene.</summary>
+    /// <returns>Whether the level has started.</returns>
+    public async Task<bool> ReplayDungeon() =>
+        dumgeonConfig is { } config && Scenes.ActiveName == config.SceneName && await OnLoadScene(config);
+
+    /// <param name="mainUiIdx">The main menu's tab to show.</param>
+    public Task<bool> QuitDungeon(int mainUiIdx)
+    {
+        BattleController.Instance.Dispose();
+        dumgeonConfig = null;
+        return SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene, ViewId.MainPanel, new MainPanelVM(mainUiIdx));
+    }
+
+    /// <summary>Loads the level's scene afresh and leaves the set-up to the caller.</summary>
+    public Task<bool> ReloadBatScene()
+    {
+        BattleController.Instance.Dispose();
+        return SceneLoader.Instance.LoadScene(dumgeonConfig?.SceneName ?? SceneLoader.KTableScene);
+    }
+
+    /// <param name="from">The calling screen's code.</param>
+    public void LogEnterDungeonEvent(int from)
+    {
+        if (BattleController.Instance.battleMode == BattleMode.Guide || dumgeonConfig is not { } level)
+            return;
+
+        CurrentDungeonData.Uuid = Rng.NewGuid().ToString();
+        GameController.LogEvent(
+            AnalyticsEvent.Vexil_EnterDungeon,
+            ("DungeonId", level.Id),
+            ("DungeonMapName", level.BattleCfg),
+            ("MapName", level.BattleCfg),
+            ("UUID", CurrentDungeonData.Uuid),
+            ("From", from),
+            ("LastOpenedDungeon", DataBase.Dungeon.LastOpenedDungeonId),
+            ("InitialPickBall", CurrentDungeonData.InitialPickBall));
+    }
+
+    /// <param name="from">The calling screen's code.</param>
+    public void LogQuitDungeonEvent(int from)
+    {
+        if (dumgeonConfig is not { } level)
+            return;
+
+        GameController.LogEvent(
+            AnalyticsEvent.Vexil_QuitDungeon,
+            [
+                ("DungeonId", level.Id),
+                ("DungeonMapName", level.BattleCfg),
+                ("UUID", CurrentDungeonData.Uuid),
+                ("From", from),
+                ("LastOpenedDungeon", DataBase.Dungeon.LastOpenedDungeonId),
+                .. CurrentDungeonData.ToEventParams(),
+            ]);
+    }
+
+    private async Task<bool> OnLoadScene(DungeonModel config)
+    {
+        isBusy = false;
+        if (!await TrySetUp(config))
+        {
+            await QuitDungeon(GameDefine.G_MainPanPassLvIdx);
+            await Controller.UI.Open(ViewId.TipsView, new TipsVM(Localization.Get("Battle_LevelBroken"), NoticeSeconds));
+            return false;
+        }
+
+        ResetDungeonPlayData();
+        await Controller.UI.Open(ViewId.BattlePanel, new BattleViewModel(config));
+
+        var battle = BattleController.Instance;
+        if (battle.ballMgr is not { } balls)
+            return false;
+
+        LocalMsg.Instance.notify(MsgId.ui_init_battle_panel, battle.battleMode, balls.BallCount - 1);
+        balls.StartGuide(isNow: false);
+        return true;
+    }
+
+    private static async Task<bool> TrySetUp(DungeonModel config)
+    {
+        try
+        {
+            var host = GameMgr.Instance ?? throw new InvalidDataException($"\"{config.SceneName}\" is no battle scene");
+            await host.OnBattleSceneLoadedPve(config.BattleCfg);
+            return true;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or FormatException or IOException)
+        {
+            Log.Error($"DumgeonMgr OnLoadScene, level {config.Id} cannot be played: {failure.Message}");
+            return false;
+        }
+    }
 }
