@@ -47,5 +47,14 @@ public sealed class PvpBatMgr
     public void RandomMoveOffsetBallPos() { }
     public void SetLiveBallInfoForAi() { }
     public void ForReconnectGame() { }
+    public static bool G_s_bIsAimAtLegalBall { get; set; }
+    public Vector2 _aiMoveBallTargetPos { get; set; }
+    public Vector2 aiPerfectPos { get; set; }
+    public float aiPerfectPower { get; set; }
+    public int aiPerfectBallId { get; set; }
+    public bool CheckBallIsValid(int ballId) => true;
+    public void DoSendLastRecordCueRot() { }
+    public void DoSendPutWhite(Vector2 pos, KvStateFinger state, bool mustSend) { }
+    public void DoSendLastRecordPutWhite() { }
     public void DoSendCueRot(Vector2 pos, bool mustSend) { }
 }

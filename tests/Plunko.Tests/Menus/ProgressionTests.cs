@@ -146,7 +146,7 @@ public class ProgressionTests
         int level = 1;
         foreach (char play in plays)
         {
-            DumgeonMgr.Instance._dumgeonConfig = Config.Dungeons.Get(level)!;
+            DumgeonMgr.Instance.SetDungeonConfig(Config.Dungeons.Get(level)!);
             GameUIMgr.G_bIsPlayLastOpenDungeon = isLastOpened;
             int potted = play switch { 'a' => 100, 'g' => 85, 'm' => 65, _ => 43 };
             Store.SavePlayResultWithIdx(GameUIMgr.G_iPveGamePlayIdx, new PlayResult(level, potted, 100, 0).ToString());

@@ -8,8 +8,6 @@ namespace Plunko.Game.Battle;
 public sealed class BattleAimLine
 {
     // Before the battle's ball scale.
-    private const float RayWidth = 0.07f;
-    private const float DotWidth = 0.06f;
     private const float CheckerScale = 0.1435f;
 
     private readonly BorrowedNodes nodes;
@@ -27,9 +25,9 @@ public sealed class BattleAimLine
     {
         nodes = new BorrowedNodes(parent);
         m_ballRadius = ballRadius;
-        m_rayIn = TakeLine(GameDefine.line_cueBallLine, RayWidth);
-        m_rayOut = TakeLine(GameDefine.line_ballDotLineWhite, DotWidth);
-        m_targetRayOut = TakeLine(GameDefine.line_ballDotLine, DotWidth);
+        m_rayIn = TakeLine(GameDefine.line_cueBallLine);
+        m_rayOut = TakeLine(GameDefine.line_ballDotLineWhite);
+        m_targetRayOut = TakeLine(GameDefine.line_ballDotLine);
         m_cueChecker = nodes.Take(GameDefine.line_cueChecker, CheckerScale * GameDefine.G_fStaticBallScale);
         m_cueCheckerAvoid = nodes.Take(GameDefine.line_cueCheckerAvoid, CheckerScale * GameDefine.G_fStaticBallScale);
         if (ResourcesMgr.GetInstance().LoadSprite("battle", isShot ? "2D_battle_js_ball2b" : "2D_battle_js_ball2") is { } outline)
@@ -80,13 +78,7 @@ public sealed class BattleAimLine
         line.FirstOrDefault()?.Color = GameCommon.getBallColor(ballId);
     }
 
-    private LineRenderer[] TakeLine(string path, float width)
-    {
-        LineRenderer[] line = [.. nodes.Take(path).GetAllInChildren<LineRenderer>()];
-        foreach (var (index, renderer) in line.Index())
-            renderer.Width = (index == 0 ? width : RayWidth) * GameDefine.G_fStaticBallScale;
-        return line;
-    }
+    private LineRenderer[] TakeLine(string path) => [.. nodes.Take(path).GetAllInChildren<LineRenderer>()];
 
     // The path from a contact without the points that the ball itself covers; empty when it never gets further.
     private List<Vector3> Trimmed(List<Vector3> path)

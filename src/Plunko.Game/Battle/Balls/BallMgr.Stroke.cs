@@ -95,14 +95,12 @@ public sealed partial class BallMgr
         else
             ShowChecker(false);
 
-        Stroke stroke = checkOneShot(power, uiOffset)
-            ? StoredSolution
-            : new Stroke(VelocityOf(power), uiOffset, ballEndPoint, m_maxVelocity);
+        Stroke stroke = checkOneShot(power, uiOffset) ? StoredSolution : AimedStroke(power, uiOffset);
         ballEndPoint = stroke.EndPoint;
         LogMatchDebug($"velocity  {stroke.Velocity}   uiOffset  {uiOffset}   ballEndPoint  {ballEndPoint}   ballPos  {WhitePos}");
         LogMatchDebug($"moveDir  {Planar.Normalize(stroke.Velocity)}   power  {power}   m_maxVelocity  {m_maxVelocity}");
         whiteBallShoot(stroke, power);
-        ReleaseDragPower();
+        ReleaseDragPower(stroke);
     }
 
     private bool TakeGuidedShot(ref float power)
@@ -117,6 +115,16 @@ public sealed partial class BallMgr
         m_guide.ShootInfo(out Vector2 endPoint, out power);
         ballEndPoint = endPoint + GameDefine.G_sVecSceneOffset.XY();
         return true;
+    }
+
+    private Stroke AimedStroke(float power, Vector2 uiOffset)
+    {
+        if (!Battle.IsMatch)
+            return new Stroke(VelocityOf(power), uiOffset, ballEndPoint, m_maxVelocity);
+
+        // Both sides must get the same bits, so only what is sent with the shot counts, not what is known of the shooter's cue.
+        Vector2 velocity = PvpNetMsgMgr.Instance.TakeReceivedVelocity() ?? VelocityOf(power);
+        return new Stroke(velocity, uiOffset, ballEndPoint, Planar.Length(velocity) / power);
     }
 
     // An end point on the white ball itself has no direction, so the shot goes along the cue.
@@ -157,10 +165,10 @@ public sealed partial class BallMgr
             KeepSimulatedTraces();
     }
 
-    private void ReleaseDragPower()
+    private void ReleaseDragPower(Stroke stroke)
     {
         if (Battle.IsMatch && !PvpNetMsgMgr.G_bIsRevHitBallMsg)
-            PvpNetMsgMgr.Instance.DoSendHitBall(m_runPower, aimDirection, m_runUIOffset, WhitePos, ballEndPoint, VelocityOf(m_runPower));
+            PvpNetMsgMgr.Instance.DoSendHitBall(m_runPower, aimDirection, m_runUIOffset, WhitePos, ballEndPoint, stroke.Velocity);
     }
 
     private static void LogMatchDebug(FormattableString line)

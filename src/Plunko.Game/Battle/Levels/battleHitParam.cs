@@ -29,4 +29,10 @@ public sealed class battleHitParam
 
     public float setVelocity;
     public Vector3 endPoint;
+
+    /// <summary>The band of strokes that play the stored shot, as fractions of full power.</summary>
+    public float MinPower => minSpeed / maxVelocity;
+
+    /// <inheritdoc cref="MinPower"/>
+    public float MaxPower => maxSpeed / maxVelocity;
 }

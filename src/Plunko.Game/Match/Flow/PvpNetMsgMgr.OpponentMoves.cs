@@ -71,7 +71,7 @@ public sealed partial class PvpNetMsgMgr
                 OnRcvBatHitBall(shot);
                 break;
             case SetCueAimTargetPosResp aim when IsAcceptable(aim, aim.IsSound()):
-                Balls?.AimAtDir(aim.PosX, aim.PosY);
+                Balls?.AimAtDir(new Vector2(aim.PosX, aim.PosY));
                 break;
             case SetWhiteUIOffsetResp spin when IsAcceptable(spin, spin.IsSound()):
                 LocalMsg.Instance.notify(MsgId.ui_hitPos, new Vector2(spin.PosX, spin.PosY));

@@ -8,14 +8,14 @@ public sealed partial class PvpNetMsgMgr
     /// <summary>The match's table. A message that arrives late must not reach a campaign level.</summary>
     private static BallMgr? Balls => Match.IsPvpGame() ? BattleController.Instance.ballMgr : null;
 
-    private static Vector2 WhiteBallPosition => Balls?.getWhiteBallListener()?.ballBody.GetPosition() ?? Vector2.Zero;
+    private static Vector2 WhiteBallPosition => Balls?.getWhiteBallListener().ballBody.GetPosition() ?? Vector2.Zero;
 
     private static IEnumerable<(int Id, Vector2 Position)> LiveBalls =>
-        Balls?.m_ballList.Where(ball => !ball.inHole).Select(ball => (ball.id, ball.ballBody.GetPosition())) ?? [];
+        Balls?.GetBallList().Where(ball => !ball.inHole).Select(ball => (ball.id, ball.ballBody.GetPosition())) ?? [];
 
     private static void ShowPlacement(WhiteBallPosSet placement)
     {
-        Balls?.m_freeWhiteBall.OuterSetValidPos(new Vector3(placement.Pos.X, placement.Pos.Y, 0), placement.TouchState);
+        Balls?.GetFreeWhiteBall().OuterSetValidPos(new Vector2(placement.Pos.X, placement.Pos.Y), placement.TouchState);
         Balls?.PickBall();
     }
 
@@ -23,6 +23,6 @@ public sealed partial class PvpNetMsgMgr
     private static void PutWhiteBall(Vector2 position)
     {
         if (position != WhiteBallPosition)
-            Balls?.m_freeWhiteBall.OuterSetValidPos(new Vector3(position, 0), TouchState.KforSetPos);
+            Balls?.GetFreeWhiteBall().OuterSetValidPos(position, TouchState.KforSetPos);
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class PvpNetMsgMgr
 
     /// <summary>From the stroke until the round is judged, which is a little after the balls have stopped.</summary>
     private static bool IsShotUnderWay =>
-        Match.IsGameInBattleScene() && (Match.GetKvPvpGameState() == KvPvpGameState.RndShoted || Balls is { m_isBallMove: true });
+        Match.IsGameInBattleScene() && (Match.GetKvPvpGameState() == KvPvpGameState.RndShoted || Balls is { IsBallMove: true });
 
     private static bool IsRoundRunning =>
         Match.GetPvpRoundState() == KvPvpRndState.RndStart || Match.GetKvPvpGameState() == KvPvpGameState.RndShoted;

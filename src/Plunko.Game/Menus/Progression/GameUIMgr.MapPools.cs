@@ -56,7 +56,7 @@ public sealed partial class GameUIMgr
 
     private void AssignFollowingLevel(int poolId)
     {
-        if (!G_bIsPlayLastOpenDungeon || DumgeonMgr.Instance._dumgeonConfig is not { Next: >= FirstAssignedDungeon and var next })
+        if (!G_bIsPlayLastOpenDungeon || DumgeonMgr.Instance.dumgeonConfig is not { Next: >= FirstAssignedDungeon and var next })
             return;
 
         SelfAddIdxCurDifficultLv(next);

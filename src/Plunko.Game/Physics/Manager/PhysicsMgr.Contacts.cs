@@ -22,10 +22,7 @@ public sealed partial class PhysicsMgr : ITableObserver
             PvpBatMgr.Instance.BallIntoHole(listener.id);
     }
 
-    BallState? ITableObserver.RecordedStateOf(TableBall ball) =>
-        Balls.FixBall(ball.id, out Vector2 velocity, out Vector2 pos, out float angular)
-            ? new BallState(pos, velocity, angular)
-            : null;
+    BallState? ITableObserver.RecordedStateOf(TableBall ball) => Balls.FixBall(ball.id);
 
     void ITableObserver.OnBallsMeet(BallUserData a, BallUserData b)
     {

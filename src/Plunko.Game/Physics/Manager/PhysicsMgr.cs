@@ -83,11 +83,7 @@ public sealed partial class PhysicsMgr : MsgBase
         Battle.ballMgr?.pullRod(power);
     }
 
-    public void changeUIBallPos(Vector2 uiOffset)
-    {
-        uiHitBallPos = uiOffset;
-        Battle.ballMgr?.ChangePoleLineAlpha();
-    }
+    public void changeUIBallPos(Vector2 uiOffset) => uiHitBallPos = uiOffset;
 
     /// <summary>Forgets the last cushion contact.</summary>
     public void Reset() => table.ForgetLastCushion();
