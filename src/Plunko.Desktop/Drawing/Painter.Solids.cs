@@ -16,11 +16,15 @@ public sealed partial class Painter
 
     private Corner[] meshCorners = [];
 
+    void IPainter.Prepare(Material material)
+    {
+        if (material.Texture is { } texture)
+            sprites.PrepareSurface(texture, MeshTextureSide(texture));
+    }
+
     void IPainter.DrawMesh(Mesh mesh, Material material, in Paint paint)
     {
-        var region = material.Texture is { Size: var size } texture
-            ? sprites.Surface(texture, MathF.Max(size.X, size.Y) * MeshTexelsPerPicturePixel, mustRepeat: true)
-            : null;
+        var region = material.Texture is { } texture ? sprites.Surface(texture, MeshTextureSide(texture), mustRepeat: true) : null;
         if (mesh.Indices.IsEmpty || (material.Texture != null && region == null) || !Matrix4x4.Invert(paint.World, out var toObject))
             return;
 
@@ -63,6 +67,8 @@ public sealed partial class Painter
             new Vector4(nearness, 1 / pixels, MathF.Log2((region?.Size.Width ?? 1) / (MathF.Tau * pixels)), 0)));
         hasSolids = true;
     }
+
+    private static float MeshTextureSide(Sprite texture) => MathF.Max(texture.Size.X, texture.Size.Y) * MeshTexelsPerPicturePixel;
 
     // Axes whose z is the ray; how they are turned about it makes no difference to a sphere.
     private static Matrix4x4 CardFacing(Vector3 ray)

@@ -11,6 +11,9 @@ internal static class ScenePainter
         foreach (var (sprite, size) in Sprite.Expected)
             painter.Prepare(sprite, size);
         Sprite.Expected.Clear();
+        foreach (var material in Material.Expected)
+            painter.Prepare(material);
+        Material.Expected.Clear();
 
         foreach (var camera in Camera.Running)
         {

@@ -55,6 +55,12 @@ internal sealed class SpriteCache(TextureStore store) : IDisposable
             Order(entry, size, isSurface: false);
     }
 
+    public void PrepareSurface(Sprite sprite, float longerSide)
+    {
+        if (EntryOf(sprite) is { Surface: null } entry)
+            Order(entry, RasterSizes.Surface(sprite.Size, longerSide), isSurface: true);
+    }
+
     /// <summary>Waits for what the frame missed. False when it missed nothing.</summary>
     public bool AwaitMissed(TimeSpan patience)
     {

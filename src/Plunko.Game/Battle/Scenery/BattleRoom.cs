@@ -23,20 +23,29 @@ internal static class BattleRoom
 
         var lounge = Backdrop.Create("Lounge", "battle/lounge", covers: null);
         var arena = Backdrop.Create("PvpBg", "battle/arena", covers: lounge);
+        new Node("GameMgr").Add(new GameMgr
+        {
+            GameStage = Stage(room: LoungeModel.Create()),
+            AbnormalTable = new Node("AbnormalTable") { Active = false },
+            AbnormalTableMask = BreakMask(),
+            PvpBg = arena,
+        });
+    }
+
+    /// <summary>The modelled table, which the top camera sees as a painting: that is sharper, and far cheaper to draw.</summary>
+    private static Node Stage(Node room)
+    {
         var stage = new Node("GameStage") { Active = false };
         stage.Add(new BuiltWhenShown(() =>
         {
             stage.AddChild(FlatTable.Create(ModelledTable, TopViewLayer));
             stage.AddChild(TableModel.Create(ModelledTable));
+
+            // A close-up begins in the frame of the stroke, which has no time to spare.
+            foreach (var mesh in stage.GetAllInChildren<MeshRenderer>().Concat(room.GetAllInChildren<MeshRenderer>()))
+                mesh.Material.Prepare();
         }));
-        LoungeModel.Create();
-        new Node("GameMgr").Add(new GameMgr
-        {
-            GameStage = stage,
-            AbnormalTable = new Node("AbnormalTable") { Active = false },
-            AbnormalTableMask = BreakMask(),
-            PvpBg = arena,
-        });
+        return stage;
     }
 
     /// <summary>Shades the cloth on which the white ball may not be put for the break.</summary>

@@ -20,7 +20,7 @@ internal static class LoungeModel
 
     private static readonly Vector2 TableReach = new(0.75f, 1.25f);
 
-    public static void Create()
+    public static Node Create()
     {
         var root = new Node("LoungeModel") { LocalPosition = GameDefine.G_sVecSceneOffset };
         var floor = new MeshBuilder { IsPrelit = true };
@@ -34,6 +34,7 @@ internal static class LoungeModel
             walls.Sheet(new[] { 0, 0.15f, 0.85f, 1 }.Select(u => Wall(ahead + right * (2 * u - 1), u)));
         }
         walls.Show(root, "walls", new Material { Texture = Assets.Art("battle/wall") }, DrawOrder.Room);
+        return root;
     }
 
     private static IEnumerable<float> Lines(float tableEdge)

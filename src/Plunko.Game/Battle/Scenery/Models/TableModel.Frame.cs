@@ -62,6 +62,8 @@ internal sealed partial class TableModel
             Moved(rows[^1], last * 0.008f, 1), Moved(rows[^1], last * 0.003f, 1.3f), Moved(rows[^1], default, 0.25f),
         ]);
         AddLiner(pocket);
+        foreach (var rivet in pocket.Rivets)
+            AddRivet(rivet);
 
         Vector2 Bands(Vector2 place, float depth) =>
             new((Planar.Dot(place - pocket.Hole, TablePicture.ToLamp) + depth) / BandWidth, 0.5f);
@@ -70,6 +72,15 @@ internal sealed partial class TableModel
         {
             Position = point.Position + by.WithZ(0), Shade = point.Shade * new Color(light, light, light),
         })];
+    }
+
+    private void AddRivet(Vector2 centre)
+    {
+        const int Sides = 10;
+        (float Share, float Height, float Light)[] dome = [(0, 0.003f, 1.5f), (0.65f, 0.002f, 1.1f), (1, 0.0002f, 0.35f)];
+        metal.Sheet(Enumerable.Range(0, Sides + 1).Select(side => dome.Select(step => new MeshPoint(
+            centre + Planar.Direction(360f * side / Sides) * (step.Share * RailJoint.RivetRadius),
+            RailTop - step.Height, light: step.Light)).ToArray()));
     }
 
     /// <summary>The rubber roll round the back of a hole.</summary>

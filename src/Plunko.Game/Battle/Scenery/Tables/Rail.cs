@@ -4,7 +4,7 @@ namespace Plunko.Game.Battle;
 
 /// <summary>One straight side of a table, from corner to corner as if no pocket were cut. The cloth is on its left.</summary>
 /// <param name="Nose">The cushion's edge that the balls meet, with the jaws of any pocket at its ends.</param>
-internal sealed record Rail(Vector2 From, Vector2 To, Vector2[] Nose)
+public sealed record Rail(Vector2 From, Vector2 To, Vector2[] Nose)
 {
     public const float CushionWidth = 0.05f;
 

@@ -3,10 +3,12 @@ using Plunko.Game.Physics;
 namespace Plunko.Game.Battle;
 
 /// <summary>Where two rails meet: in a mitre, or under the metal cap of a pocket.</summary>
-internal sealed record RailJoint(Rail Before, Rail After, battlePocket? Pocket)
+public sealed record RailJoint(Rail Before, Rail After, battlePocket? Pocket)
 {
     /// <summary>The points in a curve, its ends included.</summary>
     public const int CurvePoints = 17;
+
+    public const float RivetRadius = 0.0055f;
 
     private const float CapMargin = 0.026f;
     private const float WidestRounding = 0.165f;
@@ -15,6 +17,9 @@ internal sealed record RailJoint(Rail Before, Rail After, battlePocket? Pocket)
     public Vector2 Hole => Pocket!.center.XY();
 
     public float HoleRadius => Pocket!.centerRadius;
+
+    /// <summary>One near each end of the cap.</summary>
+    public Vector2[] Rivets => [Start(0.112f) + Before.Along * 0.022f, End(0.112f) - After.Along * 0.022f];
 
     /// <summary>The corner of the lines so far behind the two cushions' noses.</summary>
     public Vector2 Mitre(float behind) =>

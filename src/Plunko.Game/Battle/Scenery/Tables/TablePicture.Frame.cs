@@ -70,6 +70,11 @@ public sealed partial class TablePicture
             svg.Stroke(cap, Color.White.WithAlpha(0.55f), 5, -ToLamp * 4);
             svg.Stroke(Disc(pocket.Hole, pocket.HoleRadius), TableStyle.Rubber, 18);
         });
+        foreach (var rivet in pocket.Rivets)
+        {
+            svg.Fill(Disc(rivet, RailJoint.RivetRadius), metal.Darker(0.55f));
+            svg.Fill(Disc(rivet + ToLamp * 0.001f, 0.65f * RailJoint.RivetRadius), metal.Lighter(0.55f));
+        }
     }
 
     // Half clear, so that it shades a ball that has sunk under the painting. The wall away from the lamp catches some light.

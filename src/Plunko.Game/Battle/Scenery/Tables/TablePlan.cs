@@ -4,7 +4,7 @@ using Plunko.Game.Physics;
 namespace Plunko.Game.Battle;
 
 /// <summary>The joinery of a table, worked back from the walls and pockets of its file. The table's centre is the origin.</summary>
-internal sealed class TablePlan
+public sealed class TablePlan
 {
     private const float Tolerance = 0.001f;
 
