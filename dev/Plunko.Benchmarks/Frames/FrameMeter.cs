@@ -35,10 +35,10 @@ public sealed class FrameMeter : IDisposable
 
         // Over all threads. Unlike the other figures, it hardly moves with what else the machine is doing.
         double processor = (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / times.Count;
-        double first = times[0];
+        var (first, worstAt) = (times[0], times.IndexOf(times.Max()));
         times.Sort();
         Console.WriteLine(FormattableString.Invariant($"""
-            {name}: median {At(0.5):F1} ms, 99 % {At(0.99):F1} ms, worst {times[^1]:F1} ms, first {first:F1} ms
+            {name}: median {At(0.5):F1} ms, 99 % {At(0.99):F1} ms, first {first:F1} ms, worst {times[^1]:F1} ms (frame {worstAt})
               {times.Count} frames at {processor:F1} ms of processor, {painter.RastersMade - rastersBefore} rasters made
               textures {painter.TextureBytes >> 20} MB, resident {Environment.WorkingSet >> 20} MB
             """));

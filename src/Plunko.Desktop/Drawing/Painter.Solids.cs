@@ -59,12 +59,12 @@ public sealed partial class Painter
         var toLamp = view.IsPerspective ? Vector3.Normalize(ToLamp - Vector3.UnitZ - view.RayTo(centre)) : ToLamp;
         var card = CardFacing(view.RayTo(centre));
         var toClip = Matrix4x4.CreateScale(radius) * (card with { Translation = centre }) * view.ToClip;
-        AddCard(region, material.Color * paint.Tint, toClip, 1 / MathF.Sqrt(1 - nearness * nearness) + 1 / pixels, paint);
-        Current.AddUniforms(new SphereUniforms(
+        var batch = AddCard(region, material.Color * paint.Tint, toClip, 1 / MathF.Sqrt(1 - nearness * nearness) + 1 / pixels, paint);
+        batch.Sphere = new SphereUniforms(
             toClip,
             card * toObject,
             new Vector4(Vector3.TransformNormal(toLamp, Matrix4x4.Transpose(card)), material.Gloss),
-            new Vector4(nearness, 1 / pixels, MathF.Log2((region?.Size.Width ?? 1) / (MathF.Tau * pixels)), 0)));
+            new Vector4(nearness, 1 / pixels, MathF.Log2((region?.Size.Width ?? 1) / (MathF.Tau * pixels)), 0));
         hasSolids = true;
     }
 
@@ -77,10 +77,10 @@ public sealed partial class Painter
         return Matrix4x4.Create(right.AsVector4(), Vector3.Cross(ray, right).AsVector4(), ray.AsVector4(), Vector4.UnitW);
     }
 
-    private void AddCard(TextureRegion? region, Color color, Matrix4x4 toClip, float reach, Paint paint)
+    private DrawBatch AddCard(TextureRegion? region, Color color, Matrix4x4 toClip, float reach, Paint paint)
     {
         var state = StateFor(region, paint) with { Shading = Shading.Sphere, Depth = view.IsCanvas ? DepthUse.None : DepthUse.TestAndWrite };
-        Current.AddQuad(state, At(-reach, -reach), At(reach, -reach), At(reach, reach), At(-reach, reach));
+        return Current.AddQuad(state, At(-reach, -reach), At(reach, -reach), At(reach, reach), At(-reach, reach));
 
         // The sphere's shader lights the straight colour and premultiplies afterwards.
         Corner At(float x, float y) =>

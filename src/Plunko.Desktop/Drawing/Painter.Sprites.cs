@@ -10,6 +10,7 @@ public sealed partial class Painter
     private const float Oversampling = 1.5f;
     private const float LargestOversampledArea = 200_000;
 
+    private const int LeastUnfilteredArea = 60_000;
     private const float SmallestVisible = 0.05f;
 
     private Vector2 CanvasScale => letterbox.CanvasSize.AsVector / Screen.Size;
@@ -137,7 +138,11 @@ public sealed partial class Painter
             state = Covering(state, region.IsOpaque, area, place, paint);
         }
 
-        AddQuad(state, area, region.UvAt(uv.Min), region.UvAt(uv.Max), place, Premultiply(paint.Tint, paint.Blend), StyleOf(paint));
+        // Worth a batch of its own only when it is large.
+        bool isUnfiltered = isExact && !paint.IsGrey && region.Size.Area >= LeastUnfilteredArea;
+        var unit = isUnfiltered ? region.Page.Texture.Size.AsVector : Vector2.One;
+        state = isUnfiltered ? state with { Shading = Shading.Exact } : state;
+        AddQuad(state, area, region.UvAt(uv.Min) * unit, region.UvAt(uv.Max) * unit, place, Premultiply(paint.Tint, paint.Blend), StyleOf(paint));
     }
 
     // A large opaque picture is not blended, and one that fills the canvas makes everything before it needless.

@@ -9,8 +9,19 @@ public sealed unsafe class GameWindow : IDisposable
     private const string Title = "Plunko";
     private const float UsualHeight = 960;
     private const float MostOfMonitor = 0.9f;
+    private const string NoOpenGl = "the graphics driver does not offer OpenGL 3.3.";
 
     private static readonly PixelSize SmallestSize = new(225, 400);
+
+    // The numbers are the window library's errors for a missing API, version and pixel format.
+    private static readonly (string Words, string Reason)[] FatalWarnings =
+    [
+        ("Failed to initialize GLFW", "there is no display to open a window on."),
+        ("Error: 65542", NoOpenGl),
+        ("Error: 65543", NoOpenGl),
+        ("Error: 65545", NoOpenGl),
+        ("Failed to initialize Window", NoOpenGl),
+    ];
 
     /// <summary>Opens it hidden. Where that is impossible, the player is told why and the process ends.</summary>
     public GameWindow()
@@ -20,6 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | density);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        NativeHeap.KeepReserve();
         using (NativeChatter.Mute())
             Raylib.InitWindow(SmallestSize.Width, SmallestSize.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -74,10 +86,8 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        string warning = new(format);
-        string? reason = warning.Contains("Failed to initialize GLFW", StringComparison.Ordinal) ? "there is no display to open a window on."
-            : warning.Contains("Failed to initialize Window", StringComparison.Ordinal) ? "the graphics driver does not offer OpenGL 3.3."
-            : null;
+        string warning = Logging.GetLogMessage((nint)format, (nint)arguments);
+        string? reason = FatalWarnings.FirstOrDefault(fatal => warning.Contains(fatal.Words, StringComparison.Ordinal)).Reason;
         if (reason != null)
             Environment.Exit(new StartupException(reason).Report());
         Log.Warning($"Graphics or sound library: {warning}");

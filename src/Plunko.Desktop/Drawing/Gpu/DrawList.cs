@@ -8,55 +8,55 @@ namespace Plunko.Desktop;
 /// </summary>
 internal sealed class DrawList
 {
-    private readonly List<Corner> corners = [];
-    private readonly List<Batch> batches = [];
-    private readonly List<SphereUniforms> spheres = [];
+    private const int FarthestLookBack = 12;
+
+    private static readonly Rect Everywhere = new(-1, -1, 2, 2);
+
+    // Those beyond the count are kept for the next frame.
+    private readonly List<DrawBatch> batches = [];
+    private int count;
     private bool wantsFreshDepth;
 
-    public ReadOnlySpan<Corner> Corners => CollectionsMarshal.AsSpan(corners);
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches)[..count];
 
-    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
-
-    /// <summary>One for each batch that is shaded as a sphere, in order.</summary>
-    public ReadOnlySpan<SphereUniforms> Spheres => CollectionsMarshal.AsSpan(spheres);
-
-    public void Clear()
-    {
-        corners.Clear();
-        batches.Clear();
-        spheres.Clear();
-        wantsFreshDepth = false;
-    }
+    public void Clear() => (count, wantsFreshDepth) = (0, false);
 
     public void ClearDepth() => wantsFreshDepth = true;
 
     /// <summary>Room for so many corners, three to a triangle.</summary>
-    public Span<Corner> Add(in DrawState state, int count)
-    {
-        int start = corners.Count;
-        bool clearsDepth = wantsFreshDepth && state.Depth != DepthUse.None;
-        wantsFreshDepth &= !clearsDepth;
-        if (batches.Count > 0 && !clearsDepth && state.Shading != Shading.Sphere && Batches[^1].State == state)
-            batches[^1] = Batches[^1] with { Count = Batches[^1].Count + count };
-        else
-            batches.Add(new Batch(state, start, count, clearsDepth));
-
-        CollectionsMarshal.SetCount(corners, start + count);
-        return CollectionsMarshal.AsSpan(corners)[start..];
-    }
+    public Span<Corner> Add(in DrawState state, int corners) => BatchFor(state, Everywhere).Extend(corners, Everywhere);
 
     /// <summary>The corners go round the quadrilateral.</summary>
-    public void AddQuad(in DrawState state, in Corner a, in Corner b, in Corner c, in Corner d)
+    public DrawBatch AddQuad(in DrawState state, in Corner a, in Corner b, in Corner c, in Corner d)
     {
-        var room = Add(state, 6);
+        var min = Vector4.Min(Vector4.Min(a.Position, b.Position), Vector4.Min(c.Position, d.Position));
+        var max = Vector4.Max(Vector4.Max(a.Position, b.Position), Vector4.Max(c.Position, d.Position));
+        var bounds = min.W == 1 && max.W == 1 ? Rect.Between(min.AsVector2(), max.AsVector2()) : Everywhere;
+        var batch = BatchFor(state, bounds);
+        var room = batch.Extend(6, bounds);
         room[0] = room[3] = a;
         room[1] = b;
         room[2] = room[4] = c;
         room[5] = d;
+        return batch;
     }
 
-    /// <summary>Goes with the batch added last.</summary>
-    public void AddUniforms(in SphereUniforms sphere) => spheres.Add(sphere);
+    // A batch costs a software renderer as much as ten thousand pixels, so what touches nothing in between joins an earlier one.
+    private DrawBatch BatchFor(in DrawState state, Rect bounds)
+    {
+        bool clearsDepth = wantsFreshDepth && state.Depth != DepthUse.None;
+        for (int i = count - 1; i >= Math.Max(0, count - FarthestLookBack) && !clearsDepth && state.Shading != Shading.Sphere; i--)
+        {
+            if (batches[i].State == state)
+                return batches[i];
+            if (batches[i].ClearsDepth || batches[i].Bounds.Overlaps(bounds))
+                break;
+        }
 
-    public readonly record struct Batch(DrawState State, int Start, int Count, bool ClearsDepth);
+        wantsFreshDepth &= !clearsDepth;
+        if (count == batches.Count)
+            batches.Add(new DrawBatch());
+        batches[count].Reset(state, clearsDepth);
+        return batches[count++];
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Plunko.Engine.Color;
 
@@ -10,6 +11,7 @@ internal sealed unsafe class Gpu : IDisposable
 
     private readonly GpuShader[] shaders = [.. Enum.GetNames<Shading>().Select(name => new GpuShader(name))];
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
+    private readonly List<Corner> corners = [];
     private uint vertexBuffer;
     private int capacity;
     private Rect viewport;
@@ -32,16 +34,17 @@ internal sealed unsafe class Gpu : IDisposable
 
         viewport = area;
         Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        Upload(list.Corners);
-        int sphere = 0;
-        foreach (ref readonly var batch in list.Batches)
+        Upload(list);
+        int start = 0;
+        foreach (var batch in list.Batches)
         {
             if (batch.ClearsDepth)
                 Clear(colorToo: false);
             Apply(batch.State);
             if (batch.State.Shading == Shading.Sphere)
-                Apply(list.Spheres[sphere++]);
-            Rlgl.DrawVertexArray(batch.Start, batch.Count);
+                Apply(batch.Sphere);
+            Rlgl.DrawVertexArray(start, batch.Corners.Length);
+            start += batch.Corners.Length;
         }
 
         Rlgl.DisableVertexArray();
@@ -66,18 +69,22 @@ internal sealed unsafe class Gpu : IDisposable
 
     private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
 
-    private void Upload(ReadOnlySpan<Corner> corners)
+    private void Upload(DrawList list)
     {
+        corners.Clear();
+        foreach (var batch in list.Batches)
+            corners.AddRange(batch.Corners);
+
         Rlgl.EnableVertexArray(vertexArray);
-        if (corners.Length > capacity)
-            Grow(corners.Length * 2);
-        fixed (Corner* first = corners)
-            Rlgl.UpdateVertexBuffer(vertexBuffer, first, corners.Length * sizeof(Corner), 0);
+        if (corners.Count > capacity)
+            Grow();
+        fixed (Corner* first = CollectionsMarshal.AsSpan(corners))
+            Rlgl.UpdateVertexBuffer(vertexBuffer, first, corners.Count * sizeof(Corner), 0);
     }
 
-    private void Grow(int corners)
+    private void Grow()
     {
-        capacity = corners;
+        capacity = corners.Count * 2;
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         vertexBuffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Corner), true);
         for (int i = 0, offset = 0; i < AttributeFloats.Length; offset += AttributeFloats[i++] * sizeof(float))

@@ -9,7 +9,8 @@ internal sealed class Rehearsal : IDisposable
     private static readonly PixelSize Size = new(2, 2);
     private static readonly Rect Area = new(0, 0, Size.Width, Size.Height);
 
-    private readonly GpuTexture flat = new(Size);
+    // Whether the sides of a texture are powers of two is among those states.
+    private readonly GpuTexture flat = new(new PixelSize(3, 3));
     private readonly GpuTexture surface;
     private readonly RenderTarget aside = new(Size);
     private readonly DrawList list = new();
@@ -24,6 +25,8 @@ internal sealed class Rehearsal : IDisposable
             new(Shading.Sphere, surface, Area, DepthUse.TestAndWrite),
             new(Shading.Textured, flat, Area, DepthUse.Test),
             new(Shading.Plain, null, Area, DepthUse.Test),
+            new(Shading.Exact, flat, Area),
+            new(Shading.Exact, flat, Area, IsOpaque: true),
             new(Shading.Textured, flat, Area),
             new(Shading.Textured, flat, Area, IsOpaque: true),
             new(Shading.Textured, surface, Area),
@@ -49,7 +52,6 @@ internal sealed class Rehearsal : IDisposable
 
         list.Clear();
         list.Add(step.State, 3).Fill(new Corner(Vector4.UnitW, Vector4.One));
-        list.AddUniforms(default);
         Gpu.Begin(step.Target, Color.Black);
         gpu.Play(list, Area);
     }

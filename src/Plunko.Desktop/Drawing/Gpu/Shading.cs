@@ -4,6 +4,7 @@ namespace Plunko.Desktop;
 internal enum Shading
 {
     Plain,
+    Exact,
     Textured,
     Styled,
     Sphere,

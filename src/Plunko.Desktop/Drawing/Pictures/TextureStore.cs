@@ -3,9 +3,11 @@ namespace Plunko.Desktop;
 /// <summary>The textures of all pictures and glyphs, within a budget: the pages unused for longest make room.</summary>
 internal sealed class TextureStore : IDisposable
 {
-    private const int LargestSharedSide = 260;
+    private const int LongestSharedSide = 332;
+    private const int LargestSharedArea = 60_000;
 
-    private static readonly PixelSize SharedPageSize = new(1024, 1024);
+    // Narrow, because a software renderer waits on memory: the closer a sprite's rows lie, the sooner it has them.
+    private static readonly PixelSize SharedPageSize = new(LongestSharedSide + 2 * Raster.Gutter, 8000);
 
     private readonly List<TexturePage> pages = [];
     private readonly List<TexturePage> sharedPages = [];
@@ -15,7 +17,7 @@ internal sealed class TextureStore : IDisposable
 
     public TextureRegion Add(Raster raster)
     {
-        bool isShared = raster.Levels == 1 && Math.Max(raster.FullSize.Width, raster.FullSize.Height) <= LargestSharedSide;
+        bool isShared = raster is { Levels: 1, Size: { Width: <= LongestSharedSide, Height: <= LongestSharedSide, Area: < LargestSharedArea } };
         var (page, x, y) = isShared
             ? Shelve(raster)
             : (AddPage(new GpuTexture(raster.FullSize, raster.Pixels, raster.Levels), raster.PixelCount), 0, 0);
