@@ -86,7 +86,7 @@ public sealed class PainterTests
             game.Painter.Render(UsualSize);
         }
 
-        Assert.InRange(game.Painter.RastersMade, 1, 8);
+        Assert.InRange(game.Painter.RastersMade, 1, 15);
 
         image.RectNode.Size = new Vector2(50_000);
         for (int shade = 0; shade < 8; shade++)

@@ -16,12 +16,19 @@ internal sealed unsafe class Gpu : IDisposable
     private int capacity;
     private Rect viewport;
 
+    public Gpu()
+    {
+        Rlgl.DisableBackfaceCulling();
+
+        // The library skips a mode that it believes is set, even when that was in an earlier window.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
+
     /// <summary>Directs what follows into a target, or the window, and fills that with a colour.</summary>
     public static void Begin(RenderTarget? target, Color background)
     {
         Rlgl.EnableFramebuffer(target?.Id ?? 0);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.ClearColor(Color.ToByte(background.R), Color.ToByte(background.G), Color.ToByte(background.B), byte.MaxValue);
         Clear(colorToo: true);
     }
