@@ -23,13 +23,13 @@ public static class Soundness
 
     public static bool IsSound(this WhiteBallPosSet move) => move.Pos.IsSound() && Enum.IsDefined(move.TouchState);
 
+    // The velocity gives the direction. The end point may lie on the white ball itself, when that touches another.
     public static bool IsSound(this Shoot shot) =>
         shot.Power is >= 0 and <= 1
         && shot.HitPos.IsSound() && shot.WhiteBallPos.IsSound() && shot.BallEndPoint.IsSound()
         && shot.CueAimpos.IsSound()
         && shot.Velocity is { X: > -MaxSpeed and < MaxSpeed, Y: > -MaxSpeed and < MaxSpeed }
-        && IsDirection(shot.Velocity.X, shot.Velocity.Y)
-        && IsDirection(shot.BallEndPoint.X - shot.WhiteBallPos.X, shot.BallEndPoint.Y - shot.WhiteBallPos.Y);
+        && IsDirection(shot.Velocity.X, shot.Velocity.Y);
 
     public static bool IsSound(this ShootResult result) =>
         (result.FirstHitBall == -1 || IsBall(result.FirstHitBall))

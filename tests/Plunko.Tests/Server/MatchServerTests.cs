@@ -142,7 +142,7 @@ public sealed class MatchServerTests : IAsyncLifetime
             (shooter, Command.Kshoot, Shot(shot => shot.ShootId = 1), ResultCode.WrongShotId),
             (shooter, Command.Kshoot, Shot(shot => shot.Power = 1.01f), ResultCode.BadValue),
             (shooter, Command.Kshoot, Shot(shot => shot.HitPos.X = float.NaN), ResultCode.BadValue),
-            (shooter, Command.Kshoot, Shot(shot => shot.BallEndPoint = shot.WhiteBallPos), ResultCode.BadValue),
+            (shooter, Command.Kshoot, Shot(shot => shot.Velocity = new Pos()), ResultCode.BadValue),
             (shooter, Command.KshootResult, Scripted.Report(turn, 8), ResultCode.WrongMoment),
             (shooter, Command.Kforward, new NetworkMsg { Rid = turn.Rid, Cmd = ForwardCommand.KroundBalls }, ResultCode.BadValue),
             (shooter, Command.Kshoot, Shot(_ => { }), ResultCode.Ok),
