@@ -111,6 +111,15 @@ public abstract class ViewComp : MsgBaseMono, IAdListener
         AdPlayer.ShowInterstitialAd(adPlaceId, this);
     }
 
+    /// <summary>Logs the closing of one of this view's own advertisements; a listener hears those of every other view too.</summary>
+    protected static void LogAdClosed(string adPlaceId, string? rewarded = null, string? interstitial = null)
+    {
+        if (adPlaceId == rewarded)
+            GameController.LogAdEvent(AnalyticsEvent.Vexil_RewardAdClosed, adPlaceId);
+        else if (adPlaceId == interstitial)
+            GameController.LogAdEvent(AnalyticsEvent.Vexil_InterAdClosed, adPlaceId);
+    }
+
     private void StopListening()
     {
         Binder.Unbind();

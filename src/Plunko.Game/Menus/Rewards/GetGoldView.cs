@@ -14,7 +14,7 @@ public sealed partial class GetGoldView : ViewComp
         Controller.UI.Open(ViewId.ResourceView, new ResourceVM(ResourceType.Gold)).Forget();
     }
 
-    public override void OnAdClosed(string adPlaceId) => GameController.LogAdEvent(AnalyticsEvent.Vexil_RewardAdClosed, adPlaceId);
+    public override void OnAdClosed(string adPlaceId) => LogAdClosed(adPlaceId, rewarded: AdPlacement.GoldViewRewardAd);
 
     protected override void OnOpen()
     {

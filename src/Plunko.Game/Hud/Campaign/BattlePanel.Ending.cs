@@ -1,0 +1,132 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Menus;
+
+namespace Plunko.Game.Hud;
+
+// The win, the loss and the revival.
+public sealed partial class BattlePanel
+{
+    private const float AllComboSeconds = 1.6f;
+    private const float HpStepSeconds = 0.1f;
+    private const float AfterCountDownSeconds = 0.8f;
+
+    /// <summary>The level whose result tells how able a new player is.</summary>
+    private const int AbilityLevel = 5;
+
+    private bool _isWon;
+
+    /// <summary>From a loss until its revival: one loss is recorded once, however many rules it breaks.</summary>
+    private bool _isLost;
+
+    /// <summary>The term that says why the level was last lost.</summary>
+    public string LossReason { get; private set; } = "";
+
+    private async Task FinishLevel()
+    {
+        // The hand can carry off the last ball after the round that cost the last hit point.
+        if (Controller.UI.IsPresent(ViewId.RevivalView))
+            Controller.UI.Close(ViewId.RevivalView);
+
+        if (_battleMode == BattleMode.Guide)
+        {
+            OnGuideFinished();
+            return;
+        }
+
+        _isWon = true;
+        BlockInput(true);
+        var (isAllCombo, star) = _starScores.Rate(StarScores.ScoreOf(_totalPocketed, _currentHp));
+        await HpFlyToScoreBar(isAllCombo, star);
+        await BattleWin(isAllCombo, star);
+    }
+
+    private async Task HpFlyToScoreBar(bool isAllCombo, int star)
+    {
+        if (isAllCombo)
+        {
+            AudioMgr.Instance.PlaySound(AudioNameEnum.AllCombo);
+            Banners.AllCombo(PlayLayer);
+            await Frames.Delay(AllComboSeconds, PlayLayer);
+        }
+
+        AudioMgr.Instance.PlaySound(AudioNameEnum.ui_duoyiu_xieliang_02);
+        for (int spent = 1; spent <= _currentHp; spent++)
+        {
+            _hpNode.Value = _currentHp - spent;
+            _hpNode.ThrowHeart(_scoreBar.TipAt(StarScores.ScoreOf(_totalPocketed, spent)), PlayLayer);
+            _scoreBar.UpdateStarPercent(StarScores.ScoreOf(_totalPocketed, spent), HpStepSeconds);
+            await Frames.Delay(HpStepSeconds, PlayLayer);
+        }
+
+        _scoreBar.LightStars(star);
+        await Frames.Delay(AfterCountDownSeconds, PlayLayer);
+    }
+
+    private async Task BattleWin(bool isAllCombo, int star)
+    {
+        var gain = LevelRewards.SaveDungeonState(_levelConfig, isAllCombo, star);
+        int rewardGold = LevelRewards.AddDungeonReward(gain);
+        PlayEvents.LogDungeonFinishedEvent(_levelConfig, isAllCombo, gain, rewardGold);
+        if (_levelConfig.Id == AbilityLevel)
+            GameUIMgr.Instance.SetPlayerAbility(isAllCombo ? 2 : 1);
+        if (_levelConfig.Id >= PlayerGroup.VeteranLevel)
+            GameUIMgr.Instance.SetPlayerGroup(PlayerGroup.Veteran);
+
+        ResultInterstitial.TryShowInterAd(this);
+        SavePlayResult();
+        GameUIMgr.Instance.OnPveGameWin(isAllCombo, star);
+        await Controller.UI.Open(ViewId.SettlementView, new SettlementVM(_levelConfig, star, isAllCombo, _maxCombo, rewardGold));
+        Close();
+    }
+
+    private void OnGuideFinished()
+    {
+        Post(MsgId.battle_guild_welldown);
+        if (!IsGuideLevel)
+            return;
+
+        Close();
+        AudioMgr.Instance.PlayMusic(MusicNameEnum.bgmWin);
+    }
+
+    private void LoseIfSpent()
+    {
+        if (_currentHp < 1)
+            GameLose("Hud_OutOfHearts");
+    }
+
+    private void GameLose(string reason)
+    {
+        if (_isLost)
+            return;
+
+        (_isLost, LossReason) = (true, reason);
+        CancelPull();
+        _notice.Dismiss();
+        WritePlayData();
+        PlayEvents.LogStanding(AnalyticsEvent.Vexil_BattleDied, _levelConfig);
+        AudioMgr.Instance.PlaySound(AudioNameEnum.shibai_try_again);
+        Controller.UI.Open(ViewId.RevivalView).Forget();
+        SavePlayResult();
+        GameUIMgr.Instance.OnPveGameLose();
+    }
+
+    private void OnBattleRevival(int hp)
+    {
+        _isLost = false;
+        AddLevelHp(hp == 0 ? _levelConfig.Hp : hp);
+        _clock.Wind(_levelConfig.Time);
+        Battle.ballMgr!.gameRevivalBack = true;
+
+        // A round that is still open picks its target when it closes.
+        if (!IsShotUnderWay)
+            Battle.ballMgr.PickBall();
+    }
+
+    private void SavePlayResult()
+    {
+        var result = new PlayResult(_levelConfig.Id, _totalPocketed, _roundCount, _totalBall == 0 ? 0 : (float)_maxCombo / _totalBall);
+        GameUIMgr.Instance.SavePlayResultWithIdx(GameUIMgr.G_iPveGamePlayIdx, result.ToString());
+    }
+}

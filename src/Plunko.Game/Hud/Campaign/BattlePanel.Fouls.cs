@@ -1,0 +1,114 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+
+namespace Plunko.Game.Hud;
+
+// A level's special rules: which balls, in which order, into which pockets, and in what time.
+public sealed partial class BattlePanel
+{
+    private const int FoulCost = 2;
+    private const int None = -1;
+
+    /// <summary>The balls to be potted, in the order of the level's rule where it has one.</summary>
+    private List<int> _goalBalls = [];
+
+    private bool _tagGameRebackBalls;
+
+    private bool HasFixedOrder => _levelConfig is { FixedOrder: 1, Balls.Count: > 0 };
+
+    private static bool IsBehindDialog => Controller.UI.Present.Any(view =>
+        view is not (ViewId.BattlePanel or ViewId.BulletView or ViewId.TipsView or ViewId.ResourceView));
+
+    private void SetLevelConditions()
+    {
+        // A rule may list balls that this map lacks. Balls that it leaves out may not be potted, so the win cannot need them.
+        var onTable = Battle.ballMgr!.GetBallList().Where(ball => !ball.isWhiteBall()).Select(ball => ball.id).Order();
+        _goalBalls = _levelConfig.Balls.Intersect(onTable).ToList() is [_, ..] listed ? listed : [.. onTable];
+        _totalBall = _goalBalls.Count;
+        _countedBalls.Clear();
+        _clock.Wind(_levelConfig.Time);
+
+        for (int id = 1; _levelConfig.ValidPockets.Count > 0 && id <= Battle.GetPocketNum(); id++)
+            Post(MsgId.Pve_battle_PocketInSet, id, _levelConfig.ValidPockets.Contains(id));
+    }
+
+    /// <summary>Points the cursor at the first listed ball that is still to be potted, and marks that on the table.</summary>
+    private void MoveOrderCursor()
+    {
+        int index = HasFixedOrder ? _levelConfig.Balls.FindIndex(id => _goalBalls.Contains(id) && !_countedBalls.Contains(id)) : None;
+        BattleController.G_iNextBallIndex = index;
+        BattleController.G_iNextBallId = index == None ? None : _levelConfig.Balls[index];
+        if (index == None)
+            Battle.ballMgr?.HideBallTargetShotEff();
+        else
+            Battle.ballMgr?.RefreshBallTargetShotEff(BattleController.G_iNextBallId);
+    }
+
+    private SpacialLvFoulType? FoulOf(int ballId, int pocketId)
+    {
+        if (_levelConfig.ValidPockets.Count > 0 && !_levelConfig.ValidPockets.Contains(pocketId))
+            return SpacialLvFoulType.SFoul_ValidPocket;
+        if (!_goalBalls.Contains(ballId))
+            return SpacialLvFoulType.SFoul_InHoleWrongBall;
+        if (BattleController.G_iNextBallId is not None and var expected && ballId != expected)
+            return SpacialLvFoulType.SFoul_OrderIdxError;
+        return null;
+    }
+
+    private void OnSpacialLvFoul(SpacialLvFoulType type)
+    {
+        string term = type switch
+        {
+            SpacialLvFoulType.SFoul_InHoleWrongBall => "Hud_FoulBall",
+            SpacialLvFoulType.SFoul_OrderIdxError => "Hud_FoulOrder",
+            SpacialLvFoulType.SFoul_ValidPocket => "Hud_FoulPocket",
+            _ => "Hud_TimeUp",
+        };
+
+        _tagGameRebackBalls |= type != SpacialLvFoulType.SFoul_TimeOut;
+        if (type == SpacialLvFoulType.SFoul_TimeOut || _levelConfig.FoulGameLose == 1)
+        {
+            GameLose(term);
+            return;
+        }
+
+        AddLevelHp(-FoulCost);
+        if (_currentHp < 1)
+            GameLose(term);
+        else
+            _notice.Warn(term);
+    }
+
+    // Before the round is handed back, so that the table never closes a round on the fouled position: it would stop
+    // with no ball left, or send the hand after a ball that is about to move. After a loss that waits for the revival.
+    private async Task RebackToLastShotGame()
+    {
+        LoseIfSpent();
+        if (_isLost)
+            await Frames.Until(() => !_isLost, PlayLayer);
+
+        // The aim that a revival earns is kept for the target choice that closes the round.
+        var ballMgr = Battle.ballMgr!;
+        bool isRevived = ballMgr.gameRevivalBack;
+        foreach (int ballId in ballMgr.RestoreBalls())
+        {
+            _ballPocketedRounds.Remove(ballId);
+            _countedBalls.Remove(ballId);
+        }
+
+        (_totalPocketed, _tagGameRebackBalls, ballMgr.gameRevivalBack) = (_countedBalls.Count, false, isRevived);
+        WritePlayData();
+        ShowProgress();
+    }
+
+    // A shot that was struck in time is played out, and may still win.
+    private void UpdateTimeLeft()
+    {
+        if (_isLost || _isWon || _isUsingItems || !_clock.IsWound || IsBehindDialog)
+            return;
+
+        _clock.RunDown(Clock.DeltaTime);
+        if (!IsShotUnderWay && _clock.HasRunOut)
+            OnSpacialLvFoul(SpacialLvFoulType.SFoul_TimeOut);
+    }
+}
