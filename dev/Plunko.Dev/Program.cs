@@ -1,11 +1,13 @@
 using System.CommandLine;
 using Plunko.Dev.Content;
 using Plunko.Dev.Gallery;
+using Plunko.Dev.Soak;
 
 var root = new RootCommand("Plunko's development commands")
 {
     ContentCommand.Create(),
     GalleryCommand.Create(),
+    SoakCommand.Create(),
     TapCardCommand.Create(),
 };
 return await root.Parse(args).InvokeAsync();

@@ -5,22 +5,24 @@ using Plunko.Game.Physics;
 namespace Plunko.Dev.Shots;
 
 /// <summary>A layout on one of the tables and a stroke, both drawn from a seed.</summary>
-public sealed record RandomShot(battleConfig Level, float BallScale, Vector2 Velocity, Vector2 Spin)
+public sealed record RandomShot(TableShape Shape, battleConfig Level, Vector2 Velocity, Vector2 Spin)
 {
     /// <summary>Faster than any cue.</summary>
     public const float MaxVelocity = 8;
 
     private static readonly Vector2 Extent = new(0.8f, 1.2f);
 
-    private static readonly (battleConfig Table, float BallScale)[] Tables =
-        [.. TableShapes.All.Select(shape => (MapFile.Staged(MapFile.Create(shape, [Vector2.Zero])), shape.BallScale))];
+    private static readonly (battleConfig Table, TableShape Shape)[] Tables =
+        [.. TableShapes.All.Select(shape => (MapFile.Staged(MapFile.Create(shape, [Vector2.Zero])), shape))];
+
+    public float BallScale => Shape.BallScale;
 
     /// <param name="touchingShare">The share of the balls that are laid against another ball or a cushion.</param>
     public static RandomShot From(int seed, float touchingShare = 0.4f)
     {
         var random = new Random(seed);
-        var (table, ballScale) = Tables[random.Next(Tables.Length)];
-        var spots = Scatter(random, table, MapFile.BallRadius * ballScale, touchingShare);
+        var (table, shape) = Tables[random.Next(Tables.Length)];
+        var spots = Scatter(random, table, MapFile.BallRadius * shape.BallScale, touchingShare);
         var level = new battleConfig
         {
             ball = [.. spots.Select((spot, id) => new battleBall { id = id, pos = spot.WithZ(0), radius = MapFile.BallRadius })],
@@ -38,7 +40,7 @@ public sealed record RandomShot(battleConfig Level, float BallScale, Vector2 Vel
             _ => Planar.RotateDegrees(atBall, 5 * Signed(random)),
         };
         Vector2 spin = random.Next(2) == 0 ? Vector2.Zero : AnyDirection(random) * random.NextSingle();
-        return new RandomShot(level, ballScale, aim * (0.01f + 0.99f * random.NextSingle()) * MaxVelocity, spin);
+        return new RandomShot(shape, level, aim * (0.01f + 0.99f * random.NextSingle()) * MaxVelocity, spin);
     }
 
     /// <summary>A new table on which the white ball has just been struck.</summary>

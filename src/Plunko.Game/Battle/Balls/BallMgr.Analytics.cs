@@ -16,7 +16,7 @@ public sealed partial class BallMgr
 
     private static string PairText(Vector2 pair) => FormattableString.Invariant($"[{pair.X},{pair.Y}]");
 
-    private void LogShot(Stroke stroke)
+    private void LogShot(CueStroke stroke)
     {
         if (Battle.IsMatch)
             PvpNetMsgMgr.Instance.LogPvpShotEvent(stroke.Velocity, stroke.UiOffset, stroke.EndPoint);
@@ -24,7 +24,7 @@ public sealed partial class BallMgr
             CollectShootEventParams(stroke);
     }
 
-    private void CollectShootEventParams(Stroke stroke)
+    private void CollectShootEventParams(CueStroke stroke)
     {
         ShootEventParams = new()
         {

@@ -22,7 +22,7 @@ public sealed partial class BallMgr
         if (!m_isShowMobileLine || IsBallMove)
             return;
 
-        runImitate(new Stroke(VelocityOf(isPullRod ? runPower : 1), m_runUIOffset, ballEndPoint, m_maxVelocity));
+        runImitate(new CueStroke(VelocityOf(isPullRod ? runPower : 1), m_runUIOffset, ballEndPoint, m_maxVelocity));
         KeepSimulatedTraces();
         SyncSimulator();
     }

@@ -12,7 +12,7 @@ public sealed partial class BallMgr
     private Vector2 m_poleClearDir;
 
     // With the level's own full-power speed: another cue's would change how long the spin lasts, and spoil the solution.
-    private Stroke StoredSolution =>
+    private CueStroke StoredSolution =>
         new(HitParams.direction.XY() * HitParams.minSpeed, HitParams.uiOffset, HitParams.hitPoint.XY(), HitParams.maxVelocity);
 
     private void InitSolution(battleConfig level)

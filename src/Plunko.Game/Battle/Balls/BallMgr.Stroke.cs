@@ -95,7 +95,7 @@ public sealed partial class BallMgr
         else
             ShowChecker(false);
 
-        Stroke stroke = checkOneShot(power, uiOffset) ? StoredSolution : AimedStroke(power, uiOffset);
+        CueStroke stroke = checkOneShot(power, uiOffset) ? StoredSolution : AimedStroke(power, uiOffset);
         ballEndPoint = stroke.EndPoint;
         LogMatchDebug($"velocity  {stroke.Velocity}   uiOffset  {uiOffset}   ballEndPoint  {ballEndPoint}   ballPos  {WhitePos}");
         LogMatchDebug($"moveDir  {Planar.Normalize(stroke.Velocity)}   power  {power}   m_maxVelocity  {m_maxVelocity}");
@@ -117,14 +117,14 @@ public sealed partial class BallMgr
         return true;
     }
 
-    private Stroke AimedStroke(float power, Vector2 uiOffset)
+    private CueStroke AimedStroke(float power, Vector2 uiOffset)
     {
         if (!Battle.IsMatch)
-            return new Stroke(VelocityOf(power), uiOffset, ballEndPoint, m_maxVelocity);
+            return new CueStroke(VelocityOf(power), uiOffset, ballEndPoint, m_maxVelocity);
 
         // Both sides must get the same bits, so only what is sent with the shot counts, not what is known of the shooter's cue.
         Vector2 velocity = PvpNetMsgMgr.Instance.TakeReceivedVelocity() ?? VelocityOf(power);
-        return new Stroke(velocity, uiOffset, ballEndPoint, Planar.Length(velocity) / power);
+        return new CueStroke(velocity, uiOffset, ballEndPoint, Planar.Length(velocity) / power);
     }
 
     // An end point on the white ball itself has no direction, so the shot goes along the cue.
@@ -133,7 +133,7 @@ public sealed partial class BallMgr
             ? aimDirection * power * m_maxVelocity
             : White.VelocityTowards(ballEndPoint, power, m_maxVelocity);
 
-    private void whiteBallShoot(Stroke stroke, float power)
+    private void whiteBallShoot(CueStroke stroke, float power)
     {
         LogShot(stroke);
         LocalMsg.Instance.notify(MsgId.battle_shoot_pre);
@@ -158,14 +158,14 @@ public sealed partial class BallMgr
             battleCache.Instance.RoundStart(new battleRound(Layout(), stroke, HitParams.isOneShot));
     }
 
-    private void runImitate(Stroke stroke)
+    private void runImitate(CueStroke stroke)
     {
         m_runImitate.Shoot(stroke.Velocity, stroke.Offset, stroke.EndPoint, stroke.MaxVelocity);
         if (GameDefine.isTestMode)
             KeepSimulatedTraces();
     }
 
-    private void ReleaseDragPower(Stroke stroke)
+    private void ReleaseDragPower(CueStroke stroke)
     {
         if (Battle.IsMatch && !PvpNetMsgMgr.G_bIsRevHitBallMsg)
             PvpNetMsgMgr.Instance.DoSendHitBall(m_runPower, aimDirection, m_runUIOffset, WhitePos, ballEndPoint, stroke.Velocity);

@@ -7,6 +7,9 @@ public sealed class GoodsDrop : MsgBase
 {
     private readonly List<GoodsDropBase> _runList = [];
 
+    /// <summary>A drop has started and not finished.</summary>
+    public bool IsBusy => _runList.Count > 0;
+
     public void Init()
     {
         RegisterMsg(MsgId.battle_goods_getGoods, MsgId.battle_dropGoods_collect);

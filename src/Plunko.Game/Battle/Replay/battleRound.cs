@@ -3,7 +3,7 @@ using Plunko.Game.Physics;
 namespace Plunko.Game.Battle;
 
 /// <summary>One recorded shot: where the balls lay, the stroke, and every contact and pot.</summary>
-public sealed partial class battleRound(IReadOnlyDictionary<int, Vector2> layout, Stroke stroke, bool m_isPoleClear)
+public sealed partial class battleRound(IReadOnlyDictionary<int, Vector2> layout, CueStroke stroke, bool m_isPoleClear)
 {
     private readonly Dictionary<int, List<BallState>> m_collideDict = [];
     private readonly Dictionary<int, int> m_collideProDict = [];
@@ -13,7 +13,7 @@ public sealed partial class battleRound(IReadOnlyDictionary<int, Vector2> layout
     /// <summary>The balls on the table at the stroke, by id.</summary>
     public IReadOnlyDictionary<int, Vector2> Layout => layout;
 
-    public Stroke Stroke => stroke;
+    public CueStroke Stroke => stroke;
 
     /// <summary>The object balls potted, in order.</summary>
     public IReadOnlyList<(int BallId, int PocketId)> Pots => m_intoHoleList;

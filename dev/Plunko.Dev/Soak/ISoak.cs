@@ -1,0 +1,17 @@
+namespace Plunko.Dev.Soak;
+
+/// <summary>A long seeded run. Each one in this assembly becomes a verb of "soak".</summary>
+public interface ISoak
+{
+    string Name { get; }
+
+    string Description { get; }
+
+    int DefaultCount { get; }
+
+    /// <summary>Plays one worker's share of the cases. Each worker has a copy of the game's static state to itself.</summary>
+    void Run(IReadOnlyList<SoakCase> cases, SoakReport report);
+
+    /// <summary>Works the figures of the whole run out from the counts, and may fail it for them.</summary>
+    string Conclude(SoakReport report) => string.Join(", ", report.Counts.Select(count => $"{count.Value} {count.Key}"));
+}
