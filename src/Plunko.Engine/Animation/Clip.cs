@@ -54,6 +54,20 @@ public sealed class Clip(string name, Ease ease = Ease.InOutSine)
         return this;
     }
 
+    /// <summary>Calls once in each playing, when the time has come: a sound, a burst of sparks.</summary>
+    public Clip Call(float time, Action action)
+    {
+        float before = 0;
+        Length = MathF.Max(Length, time);
+        tracks.Add(now =>
+        {
+            if (before < time && time <= now)
+                action();
+            before = now;
+        });
+        return this;
+    }
+
     internal void Pose(float time)
     {
         foreach (var track in tracks)

@@ -35,6 +35,10 @@ public static class Localization
 
     private static string Folder => Path.Combine(Host.Current.ContentFolder, "text");
 
+    /// <summary>What a language calls itself; for one that is not shipped, its code.</summary>
+    public static string NameOf(string language) =>
+        Languages.Contains(language) ? TermsOf(language).GetValueOrDefault("Language_Name", language) : language;
+
     public static bool Has(string term) => Find(term) != null;
 
     /// <summary>The term's text, each "{name}" replaced by its parameter. An unknown term is shown as it stands.</summary>

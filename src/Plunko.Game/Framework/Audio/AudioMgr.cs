@@ -23,6 +23,9 @@ public sealed class AudioMgr
     /// <summary>Silences the sounds for a while. Unlike <see cref="SetSoundOn"/> it leaves the player's stored choice alone.</summary>
     public bool IsSoundMuted { get; set; }
 
+    /// <summary>The track that is playing, muted or not.</summary>
+    public MusicNameEnum CurrentMusic { get; private set; }
+
     public void PlayMusic(MusicNameEnum musicName)
     {
         if (m_music == null)
@@ -37,12 +40,17 @@ public sealed class AudioMgr
             MusicNameEnum.bgmWin => Assets.LoadAudio("Audio/bgmWin"),
             _ => null,
         };
+        CurrentMusic = musicName;
         m_music.Loop = true;
         m_music.Mute = !musicOn;
         m_music.Play();
     }
 
-    public void StopMusic() => m_music?.Stop();
+    public void StopMusic()
+    {
+        CurrentMusic = MusicNameEnum.none;
+        m_music?.Stop();
+    }
 
     /// <summary>The source is taken for the clip's length, also while sound is off; null when the clip is missing.</summary>
     public AudioSource? PlaySound(AudioNameEnum soundEnum)

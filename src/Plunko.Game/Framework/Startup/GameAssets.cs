@@ -15,6 +15,7 @@ public static class GameAssets
         Scenes.Register(SceneLoader.KMenuScene, () => { });
         BattleScenery.Register();
         HudAssets.Register();
+        MenuAssets.Register();
         ResultAssets.Register();
     }
 }

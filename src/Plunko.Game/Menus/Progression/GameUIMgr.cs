@@ -33,6 +33,10 @@ public sealed partial class GameUIMgr : MsgBase
     /// <summary>The shots played so far in the running campaign level.</summary>
     public static int G_PveBattleShotId { get; set; }
 
+    /// <summary>What <see cref="DailyGiveVipGift"/> hands out.</summary>
+    public static IEnumerable<Reward> DailyGift =>
+        ItemId.BattleItems.Select(itemId => new Reward(itemId, DailyGiftItems)).Prepend(new Reward(ItemId.Gold, DailyGiftGold));
+
     private static long NowStamp => (long)(Clock.LocalNow - StampEpoch).TotalMilliseconds;
 
     public void InitPlayerAbility() => G_bIsUserPlayDiffcult = false;

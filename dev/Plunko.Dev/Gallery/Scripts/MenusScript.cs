@@ -1,0 +1,117 @@
+using Plunko.Dev.Headless;
+using Plunko.Game.Framework;
+using Plunko.Game.Match;
+using Plunko.Game.Menus;
+
+namespace Plunko.Dev.Gallery;
+
+/// <summary>The main menu and the dialogs that open from it.</summary>
+public sealed class MenusScript : IGalleryScript
+{
+    private Studio studio = null!;
+    private HeadlessPlunko game = null!;
+
+    public void Run(Studio studio)
+    {
+        this.studio = studio;
+        using (game = new HeadlessPlunko(studio.Options with { IsDebugBuild = true }))
+        {
+            FirstVisit();
+            Gifts();
+            LevelEntry();
+            AfterLevel();
+            Notices();
+            Settings();
+        }
+    }
+
+    private void FirstVisit()
+    {
+        game.GoToMenu();
+        Shoot("VipRewardView");
+        game.Press("close");
+        Shoot("MainPanel-new");
+        game.Press("Level2");
+        Shoot("TipsView");
+        game.Run(2);
+    }
+
+    private void Gifts()
+    {
+        game.PassLevels(13);
+        game.Do(() => GameController.AddUserExp(250));
+        game.GoToMenu();
+        Shoot("VipRewardView-cue");
+        game.Press("Gift_TakeCue");
+        Shoot("VipRewardView-closed");
+        game.Press("Gift_Open");
+        game.Press("Gift_Take");
+        Shoot("MainPanel", after: 3);
+        game.Open<VipRewardView>(ViewId.VipRewardView, new VipVM(VipVM.OpenedBoxStep));
+        Shoot("VipRewardView-taken");
+        game.Press("Tips_Ok");
+        game.Press("NextChest");
+        Shoot("MainPanel-chest");
+        game.Press("close");
+    }
+
+    private void LevelEntry()
+    {
+        game.Do(() => DataBase.Bag.AddItem(ItemId.Hand, -DataBase.Bag.AmountOf(ItemId.Hand)));
+        game.Press("Level12");
+        game.Press("Item1");
+        Shoot("DungeonEnterView");
+        game.Press("close");
+        game.Do(() => DataBase.User.AddGold(120 - DataBase.User.Gold));
+        game.Run(0.5);
+        game.Do(() => MainPanelController.OpenDungeonInfoView(Config.Dungeons.All.Last(row => row.IsAbnormalTable).Id).Forget());
+        Shoot("DungeonEnterView2");
+        game.Press("close");
+    }
+
+    private void AfterLevel()
+    {
+        game.PassLevels(11);
+        (MainPanelController.CurrentPassedDungeon, MainPanelController.NewUnlockedDungeon) = (11, 12);
+        game.GoToMenu();
+        Shoot("MainPanel-stars", after: 1.1);
+        Shoot("MainPanel-unlock", after: 2.45);
+        game.Run(2);
+    }
+
+    private void Notices()
+    {
+        game.Do(() => MainPanelController.OpenReview().Forget());
+        game.Press("Star4");
+        Shoot("ReviewView");
+        game.Press("close");
+        game.Do(PvpNetMsgMgr.Instance.ShowTipsDialogExitPvp);
+        Shoot("TipsDialog");
+        game.Press("Cancel");
+        game.Do(() => PvpNetMsgMgr.Instance.ShowNetBreakTipView(""));
+        Shoot("TipsViewNetBreak");
+        game.Do(PvpNetMsgMgr.Instance.CloseNetBreakTipView);
+    }
+
+    private void Settings()
+    {
+        game.Press("settings");
+        game.Press("Vibration");
+        Shoot("SettingView");
+        game.Press("Settings_Privacy");
+        Shoot("TipsDialog-privacy");
+        game.Press("Ok");
+        game.Press("Language");
+        Shoot("LanguageView");
+        game.Press("Tips_Ok");
+        game.Press("Settings_Version");
+        Shoot("SettingView-tools");
+    }
+
+    private void Shoot(string name, double after = 0.8)
+    {
+        game.Run(after);
+        studio.Shoot(name);
+        game.TextFaults.ForEach(fault => Log.Error($"{name}: {fault}"));
+    }
+}

@@ -1,0 +1,42 @@
+using Plunko.Game.Look;
+
+namespace Plunko.Game.Menus;
+
+public sealed partial class DungeonEnterView
+{
+    /// <summary>Where the slots stand, by their number.</summary>
+    private static readonly float[][] Poses = [[], [0], [-106, 106], [-204, 0, 204]];
+
+    private static readonly Color Felt = Color.Hex("#1E8758");
+    private static readonly Color OddFelt = Color.Hex("#6646B0");
+
+    private readonly Text _titleTxt = Kit.Title("Entry_Title");
+    private readonly StarRow _stars = Kit.Stars(92, inArc: true);
+    private readonly Image _crown = Kit.Icon("icons/crown", 76).At(0, 66);
+    private readonly Image _felt = Kit.Card(Theme.ContentWidth, 170);
+    private readonly LevelBall _ball = LevelBall.Create(DungeonNode.Size);
+    private readonly Text _ballNumber = Kit.Label(maxWidth: 54).InSize(36).Tinted(Theme.Ink);
+    private readonly Text _goalTxt = Kit.Heading(maxWidth: 380);
+    private readonly Text _hpTxt = Kit.Number();
+    private readonly Text _statusTxt = Kit.Paragraph().Tinted(Theme.MutedText);
+    private ItemUseNode[] _slots = [];
+    private RectNode _itemLayout = null!;
+    private KitButton _startBtn = null!;
+
+    protected override RectNode Layout()
+    {
+        _ballNumber.Weight = FontWeight.ExtraBold;
+        _slots = [.. Poses[^1].Select((_, index) => ItemUseNode.Create($"Item{index + 1}", OnTouchItem, OnItemBought))];
+        return Kit.Dialog(_titleTxt, Close,
+            _stars,
+            _felt.With(
+                _ball.Left(32, 2).With(_ballNumber, _crown),
+                _goalTxt.TopLeft(164, 30),
+                Kit.Row(8, Kit.Icon("icons/heart", 46), _hpTxt).TopLeft(164, 88)),
+            _itemLayout = Kit.Column(Theme.SmallGap,
+                Kit.Label("Entry_Items").Tinted(Theme.MutedText),
+                Kit.Box(Theme.ContentWidth, ItemUseNode.Height, _slots)),
+            _statusTxt,
+            _startBtn = Kit.MainButton("Entry_Start", OnBtnStart, "icons/play"));
+    }
+}

@@ -1,0 +1,88 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Look;
+
+namespace Plunko.Game.Menus;
+
+/// <summary>The daily gift and, once, the special cue before it. Each step is an instance that opens the next.</summary>
+public sealed partial class VipRewardView : ViewComp<VipVM>
+{
+    public const int LevelThatEarnsTheCue = 5;
+
+    public static bool OwnsCue => DataBase.Bag.AmountOf(CueUtils.G_VipCueId) > 0;
+
+    // Not while the map has a win to show, which it would cover.
+    private static bool IsCueDue =>
+        !OwnsCue && MainPanelController.NewUnlockedDungeon == 0
+        && DataBase.Dungeon.GetDungeonState(LevelThatEarnsTheCue, out var state) && state.IsPass;
+
+    public static void OfferWhatIsDue()
+    {
+        if (IsCueDue)
+            Offer(VipVM.CueStep);
+        else if (!GameUIMgr.Instance.IsFinishedGetDailyVipGift())
+            Offer(VipVM.OpenedBoxStep);
+    }
+
+    public static void OfferSpecialCue()
+    {
+        if (IsCueDue)
+            Offer(VipVM.CueStep);
+    }
+
+    protected override void OnOpen()
+    {
+        int step = Model.VipRewardStep;
+        Log.Info($"step  {step}");
+        _panCue.Active = step == VipVM.CueStep;
+        _panBoxClose.Active = step == VipVM.ClosedBoxStep;
+        _panBoxOpened.Active = step == VipVM.OpenedBoxStep;
+        if (step == VipVM.CueStep)
+            _title.Term = "Gift_CueTitle";
+        if (GameUIMgr.Instance.IsFinishedGetDailyVipGift())
+            ShowAsTaken();
+    }
+
+    private static void Offer(int step)
+    {
+        if (!Controller.UI.IsPresent(ViewId.VipRewardView))
+            OpenStep(step);
+    }
+
+    private static void OpenStep(int step) => Controller.UI.Open(ViewId.VipRewardView, new VipVM(step)).Forget();
+
+    private void ShowAsTaken()
+    {
+        (_boxTxt.Term, _takeBtn.Label.Term) = ("Gift_Tomorrow", "Tips_Ok");
+        Array.ForEach(_chestItems, item => item.MarkTaken());
+    }
+
+    private void OnBtnRecvCue()
+    {
+        if (!OwnsCue)
+        {
+            DataBase.Bag.AddItem(CueUtils.G_VipCueId, 1);
+            CueVM.UpdateCueLv(CueUtils.G_VipCueId, 1);
+            EventBus.Send(BusEventName.UpdateCueCellRedDot, CueUtils.G_VipCueId);
+            AudioMgr.Instance.PlaySound(AudioNameEnum.GetCue);
+        }
+
+        OpenStep(VipVM.ClosedBoxStep);
+        Close();
+    }
+
+    private void OnBtnClickToOpen()
+    {
+        Log.Info("OnBtnClickToOpen ");
+        AudioMgr.Instance.PlaySound(AudioNameEnum.LootOpen);
+        OpenStep(VipVM.OpenedBoxStep);
+        Close();
+    }
+
+    private void OnBtnRecvGoldAndItem()
+    {
+        GameUIMgr.Instance.GetVipGiveReward();
+        Log.Info("OnBtnRecvGoldAndItem ");
+        Close();
+    }
+}

@@ -1,0 +1,28 @@
+using Plunko.Game.Framework;
+using Plunko.Game.Look;
+
+namespace Plunko.Game.Menus;
+
+/// <summary>One reward of the next chest. A cue's fragments stand on the colour of its quality.</summary>
+public sealed class PropPreview : Widget
+{
+    private const float Width = 142;
+
+    private readonly Image bg = Kit.Card(0, 0).Fill();
+    private readonly Image iconImage = Kit.Icon(null, 104).At(0, 4);
+    private readonly Text qualityText = Kit.Number("", Theme.CaptionSize, Width - 4).Top(6);
+    private readonly Text amountText = Kit.Number().Bottom(12);
+
+    public static PropPreview Create() => Kit.Widget("Reward", Width, 190, new PropPreview());
+
+    public void UpdateView(int itemId, int amount)
+    {
+        var cue = CueUtils.FragmentIdToCueId(itemId, out int cueId) ? Config.Cues.Get(cueId) : null;
+        amountText.Value = itemId == ItemId.Gold ? "+" + Utility.FormatGold(amount) : $"x{amount}";
+        iconImage.Sprite = Config.Items.Get(itemId) is { } item ? Assets.Art(item.Icon) : null;
+        qualityText.Term = cue == null ? "" : Config.CueQualitys.Get(cue.Quality)?.Tag ?? "";
+        bg.Skin = Skins.Card(CueUtils.QualityBgColor(cue?.Quality ?? 0) ?? Theme.Slate);
+    }
+
+    protected override void Awake() => this.With(bg, iconImage, qualityText, amountText);
+}
