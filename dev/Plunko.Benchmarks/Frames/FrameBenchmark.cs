@@ -5,7 +5,9 @@ using Plunko.Dev.Headless;
 
 namespace Plunko.Benchmarks;
 
-/// <summary>"frames [SCENE ...]": frame times in a window of 540 by 960. Without a display it measures the software renderer.</summary>
+/// <summary>
+/// "frames [SCENE ...]": frame times in a window of 540 by 960. Without a display it measures the software renderer.
+/// </summary>
 public static class FrameBenchmark
 {
     private static readonly SortedDictionary<string, Type> SceneTypes = Implementations.Of<IFrameScene>("Scene");

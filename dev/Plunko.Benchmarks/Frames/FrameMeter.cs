@@ -4,7 +4,9 @@ using Plunko.Dev.Headless;
 
 namespace Plunko.Benchmarks;
 
-/// <summary>Times whole frames (the game's step, drawing, and handing over to the screen) at the pace of the real window.</summary>
+/// <summary>
+/// Times whole frames (the game's step, drawing, and handing over to the screen) at the pace of the real window.
+/// </summary>
 public sealed class FrameMeter : IDisposable
 {
     private const int MostFrames = 3600;

@@ -27,12 +27,17 @@ public static class GalleryCommand
             CustomParser = ParseSize,
             DefaultValueFactory = _ => new PixelSize(540, 960),
         };
-        var language = new Option<string>("--language") { Description = "en, de or es", DefaultValueFactory = _ => Localization.DefaultLanguage };
-        language.AcceptOnlyFromAmong([.. Directory.GetDirectories(Path.Combine(Repository.ContentFolder, "text")).Select(Path.GetFileName)!]);
+        var language = new Option<string>("--language")
+        {
+            Description = "en, de or es",
+            DefaultValueFactory = _ => Localization.DefaultLanguage,
+        };
+        language.AcceptOnlyFromAmong(
+            [.. Directory.GetDirectories(Path.Combine(Repository.ContentFolder, "text")).Select(Path.GetFileName)!]);
 
         var command = new Command("gallery", "Draws the game's screens into picture files") { folder, only, size, language };
-        command.SetAction(given =>
-            Run(given.GetRequiredValue(folder), given.GetRequiredValue(only), given.GetValue(size), given.GetRequiredValue(language)));
+        command.SetAction(given => Run(
+            given.GetRequiredValue(folder), given.GetRequiredValue(only), given.GetValue(size), given.GetRequiredValue(language)));
         return command;
     }
 
@@ -78,7 +83,8 @@ public static class GalleryCommand
             }
         }
 
-        Console.WriteLine(FormattableString.Invariant($"gallery: {shots} pictures, {failed} scripts failed, {watch.Elapsed.TotalSeconds:F1} s"));
+        Console.WriteLine(
+            FormattableString.Invariant($"gallery: {shots} pictures, {failed} scripts failed, {watch.Elapsed.TotalSeconds:F1} s"));
         return failed == 0 ? 0 : 1;
     }
 

@@ -5,7 +5,9 @@ using Plunko.Game.Look;
 
 namespace Plunko.Dev.Gallery;
 
-/// <summary>"tap-card": a button that prints a line for each click, over the game in its real window. The window check taps it.</summary>
+/// <summary>
+/// "tap-card": a button that prints a line for each click, over the game in its real window. The window check taps it.
+/// </summary>
 public static class TapCardCommand
 {
     public static Command Create()

@@ -37,7 +37,8 @@ public sealed class VirtualScreen : IDisposable
         string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x1100x24", "-nolisten", "tcp", "-terminate"];
         try
         {
-            return Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            return Process.Start(
+                new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         }
         catch (Win32Exception failure)
         {

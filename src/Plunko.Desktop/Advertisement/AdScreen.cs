@@ -2,7 +2,9 @@ using Plunko.Game.Look;
 
 namespace Plunko.Desktop;
 
-/// <summary>The advertisement card on a canvas over everything. It moves by its own updates, since tweens wait with the game.</summary>
+/// <summary>
+/// The advertisement card on a canvas over everything. It moves by its own updates, since tweens wait with the game.
+/// </summary>
 public sealed class AdScreen(AdCard card) : Component
 {
     private const float RaysDegreesPerSecond = 14;
@@ -12,7 +14,8 @@ public sealed class AdScreen(AdCard card) : Component
     private KitButton collect = null!;
 
     /// <summary>Yields the canvas; destroying that takes the card away.</summary>
-    public static Node Show(AdCard card) => new Canvas(nameof(AdScreen)) { SortingOrder = int.MaxValue }.Add(new AdScreen(card)).Node;
+    public static Node Show(AdCard card) =>
+        new Canvas(nameof(AdScreen)) { SortingOrder = int.MaxValue }.Add(new AdScreen(card)).Node;
 
     protected override void Awake() => Kit.Page(
         rays = Kit.Icon("fx/rays", 740).Tinted(Theme.Gold.WithAlpha(0.35f)).At(0, 230),

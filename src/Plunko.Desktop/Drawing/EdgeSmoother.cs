@@ -21,7 +21,8 @@ internal sealed class EdgeSmoother : IDisposable
         foreach (var edge in edgesByMesh.GetValue(mesh, MeshEdge.Of))
         {
             var (from, to) = (corners[edge.From].Position, corners[edge.To].Position);
-            if (edge.OtherSide >= 0 && Side(from, to, corners[edge.OneSide].Position) * Side(from, to, corners[edge.OtherSide].Position) < 0)
+            if (edge.OtherSide >= 0
+                && Side(from, to, corners[edge.OneSide].Position) * Side(from, to, corners[edge.OtherSide].Position) < 0)
                 continue;
             if (TrimToView(ref from, ref to))
                 lines.Add((view.ToPixels(from), view.ToPixels(to)));
@@ -51,7 +52,8 @@ internal sealed class EdgeSmoother : IDisposable
 
     // Which side of the edge a point is seen on; it holds for points behind the eye as well.
     private static float Side(Vector4 from, Vector4 to, Vector4 point) => MathF.Sign(Vector3.Dot(
-        Vector3.Cross(new Vector3(from.X, from.Y, from.W), new Vector3(to.X, to.Y, to.W)), new Vector3(point.X, point.Y, point.W)));
+        Vector3.Cross(new Vector3(from.X, from.Y, from.W), new Vector3(to.X, to.Y, to.W)),
+        new Vector3(point.X, point.Y, point.W)));
 
     private static bool TrimToView(ref Vector4 from, ref Vector4 to)
     {

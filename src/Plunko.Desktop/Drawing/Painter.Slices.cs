@@ -14,7 +14,8 @@ public sealed partial class Painter
         if (FlatRaster(sprite, pixels, extent) is not { } region)
             return;
 
-        var texels = Vector2.Min(Vector2.Round(corner / sprite.Size * region.Size.AsVector), Vector2.Truncate(region.Size.AsVector / 2));
+        var texels =
+            Vector2.Min(Vector2.Round(corner / sprite.Size * region.Size.AsVector), Vector2.Truncate(region.Size.AsVector / 2));
         var share = texels / region.Size.AsVector;
         bool isExact = view.IsCanvas && place.IsUpright && region.Size == PixelSize.Round(pixels);
         area = isExact ? place.Snap(area) : area;
@@ -29,7 +30,8 @@ public sealed partial class Painter
     private static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
         Rect.Between(new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
 
-    private void AddSlices(TextureRegion region, ReadOnlySpan<Vector2> places, ReadOnlySpan<Vector2> uvs, in Placement place, in Paint paint)
+    private void AddSlices(
+        TextureRegion region, ReadOnlySpan<Vector2> places, ReadOnlySpan<Vector2> uvs, in Placement place, in Paint paint)
     {
         var (state, color) = (StateFor(region, paint), Premultiply(paint.Tint, paint.Blend));
         for (int row = 0; row < 3; row++)

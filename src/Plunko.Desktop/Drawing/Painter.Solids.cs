@@ -24,12 +24,15 @@ public sealed partial class Painter
 
     void IPainter.DrawMesh(Mesh mesh, Material material, in Paint paint)
     {
-        var region = material.Texture is { } texture ? sprites.Surface(texture, MeshTextureSide(texture), mustRepeat: true) : null;
-        if (mesh.Indices.IsEmpty || (material.Texture != null && region == null) || !Matrix4x4.Invert(paint.World, out var toObject))
+        var region =
+            material.Texture is { } texture ? sprites.Surface(texture, MeshTextureSide(texture), mustRepeat: true) : null;
+        if (mesh.Indices.IsEmpty || (material.Texture != null && region == null)
+            || !Matrix4x4.Invert(paint.World, out var toObject))
             return;
 
         var corners = Light(mesh, material, region, Matrix4x4.Transpose(toObject), paint);
-        bool isOpaque = region?.IsOpaque != false && material.Color.A * paint.Tint.A >= 1 && paint.Blend == Blend.Alpha && !mesh.IsTranslucent;
+        bool isOpaque = region?.IsOpaque != false && material.Color.A * paint.Tint.A >= 1 && paint.Blend == Blend.Alpha
+            && !mesh.IsTranslucent;
         var state = StateFor(region, paint) with { Depth = DepthUse.TestAndWrite, IsOpaque = isOpaque };
         var room = Current.Add(material.Gloss > 0 ? state with { Shading = Shading.Styled } : state, mesh.Indices.Length);
         for (int i = 0; i < room.Length; i++)
@@ -59,7 +62,8 @@ public sealed partial class Painter
         var toLamp = view.IsPerspective ? Vector3.Normalize(ToLamp - Vector3.UnitZ - view.RayTo(centre)) : ToLamp;
         var card = CardFacing(view.RayTo(centre));
         var toClip = Matrix4x4.CreateScale(radius) * (card with { Translation = centre }) * view.ToClip;
-        var batch = AddCard(region, material.Color * paint.Tint, toClip, 1 / MathF.Sqrt(1 - nearness * nearness) + 1 / pixels, paint);
+        var batch =
+            AddCard(region, material.Color * paint.Tint, toClip, 1 / MathF.Sqrt(1 - nearness * nearness) + 1 / pixels, paint);
         batch.Sphere = new SphereUniforms(
             toClip,
             card * toObject,
@@ -79,16 +83,22 @@ public sealed partial class Painter
 
     private DrawBatch AddCard(TextureRegion? region, Color color, Matrix4x4 toClip, float reach, Paint paint)
     {
-        var state = StateFor(region, paint) with { Shading = Shading.Sphere, Depth = view.IsCanvas ? DepthUse.None : DepthUse.TestAndWrite };
+        var depth = view.IsCanvas ? DepthUse.None : DepthUse.TestAndWrite;
+        var state = StateFor(region, paint) with { Shading = Shading.Sphere, Depth = depth };
         return Current.AddQuad(state, At(-reach, -reach), At(reach, -reach), At(reach, reach), At(-reach, reach));
 
         // The sphere's shader lights the straight colour and premultiplies afterwards.
-        Corner At(float x, float y) =>
-            new(Vector4.Transform(new Vector2(x, y), toClip), new Vector4(color.R, color.G, color.B, color.A), new Vector2(x, y), StyleOf(paint));
+        Corner At(float x, float y) => new(
+            Vector4.Transform(new Vector2(x, y), toClip),
+            new Vector4(color.R, color.G, color.B, color.A),
+            new Vector2(x, y),
+            StyleOf(paint));
     }
 
-    // Lit at the corners, which costs nothing for each pixel. A face that lies flat on the table shows its colour as a sprite would.
-    private ReadOnlySpan<Corner> Light(Mesh mesh, Material material, TextureRegion? region, in Matrix4x4 turnNormals, in Paint paint)
+    // Lit at the corners, which costs nothing for each pixel. A face that lies flat on the table shows its
+    // colour as a sprite would.
+    private ReadOnlySpan<Corner> Light(
+        Mesh mesh, Material material, TextureRegion? region, in Matrix4x4 turnNormals, in Paint paint)
     {
         if (meshCorners.Length < mesh.Positions.Length)
             meshCorners = new Corner[mesh.Positions.Length];

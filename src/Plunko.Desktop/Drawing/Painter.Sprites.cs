@@ -37,7 +37,8 @@ public sealed partial class Painter
             AddPicture(region, area, uv, place, paint);
     }
 
-    void IPainter.DrawTriangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Sprite? sprite, Vector2 spriteExtent, in Paint paint)
+    void IPainter.DrawTriangles(
+        ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Sprite? sprite, Vector2 spriteExtent, in Paint paint)
     {
         if (indices.IsEmpty)
             return;
@@ -75,7 +76,8 @@ public sealed partial class Painter
         return FlatRaster(sprite, pixels.X * pixels.Y < LargestOversampledArea ? pixels * Oversampling : pixels, extent);
     }
 
-    private TextureRegion? RasterFor(ReadOnlySpan<Vertex> vertices, Sprite sprite, Vector2 extent, in Placement place, in Paint paint)
+    private TextureRegion? RasterFor(
+        ReadOnlySpan<Vertex> vertices, Sprite sprite, Vector2 extent, in Placement place, in Paint paint)
     {
         const float Slack = 0.001f;
         bool repeats = false;
@@ -110,7 +112,8 @@ public sealed partial class Painter
             return;
 
         bool isExact = region.Size == PixelSize.Round(pixels);
-        AddPicture(region, isExact || isLarge ? Rect.Between(snapped.At(uv.Min), snapped.At(uv.Max)) : area, uv, place, paint, isExact);
+        AddPicture(
+            region, isExact || isLarge ? Rect.Between(snapped.At(uv.Min), snapped.At(uv.Max)) : area, uv, place, paint, isExact);
     }
 
     private void DrawInPerspective(Sprite sprite, Rect area, Rect uv, in Placement place, in Paint paint)
@@ -118,7 +121,8 @@ public sealed partial class Painter
         float pixelsPerUnit = 0;
         foreach (var corner in (ReadOnlySpan<Vector2>)[area.Min, new(area.Right, area.Y), area.Max, new(area.X, area.Top)])
             pixelsPerUnit = MathF.Max(pixelsPerUnit, view.PixelsPerUnit(Vector3.Transform(corner.WithZ(0), paint.World)));
-        if (sprites.Surface(sprite, LongerSide(Vector2.Abs(area.Size / uv.Size), paint) * pixelsPerUnit, mustRepeat: false) is { } region)
+        float longerSide = LongerSide(Vector2.Abs(area.Size / uv.Size), paint) * pixelsPerUnit;
+        if (sprites.Surface(sprite, longerSide, mustRepeat: false) is { } region)
             AddPicture(region, area, uv, place, paint);
     }
 
@@ -142,7 +146,8 @@ public sealed partial class Painter
         bool isUnfiltered = isExact && !paint.IsGrey && region.Size.Area >= LeastUnfilteredArea;
         var unit = isUnfiltered ? region.Page.Texture.Size.AsVector : Vector2.One;
         state = isUnfiltered ? state with { Shading = Shading.Exact } : state;
-        AddQuad(state, area, region.UvAt(uv.Min) * unit, region.UvAt(uv.Max) * unit, place, Premultiply(paint.Tint, paint.Blend), StyleOf(paint));
+        var (uvMin, uvMax) = (region.UvAt(uv.Min) * unit, region.UvAt(uv.Max) * unit);
+        AddQuad(state, area, uvMin, uvMax, place, Premultiply(paint.Tint, paint.Blend), StyleOf(paint));
     }
 
     // A large opaque picture is not blended, and one that fills the canvas makes everything before it needless.
@@ -157,11 +162,18 @@ public sealed partial class Painter
         return state with { IsOpaque = MathF.Min(covered.X, covered.Y) >= LargeSprite };
     }
 
-    private void AddQuad(in DrawState state, Rect area, Vector2 uvMin, Vector2 uvMax, in Placement place, Vector4 color, Vector2 style) =>
+    private void AddQuad(
+        in DrawState state, Rect area, Vector2 uvMin, Vector2 uvMax, in Placement place, Vector4 color, Vector2 style)
+    {
+        var toClip = place.ToClip;
         Current.AddQuad(
             state,
-            new Corner(Vector4.Transform(area.Min, place.ToClip), color, uvMin, style),
-            new Corner(Vector4.Transform(new Vector2(area.Right, area.Y), place.ToClip), color, new Vector2(uvMax.X, uvMin.Y), style),
-            new Corner(Vector4.Transform(area.Max, place.ToClip), color, uvMax, style),
-            new Corner(Vector4.Transform(new Vector2(area.X, area.Top), place.ToClip), color, new Vector2(uvMin.X, uvMax.Y), style));
+            At(area.X, area.Y, uvMin.X, uvMin.Y),
+            At(area.Right, area.Y, uvMax.X, uvMin.Y),
+            At(area.Right, area.Top, uvMax.X, uvMax.Y),
+            At(area.X, area.Top, uvMin.X, uvMax.Y));
+
+        Corner At(float x, float y, float u, float v) =>
+            new(Vector4.Transform(new Vector2(x, y), toClip), color, new Vector2(u, v), style);
+    }
 }

@@ -15,7 +15,8 @@ public sealed partial class Painter
         if (style.Size <= 0 || (!view.IsPerspective && !IsVisible(reach, place, paint)))
             return;
 
-        float scale = view.IsPerspective ? view.PixelsPerUnit(paint.World.Translation) * LongerSide(Vector2.One, paint) : place.Scale.Y;
+        float scale =
+            view.IsPerspective ? view.PixelsPerUnit(paint.World.Translation) * LongerSide(Vector2.One, paint) : place.Scale.Y;
         float em = Quantise(style.Size * scale);
         bool isExact = IsUnstretched(place) && em is > 0 and <= LargestEm
             && (em == Quantise(style.Size * CanvasScale.Y) || sprites.IsExacting || textSizes.HasSettled(em));
@@ -53,7 +54,8 @@ public sealed partial class Painter
             var (region, box) = glyphs.Get(shape, text.Em, outline, text.IsExact ? phase : 0);
             var margin = new Vector2(text.IsExact ? 0 : 1);
             var shift = new Vector2(text.IsExact ? whole : texels, 0);
-            var area = Rect.Between(start + (shift + box.Min - margin) * unitsPerTexel, start + (shift + box.Max + margin) * unitsPerTexel);
+            var area = Rect.Between(
+                start + (shift + box.Min - margin) * unitsPerTexel, start + (shift + box.Max + margin) * unitsPerTexel);
             var (uvMin, uvMax) = (region.UvAt(-margin / box.Size), region.UvAt(Vector2.One + margin / box.Size));
             AddQuad(StateFor(region, paint), area, uvMin, uvMax, place, color, StyleOf(paint));
         }

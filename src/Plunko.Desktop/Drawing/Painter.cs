@@ -44,7 +44,8 @@ public sealed partial class Painter : IPainter, IDisposable
     public void Render(PixelSize window)
     {
         Record(window);
-        if (sprites.AwaitMissed(sprites.MissedArea > LargeShareOfCanvas * letterbox.CanvasSize.Area ? PatienceForLarge : PatienceForSmall))
+        bool missesMuch = sprites.MissedArea > LargeShareOfCanvas * letterbox.CanvasSize.Area;
+        if (sprites.AwaitMissed(missesMuch ? PatienceForLarge : PatienceForSmall))
             Record(window);
         rehearsal.Step(gpu);
         Play(null);

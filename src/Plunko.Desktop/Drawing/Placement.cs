@@ -16,7 +16,8 @@ internal readonly struct Placement
         alongX = ToClip.X.AsVector2() / 2 * view.Pixels;
         alongY = ToClip.Y.AsVector2() / 2 * view.Pixels;
         Scale = new Vector2(alongX.Length(), alongY.Length());
-        IsUpright = !view.IsPerspective && MathF.Abs(alongX.Y) < LeastSlant * Scale.X && MathF.Abs(alongY.X) < LeastSlant * Scale.Y;
+        IsUpright =
+            !view.IsPerspective && MathF.Abs(alongX.Y) < LeastSlant * Scale.X && MathF.Abs(alongY.X) < LeastSlant * Scale.Y;
     }
 
     public Matrix4x4 ToClip { get; }

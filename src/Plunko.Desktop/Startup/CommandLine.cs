@@ -12,15 +12,21 @@ public static class CommandLine
     /// <exception cref="StartupException">An option is unknown or has a bad value.</exception>
     public static int Run(string[] args, Action<DesktopOptions> play)
     {
-        var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where progress, settings and logs are kept" };
-        var assetUrl = new Option<string>("--asset-url") { HelpName = "URL", Description = "The host to fetch newer tables and levels from" };
+        var dataDir =
+            new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where progress, settings and logs are kept" };
+        var assetUrl = new Option<string>("--asset-url")
+        {
+            HelpName = "URL",
+            Description = "The host to fetch newer tables and levels from",
+        };
         var serverList = new Option<string>("--server-list")
         {
             HelpName = "URL",
             Description = $"The list of match servers; its token is read from {ServerListPaths.TokenVariable}",
         };
         var command = new RootCommand("Plunko, a game of pool") { dataDir, assetUrl, serverList };
-        command.SetAction(given => play(new DesktopOptions(Folder(given, dataDir), Address(given, assetUrl), Address(given, serverList))));
+        command.SetAction(
+            given => play(new DesktopOptions(Folder(given, dataDir), Address(given, assetUrl), Address(given, serverList))));
 
         var parsed = command.Parse(args);
         return parsed.Errors is [var error, ..]

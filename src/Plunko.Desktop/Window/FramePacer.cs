@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Plunko.Desktop;
 
-/// <summary>Keeps sixty frames a second by the clock. Waiting on the monitor instead would stop the polling of the pointer.</summary>
+/// <summary>
+/// Keeps sixty frames a second by the clock. Waiting on the monitor instead would stop the polling of the pointer.
+/// </summary>
 public sealed class FramePacer
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / 60);

@@ -51,7 +51,8 @@ internal sealed class WindowEvents : IDisposable
             ReadKeys();
 
             float pixelsPerPoint = (float)size.Width / Math.Max(1, Raylib.GetScreenWidth());
-            var now = (new Letterbox(size).ToScreen(Raylib.GetMousePosition() * pixelsPerPoint), (bool)Raylib.IsMouseButtonDown(MouseButton.Left));
+            var position = new Letterbox(size).ToScreen(Raylib.GetMousePosition() * pixelsPerPoint);
+            var now = (position, (bool)Raylib.IsMouseButtonDown(MouseButton.Left));
             if (now != pointer)
                 reports.Add(pointer = now);
         }

@@ -3,7 +3,9 @@ namespace Plunko.Engine;
 /// <summary>What the host draws with. Geometry is given in a node's own space and placed by <see cref="Paint.World"/>.</summary>
 public interface IPainter
 {
-    /// <summary>What follows is seen through the camera, with a fresh depth buffer that meshes and spheres write and all test.</summary>
+    /// <summary>
+    /// What follows is seen through the camera, with a fresh depth buffer that meshes and spheres write and all test.
+    /// </summary>
     void BeginCamera(Camera camera);
 
     /// <summary>What follows is in screen pixels, each thing over the one before.</summary>
@@ -18,7 +20,9 @@ public interface IPainter
     /// <summary>The same for the texture of a mesh.</summary>
     void Prepare(Material material);
 
-    /// <summary>Draws the part <paramref name="uv"/> of a sprite (fractions, from its bottom left) into <paramref name="area"/>.</summary>
+    /// <summary>
+    /// Draws the part <paramref name="uv"/> of a sprite (fractions, from its bottom left) into <paramref name="area"/>.
+    /// </summary>
     void DrawSprite(Sprite sprite, Rect area, Rect uv, in Paint paint);
 
     /// <summary>
@@ -31,7 +35,8 @@ public interface IPainter
     /// Draws unlit triangles, seen from both sides. <paramref name="spriteExtent"/> is the size the whole sprite would have in
     /// the vertices' space, from which the painter picks a sharp enough picture; without a sprite only the colours count.
     /// </summary>
-    void DrawTriangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Sprite? sprite, Vector2 spriteExtent, in Paint paint);
+    void DrawTriangles(
+        ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Sprite? sprite, Vector2 spriteExtent, in Paint paint);
 
     /// <summary>Draws one line of text from the left end of its baseline, each glyph at its plain advance (no kerning).</summary>
     void DrawText(string line, Vector2 origin, in TextStyle style, in Paint paint);

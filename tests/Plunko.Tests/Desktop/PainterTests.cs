@@ -14,12 +14,13 @@ public sealed class PainterTests
         using var game = new PaintedGame();
         foreach (var (side, y) in ((int, float)[])[(40, 100.3f), (400, 300.6f)])
         {
-            var stripes = Sprite.Draw($"stripes{side}", side, side, () => $"""<rect width="{side}" height="{side}"/>""" + string.Concat(
-                Enumerable.Range(0, side / 2).Select(i => $"""<rect x="{2 * i}" width="1" height="{side}" fill="#fff"/>""")));
+            var stripes = Sprite.Draw($"stripes{side}", side, side, () => string.Concat(Enumerable.Range(0, side).Select(x =>
+                $"""<rect x="{x}" width="1" height="{side}" fill="{(x % 2 == 0 ? Color.White : Color.Black)}"/>""")));
             game.Put(new Image { Sprite = stripes }, new Rect(100.4f, y, side, side));
 
             var picture = game.Painter.Capture(FullSize);
-            Assert.All(Enumerable.Range(100, side), x => Assert.Equal(x % 2 == 0 ? Color.White : Color.Black, picture[x, (int)y + 20]));
+            Assert.All(
+                Enumerable.Range(100, side), x => Assert.Equal(x % 2 == 0 ? Color.White : Color.Black, picture[x, (int)y + 20]));
         }
     }
 
@@ -27,7 +28,8 @@ public sealed class PainterTests
     public void A_translucent_skin_has_neither_gaps_nor_overlaps_at_any_size()
     {
         using var game = new PaintedGame();
-        game.Put(new Image { Skin = new Skin(Square("#FFFFFF", opacity: 0.5f), new Vector2(13)) }, new Rect(100.3f, 200.7f, 301.1f, 277.4f));
+        var skin = new Skin(Square("#FFFFFF", opacity: 0.5f), new Vector2(13));
+        game.Put(new Image { Skin = skin }, new Rect(100.3f, 200.7f, 301.1f, 277.4f));
 
         foreach (var size in (PixelSize[])[UsualSize, new(405, 720), new(1280, 701)])
         {
@@ -63,7 +65,8 @@ public sealed class PainterTests
         var camera = TestCard.TopCamera();
         (camera.IsOrthographic, camera.Node.Angle) = (false, 7);
         Vector3[] corners = [new(-0.7f, -1, 0), new(0.7f, -1, 0), new(0, -0.2f, 0)];
-        new Node().Add(new MeshRenderer(new Mesh(corners, [.. corners.Select(_ => -Vector3.UnitZ)], new Vector2[3], [0, 1, 2]), new Material()));
+        var triangle = new Mesh(corners, [.. corners.Select(_ => -Vector3.UnitZ)], new Vector2[3], [0, 1, 2]);
+        new Node().Add(new MeshRenderer(triangle, new Material()));
         new Node { Position = new Vector3(0, 0.8f, 0) }.Add(new SphereRenderer(0.4f, new Material { Color = Color.Black }));
 
         // Either is of one colour, so any shade between that and the backdrop's is the work of smoothing.
@@ -71,8 +74,8 @@ public sealed class PainterTests
         Assert.True(Shades(fromRow: 0) > 20, "the mesh");
         Assert.True(Shades(fromRow: 480) > 20, "the sphere");
 
-        int Shades(int fromRow) =>
-            Enumerable.Range(fromRow, 480).SelectMany(y => Enumerable.Range(0, 540).Select(x => picture[x, y])).Distinct().Count();
+        int Shades(int fromRow) => Enumerable.Range(fromRow, 480)
+            .SelectMany(y => Enumerable.Range(0, 540).Select(x => picture[x, y])).Distinct().Count();
     }
 
     [GameFact]

@@ -16,7 +16,8 @@ public sealed class SpritesScene : IFrameScene
         using var game = new HeadlessGame();
         var camera = TestCard.TopCamera();
         TestCard.Table();
-        Node[] balls = [.. Enumerable.Range(0, BallCount).Select(i => TestCard.Ball(i + 1, new Vector2(i % 4, i / 4 + 4) * 0.12f))];
+        Node[] balls =
+            [.. Enumerable.Range(0, BallCount).Select(i => TestCard.Ball(i + 1, new Vector2(i % 4, i / 4 + 4) * 0.12f))];
         var canvas = new Canvas();
         Scatter(canvas);
         meter.Show(game, 60);
@@ -42,10 +43,12 @@ public sealed class SpritesScene : IFrameScene
 
     private static void Scatter(Canvas canvas)
     {
-        string[] icons = [.. Directory.GetFiles(Path.Combine(Repository.ContentFolder, "art", "icons")).Order(StringComparer.Ordinal)];
+        string[] icons =
+            [.. Directory.GetFiles(Path.Combine(Repository.ContentFolder, "art", "icons")).Order(StringComparer.Ordinal)];
         for (int i = 0; i < SpriteCount; i++)
         {
-            var node = new Node("Sprite", canvas) { LocalPosition = (new Vector2(Rng.Value - 0.5f, Rng.Value - 0.5f) * Screen.Size).WithZ(0) };
+            var place = new Vector2(Rng.Value - 0.5f, Rng.Value - 0.5f) * Screen.Size;
+            var node = new Node("Sprite", canvas) { LocalPosition = place.WithZ(0) };
             var sprite = Assets.Art($"icons/{Path.GetFileNameWithoutExtension(icons[i % icons.Length])}");
             node.Add(new SpriteRenderer { Sprite = sprite, Size = new Vector2(Rng.Range(48, 96)) });
         }

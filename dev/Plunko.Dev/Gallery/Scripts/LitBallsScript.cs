@@ -13,7 +13,8 @@ public sealed class LitBallsScript : IGalleryScript
         for (int number = 1; number <= 15; number++)
         {
             var (row, column) = Math.DivRem(number - 1, 5);
-            TestCard.Ball(number, new Vector2(0.5f - 0.11f * column, 1 - 0.13f * row)).EulerAngles = new Vector3(row * 25, column * 12, 0);
+            TestCard.Ball(number, new Vector2(0.5f - 0.11f * column, 1 - 0.13f * row)).EulerAngles =
+                new Vector3(row * 25, column * 12, 0);
         }
 
         var canvas = new Canvas();

@@ -45,7 +45,8 @@ internal sealed class DrawList
     private DrawBatch BatchFor(in DrawState state, Rect bounds)
     {
         bool clearsDepth = wantsFreshDepth && state.Depth != DepthUse.None;
-        for (int i = count - 1; i >= Math.Max(0, count - FarthestLookBack) && !clearsDepth && state.Shading != Shading.Sphere; i--)
+        int lookBack = clearsDepth || state.Shading == Shading.Sphere ? 0 : Math.Min(count, FarthestLookBack);
+        for (int i = count - 1; i >= count - lookBack; i--)
         {
             if (batches[i].State == state)
                 return batches[i];

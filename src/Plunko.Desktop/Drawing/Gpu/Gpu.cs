@@ -109,7 +109,8 @@ internal sealed unsafe class Gpu : IDisposable
         Switch(state.Depth != DepthUse.None, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
         Switch(state.Depth == DepthUse.TestAndWrite, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)(viewport.X + state.Clip.X), (int)(viewport.Y + state.Clip.Y), (int)state.Clip.Width, (int)state.Clip.Height);
+        Rlgl.Scissor(
+            (int)(viewport.X + state.Clip.X), (int)(viewport.Y + state.Clip.Y), (int)state.Clip.Width, (int)state.Clip.Height);
     }
 
     private void Apply(in SphereUniforms sphere)

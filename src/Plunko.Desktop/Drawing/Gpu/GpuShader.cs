@@ -13,7 +13,8 @@ internal sealed unsafe class GpuShader(string name) : IDisposable
     /// <summary>In the shader, a vector is multiplied from the left, as it is here.</summary>
     public void Set(string uniform, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Locate(uniform), value);
 
-    public void Set(string uniform, Vector4 value) => Rlgl.SetUniform(Locate(uniform), &value, (int)ShaderUniformDataType.Vec4, 1);
+    public void Set(string uniform, Vector4 value) =>
+        Rlgl.SetUniform(Locate(uniform), &value, (int)ShaderUniformDataType.Vec4, 1);
 
     public void Dispose() => Raylib.UnloadShader(shader);
 

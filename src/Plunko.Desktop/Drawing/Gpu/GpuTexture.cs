@@ -20,7 +20,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Repeats ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(
+            Id, Rlgl.TEXTURE_MIN_FILTER, Repeats ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR);
         if (Repeats)
             Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipBias);
     }

@@ -41,7 +41,11 @@ internal sealed class Rehearsal : IDisposable
             new(Shading.Textured, surface, Area, DepthUse.TestAndWrite, IsOpaque: true),
             new(Shading.Styled, surface, Area, DepthUse.TestAndWrite, IsOpaque: true),
         ];
-        steps = new([.. anywhere.Concat(onCanvas).Select(state => (state, (RenderTarget?)null)), .. anywhere.Concat(meshes).Select(state => (state, aside))]);
+        steps = new(
+        [
+            .. anywhere.Concat(onCanvas).Select(state => (state, (RenderTarget?)null)),
+            .. anywhere.Concat(meshes).Select(state => (state, aside)),
+        ]);
     }
 
     /// <summary>Call it before the frame is drawn, which wipes out the triangle.</summary>

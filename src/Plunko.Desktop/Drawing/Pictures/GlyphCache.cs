@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Plunko.Desktop;
 
-/// <summary>White glyphs and their outlines in the texture store, so that a changing number costs no more than a still one.</summary>
+/// <summary>
+/// White glyphs and their outlines in the texture store, so that a changing number costs no more than a still one.
+/// </summary>
 internal sealed class GlyphCache(TextureStore store)
 {
     /// <summary>A glyph is kept at so many offsets within a pixel; with one, letters would be unevenly spaced.</summary>
@@ -21,7 +23,8 @@ internal sealed class GlyphCache(TextureStore store)
         using var font = new SKFont(Typefaces.Of(weight), ShapeEm) { Hinting = SKFontHinting.None, LinearMetrics = true };
         ushort glyph = font.GetGlyph(codePoint);
         var path = font.GetGlyphPath(glyph);
-        return shapes[(weight, codePoint)] = new Shape(path is { IsEmpty: false } ? path : null, font.GetGlyphWidths([glyph])[0] / ShapeEm);
+        return shapes[(weight, codePoint)] =
+            new Shape(path is { IsEmpty: false } ? path : null, font.GetGlyphWidths([glyph])[0] / ShapeEm);
     }
 
     /// <summary>The shape at an em size and widened by an outline, both in pixels. It must have a path.</summary>

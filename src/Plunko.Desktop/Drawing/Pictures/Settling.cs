@@ -1,6 +1,8 @@
 namespace Plunko.Desktop;
 
-/// <summary>Tells a size that has come to rest, and deserves pixels of its own, from one that a tween is passing through.</summary>
+/// <summary>
+/// Tells a size that has come to rest, and deserves pixels of its own, from one that a tween is passing through.
+/// </summary>
 internal sealed class Settling<TKey> where TKey : notnull
 {
     private const int FramesToSettle = 8;

@@ -19,7 +19,9 @@ internal sealed class SpriteCache(TextureStore store) : IDisposable
 
     public int RastersMade { get; private set; }
 
-    /// <summary>A raster for showing at a size. <paramref name="atRest"/> is a guess at the size that a tween will end on.</summary>
+    /// <summary>
+    /// A raster for showing at a size. <paramref name="atRest"/> is a guess at the size that a tween will end on.
+    /// </summary>
     public TextureRegion? Flat(Sprite sprite, PixelSize shown, PixelSize atRest)
     {
         var entry = EntryOf(sprite);
@@ -36,7 +38,9 @@ internal sealed class SpriteCache(TextureStore store) : IDisposable
         return StandIn(entry, best, shown);
     }
 
-    /// <summary>A repeating raster with smaller levels. Unless it <paramref name="mustRepeat"/>, a flat one may stand in.</summary>
+    /// <summary>
+    /// A repeating raster with smaller levels. Unless it <paramref name="mustRepeat"/>, a flat one may stand in.
+    /// </summary>
     public TextureRegion? Surface(Sprite sprite, float longerSide, bool mustRepeat)
     {
         var entry = EntryOf(sprite);

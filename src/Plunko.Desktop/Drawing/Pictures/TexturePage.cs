@@ -19,7 +19,8 @@ internal sealed class TexturePage(GpuTexture texture, long pixelCount)
     public bool TryReserve(PixelSize size, out int x, out int y)
     {
         int height = (size.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 3 / 2 && s.Filled + size.Width <= texture.Size.Width);
+        var shelf =
+            shelves.Find(s => s.Height >= height && s.Height <= height * 3 / 2 && s.Filled + size.Width <= texture.Size.Width);
         if (shelf == null && shelvedHeight + height <= texture.Size.Height)
         {
             shelves.Add(shelf = new Shelf(shelvedHeight, height));

@@ -17,11 +17,13 @@ internal sealed class TextureStore : IDisposable
 
     public TextureRegion Add(Raster raster)
     {
-        bool isShared = raster is { Levels: 1, Size: { Width: <= LongestSharedSide, Height: <= LongestSharedSide, Area: < LargestSharedArea } };
+        bool isShared = raster.Levels == 1
+            && raster.Size is { Width: <= LongestSharedSide, Height: <= LongestSharedSide, Area: < LargestSharedArea };
         var (page, x, y) = isShared
             ? Shelve(raster)
             : (AddPage(new GpuTexture(raster.FullSize, raster.Pixels, raster.Levels), raster.PixelCount), 0, 0);
-        return Use(new TextureRegion(page, new Vector2(x + raster.Margin, y + raster.Margin), raster.Size, raster.IsOpaque, raster.ReachesEdge));
+        var topLeft = new Vector2(x + raster.Margin, y + raster.Margin);
+        return Use(new TextureRegion(page, topLeft, raster.Size, raster.IsOpaque, raster.ReachesEdge));
     }
 
     /// <summary>Keeps the region's page through this frame.</summary>
@@ -35,7 +37,8 @@ internal sealed class TextureStore : IDisposable
     public bool EndFrame(long pixelBudget)
     {
         int before = pages.Count;
-        while (PixelCount > pixelBudget && pages.MinBy(page => page.LastUsedInFrame) is { } oldest && oldest.LastUsedInFrame < frame)
+        while (PixelCount > pixelBudget && pages.MinBy(page => page.LastUsedInFrame) is { } oldest
+            && oldest.LastUsedInFrame < frame)
         {
             oldest.Evict();
             pages.Remove(oldest);

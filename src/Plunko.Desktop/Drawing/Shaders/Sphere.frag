@@ -1,6 +1,7 @@
 #version 330
 
-// A sphere, traced on a card that faces the eye. In the card's space it is the unit sphere, and the eye is on the negative z axis.
+// A sphere, traced on a card that faces the eye. In the card's space it is the unit sphere, and the eye is on
+// the negative z axis.
 uniform sampler2D picture;
 uniform mat4 toClip;
 uniform mat4 toObject;
