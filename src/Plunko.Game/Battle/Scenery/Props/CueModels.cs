@@ -25,7 +25,10 @@ internal static class CueModels
         var shadow = new Node("shadow", cue);
         shadow.Add(new SpriteRenderer
         {
-            Sprite = Assets.Art("battle/cue_shadow"), Size = size * new Vector2(1, 1.6f), Pivot = tip, SortingOrder = DrawOrder.Cue - 2,
+            Sprite = Assets.Art("battle/cue_shadow"),
+            Size = size * new Vector2(1, 1.6f),
+            Pivot = tip,
+            SortingOrder = DrawOrder.Cue - 2,
         });
         shadow.Add(new CueShadow(Length));
 
@@ -37,7 +40,11 @@ internal static class CueModels
 
     private static SpriteRenderer Glow() => new()
     {
-        Sprite = Assets.Art("fx/glow"), Size = new Vector2(0.85f, 0.13f) * Length, Color = Aura, Blend = Blend.Additive, SortingOrder = DrawOrder.Cue - 1,
+        Sprite = Assets.Art("fx/glow"),
+        Size = new Vector2(0.85f, 0.13f) * Length,
+        Color = Aura,
+        Blend = Blend.Additive,
+        SortingOrder = DrawOrder.Cue - 1,
     };
 
     private static ParticleEmitter Glitter() => new(new ParticleStyle

@@ -28,13 +28,26 @@ internal static class PocketEffects
         Flash(facing, color, size: 0.4f);
         facing.Particles(new ParticleStyle
         {
-            Sprite = Assets.Art("fx/dot"), Burst = 22, Speed = (0.35f, 1.15f), Drag = 4.5f, Size = (0.012f, 0.028f), EndScale = 0.4f,
-            Life = (0.5f, 1), Colors = [color, color, color.Lighter(0.5f)],
+            Sprite = Assets.Art("fx/dot"),
+            Burst = 22,
+            Speed = (0.35f, 1.15f),
+            Drag = 4.5f,
+            Size = (0.012f, 0.028f),
+            EndScale = 0.4f,
+            Life = (0.5f, 1),
+            Colors = [color, color, color.Lighter(0.5f)],
         });
         facing.Particles(new ParticleStyle
         {
-            Sprite = Assets.Art("fx/spark"), Burst = 10, Speed = (0.3f, 0.9f), Drag = 3.5f, Size = (0.05f, 0.095f), EndScale = 0.3f,
-            Life = (0.6f, 1.2f), Spin = (-120, 120), Colors = [Color.White, color.Lighter(0.6f)],
+            Sprite = Assets.Art("fx/spark"),
+            Burst = 10,
+            Speed = (0.3f, 0.9f),
+            Drag = 3.5f,
+            Size = (0.05f, 0.095f),
+            EndScale = 0.3f,
+            Life = (0.6f, 1.2f),
+            Spin = (-120, 120),
+            Colors = [Color.White, color.Lighter(0.6f)],
         }, Blend.Additive);
         return root;
     }
@@ -47,8 +60,15 @@ internal static class PocketEffects
         Flash(facing, Gold, size: 2.6f);
         facing.Particles(new ParticleStyle
         {
-            Sprite = Assets.Art("fx/star"), Burst = 14, Speed = (2.5f, 6), Drag = 3.5f, Size = (0.25f, 0.48f), EndScale = 0.5f,
-            Life = (0.7f, 1.3f), Spin = (-240, 240), Colors = [Gold, Gold.Lighter(0.6f)],
+            Sprite = Assets.Art("fx/star"),
+            Burst = 14,
+            Speed = (2.5f, 6),
+            Drag = 3.5f,
+            Size = (0.25f, 0.48f),
+            EndScale = 0.5f,
+            Life = (0.7f, 1.3f),
+            Spin = (-240, 240),
+            Colors = [Gold, Gold.Lighter(0.6f)],
         });
         return root;
     }
@@ -80,12 +100,22 @@ internal static class PocketEffects
     {
         parent.Particles(new ParticleStyle
         {
-            Sprite = Assets.Art("fx/glow"), Burst = 1, Size = (size, size), EndScale = 1.4f, Life = (0.6f, 0.6f), Fade = (0.1f, 0.9f),
+            Sprite = Assets.Art("fx/glow"),
+            Burst = 1,
+            Size = (size, size),
+            EndScale = 1.4f,
+            Life = (0.6f, 0.6f),
+            Fade = (0.1f, 0.9f),
             Colors = [color],
         }, Blend.Additive);
         parent.Particles(new ParticleStyle
         {
-            Sprite = Assets.Art("fx/ring"), Burst = 1, Size = (size / 4, size / 4), EndScale = 4.4f, Life = (0.55f, 0.55f), Fade = (0, 0.7f),
+            Sprite = Assets.Art("fx/ring"),
+            Burst = 1,
+            Size = (size / 4, size / 4),
+            EndScale = 4.4f,
+            Life = (0.55f, 0.55f),
+            Fade = (0, 0.7f),
             Colors = [color.Lighter(0.4f)],
         });
     }
