@@ -48,6 +48,14 @@ public sealed class FrameMeter : IDisposable
         double At(double share) => times[(int)Math.Ceiling(share * times.Count) - 1];
     }
 
+    /// <summary>Times a shot from the frame of the stroke, which is reported as the first, until the balls rest.</summary>
+    public void MeasureShot(string name, HeadlessPlunko game, float power, Func<bool>? goesOn = null)
+    {
+        // A cue that was not drawn back strikes in the next frame.
+        game.Do(() => game.Balls.readyShoot(power, Vector2.Zero));
+        Measure(name, game, _ => game.Balls.IsBallMove && goesOn?.Invoke() != false);
+    }
+
     public void Dispose() => painter.Dispose();
 
     private double Frame(HeadlessGame game, Action? act)

@@ -5,11 +5,15 @@ internal sealed class Billboard : Component
 {
     private const float Lift = 0.16f;
 
+    /// <summary>What is sized to be seen from above the whole table would fill a close-up.</summary>
+    private const float CloseUpScale = 0.62f;
+
     protected override void LateUpdate()
     {
         if (Camera.Running is not [.., var camera] || Node.Parent is not { } parent)
             return;
         var away = camera.IsOrthographic ? camera.Node.Forward : Vector3.Normalize(parent.Position - camera.Node.Position);
+        Node.Scale = camera.IsOrthographic ? 1 : CloseUpScale;
         Node.Rotation = camera.Node.Rotation;
         Node.Position = parent.Position - away * Lift;
     }

@@ -29,10 +29,10 @@ internal static class PocketEffects
         facing.Particles(new ParticleStyle
         {
             Sprite = Assets.Art("fx/dot"),
-            Burst = 22,
-            Speed = (0.35f, 1.15f),
+            Burst = 28,
+            Speed = (0.45f, 1.4f),
             Drag = 4.5f,
-            Size = (0.012f, 0.028f),
+            Size = (0.012f, 0.026f),
             EndScale = 0.4f,
             Life = (0.5f, 1),
             Colors = [color, color, color.Lighter(0.5f)],
@@ -41,9 +41,9 @@ internal static class PocketEffects
         {
             Sprite = Assets.Art("fx/spark"),
             Burst = 10,
-            Speed = (0.3f, 0.9f),
+            Speed = (0.45f, 1.1f),
             Drag = 3.5f,
-            Size = (0.05f, 0.095f),
+            Size = (0.035f, 0.075f),
             EndScale = 0.3f,
             Life = (0.6f, 1.2f),
             Spin = (-120, 120),
@@ -77,7 +77,7 @@ internal static class PocketEffects
     {
         var root = new Node("goods");
         var facing = root.Facing();
-        var rays = facing.Picture("fx/rays", 1.9f, DrawOrder.Mark, Gold, Blend.Additive);
+        var rays = facing.Picture("fx/rays", 1.7f, DrawOrder.Mark, Gold.WithAlpha(0.7f), Blend.Additive);
         var item = facing.Picture(art, 0.82f, DrawOrder.Mark + 1);
         rays.Add(new AutoPlay(new Clip("turn", Ease.Linear).Turn(rays, (0, 0), (9, -360)), loop: true));
         item.Add(new AutoPlay(new Clip("beat").Scale(item, (0, 0.94f), (0.6f, 1.08f), (1.2f, 0.94f)), loop: true));
@@ -106,7 +106,7 @@ internal static class PocketEffects
             EndScale = 1.4f,
             Life = (0.6f, 0.6f),
             Fade = (0.1f, 0.9f),
-            Colors = [color],
+            Colors = [color.WithAlpha(0.65f)],
         }, Blend.Additive);
         parent.Particles(new ParticleStyle
         {

@@ -7,7 +7,7 @@ namespace Plunko.Game.Battle;
 /// <summary>The grain of cloth and wood, for the painted tables and the modelled one alike.</summary>
 internal static class Textures
 {
-    private const int Fibres = 700;
+    private const int FibresAcross = 30;
     private const int GrainLines = 26;
 
     public static Sprite Cloth(Color color) => Tile($"cloth/{color}", new Vector2(128), color, svg => ClothGrain(svg, 128));
@@ -37,13 +37,16 @@ internal static class Textures
     private static void ClothGrain(SvgWriter svg, float size)
     {
         var scatter = new Random(1);
-        foreach (var color in (Color[])[Color.White.WithAlpha(0.045f), Color.Black.WithAlpha(0.07f)])
+        foreach (var color in (Color[])[Color.White.WithAlpha(0.04f), Color.Black.WithAlpha(0.06f)])
         {
             var path = new StringBuilder();
-            for (int i = 0; i < Fibres; i++)
+
+            // One of the same length to each cell of a grid: any clump would show up in every tile.
+            for (int i = 0; i < FibresAcross * FibresAcross; i++)
             {
-                var middle = new Vector2(scatter.NextSingle(), scatter.NextSingle()) * size;
-                var half = new Vector2(scatter.NextSingle() - 0.5f, scatter.NextSingle() - 0.5f) * (size / 30);
+                var cell = new Vector2(i % FibresAcross, i / FibresAcross);
+                var middle = (cell + new Vector2(scatter.NextSingle(), scatter.NextSingle())) * (size / FibresAcross);
+                var half = Planar.Direction(180 * scatter.NextSingle()) * (0.36f * size / FibresAcross);
                 path.Append(Line(middle - half, middle + half));
             }
             svg.Stroke(path.ToString(), color, size / 80);
