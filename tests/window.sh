@@ -72,6 +72,30 @@ refuses() {
 
 draws_first_frame() { start "${game[@]}" --data-dir "$data" && eventually grep -os 'First frame.*' "$data/logs/game.log"; }
 
+has_reported() { grep -qs "$1" "$data"/logs/*; }
+
+# drag X1 Y1 X2 Y2: in steps, and slowly enough for a busy machine to see each of them.
+drag() {
+  local step steps=16
+  point "$1" "$2" && xdotool mousedown 1 || return 1
+  for ((step = 1; step <= steps; step++)); do
+    sleep 0.04
+    point $(($1 + ($3 - $1) * step / steps)) $(($2 + ($4 - $2) * step / steps))
+  done
+  xdotool sleep 0.1 mouseup 1
+}
+
+# As the guide's hand shows: the gear to the right, then the cue in the slider downwards.
+plays_the_guided_shot() {
+  eventually has_reported '"GuideView"' && sleep 0.5 && photograph guide-aim &&
+    drag 100 56 560 56 && eventually has_reported Vexil_GuideCorrectAngle && photograph guide-shoot &&
+    drag 688 1060 688 700 && eventually has_reported Vexil_GuideFinished
+}
+
+starts_the_first_level() {
+  sleep 1 && photograph well-done && tap 375 335 && eventually has_reported Vexil_EnterDungeon && sleep 0.5 && shows_something level-1
+}
+
 has_clicks() { [[ $(tail -1 "$scratch/out") == "$1" ]]; }
 
 answers_a_tap() {
@@ -97,6 +121,8 @@ check "no display is reported" refuses "no display" env -u DISPLAY "${game[@]}" 
 check "old OpenGL is reported" refuses "OpenGL 3.3" env MESA_GL_VERSION_OVERRIDE=2.1 "${game[@]}" --data-dir "$data"
 
 check "the game draws its first frame" draws_first_frame
+check "the guided shot is played" plays_the_guided_shot
+check "the first level starts" starts_the_first_level
 check "a second game on the folder is refused" refuses "another game" "${game[@]}" --data-dir "$data"
 check "SIGTERM quits" quits_on TERM
 

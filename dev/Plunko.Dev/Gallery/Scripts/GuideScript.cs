@@ -1,10 +1,10 @@
 using Plunko.Dev.Headless;
-using Plunko.Game.Hud;
+using Plunko.Game.Framework;
 using Plunko.Game.Menus;
 
 namespace Plunko.Dev.Gallery;
 
-/// <summary>A new player's first minute: start-up, the guided shot, and the first level.</summary>
+/// <summary>A new player's first minute: start-up and the guided shot; then the start-up screen of later runs.</summary>
 public sealed class GuideScript : IGalleryScript
 {
     public void Run(Studio studio)
@@ -21,14 +21,13 @@ public sealed class GuideScript : IGalleryScript
         game.Run(0.8);
         studio.Shoot("GuideView-pull");
 
-        game.Drag(ControlPlaces.PowerSlider + new Vector2(0, 300), ControlPlaces.PowerSlider);
+        game.PullPower(0.5f);
         game.WaitFor<WellDoneView>();
-        game.Run(0.9);
+        game.Run(3.5);
         studio.Shoot("WellDoneView");
 
-        game.Press("WellDone_Start");
-        game.WaitFor<BattlePanel>();
-        game.Run(1);
-        studio.Shoot("BattlePanel");
+        game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene, ViewId.StartupView));
+        game.Run(4);
+        studio.Shoot("StartupView");
     }
 }

@@ -12,9 +12,10 @@ public sealed class PowerSlider : Widget
 
     private readonly Image _fill = Kit.Picture("hud/power_fill", Width, Height);
     private readonly Text _percent = Kit.Number("", Theme.BodySize + 2, 110).Tinted(Theme.Gold);
+    private readonly Image _idleMark = Kit.Icon("icons/force", 46);
     private readonly RectNode _powerLineContainer = Kit.Group();
     private readonly RectNode _cueHolder = Kit.Box(0, 0);
-    private readonly Image _powerZone = Kit.Solid(Color.White.WithAlpha(0.35f)).Hidden();
+    private readonly Image _powerZone = Kit.Solid(Theme.Green.Lighter(0.2f).WithAlpha(0.55f)).Hidden();
 
     public PointerArea Dragger { get; } = Kit.TouchArea(Width, Height);
 
@@ -28,7 +29,7 @@ public sealed class PowerSlider : Widget
         {
             _fill.FillAmount = field = Math.Clamp(value, 0, 1);
             _percent.Value = field > 0 ? $"{MathF.Round(field * 100)}%" : "";
-            CueHeight = 1 - field;
+            (_idleMark.Node.Active, CueHeight) = (field == 0, 1 - field);
         }
     }
 
@@ -93,8 +94,7 @@ public sealed class PowerSlider : Widget
         _fill.FillMethod = FillMethod.FromTop;
         Dragger.DragThreshold = 0;
         Dragger.Target.TouchMargin = 26;
-        _powerZone.Tinted(Theme.Green.Lighter(0.2f).WithAlpha(0.55f)).With(
-            Kit.Plate(Color.White, Width, 4).Top(-2), Kit.Plate(Color.White, Width, 4).Bottom(-2));
+        _powerZone.With(Kit.Plate(Color.White, Width, 4).Top(-2), Kit.Plate(Color.White, Width, 4).Bottom(-2));
 
         this.With(
             Kit.Picture("hud/power_frame", 112, 744).At(0, -2),
@@ -103,6 +103,7 @@ public sealed class PowerSlider : Widget
             _powerZone,
             Kit.Group(_cueHolder.With(CueContainer)).Clipping(),
             _percent.Bottom(-66),
+            _idleMark.Bottom(-70),
             Dragger.Named("Power"));
         Value = 0;
     }

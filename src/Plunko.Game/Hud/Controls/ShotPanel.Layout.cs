@@ -32,7 +32,7 @@ public abstract partial class ShotPanel
     protected sealed override RectNode Layout()
     {
         _btnPause = Kit.RoundButton("icons/pause", OnBtnPause, Theme.Slate, 80).TopRight(22, 10);
-        _btnCues = Kit.Surface("Cues", Skins.RoundButton(Theme.Slate), 96, 96, Kit.Icon("icons/cue", 62)).OnClick(OnBtnCue);
+        _btnCues = Kit.Surface("Cues", Skins.RoundButton(Theme.Blue), 96, 96, Kit.Icon("icons/cue", 66)).OnClick(OnBtnCue);
         _btnShotPoint = Kit.Surface("Spin", Skins.RoundButton(Theme.Dusk), 110, 110, Kit.Icon("hud/spin_ball", 86), _shotRedPoint)
             .OnClick(OnBtnPoint);
         _btnPause.GreysWhenLocked = _btnShotPoint.GreysWhenLocked = false;

@@ -13,7 +13,7 @@ public sealed partial class GuideView
 
     // The hand over the gear reaches down from above: below there is no room for it.
     private readonly RectNode m_spineRight =
-        Gesture("mov_righ", ControlPlaces.Gear + new Vector2(-160, 0), new Vector2(320, 0), handAngle: 170);
+        Gesture("mov_righ", ControlPlaces.Gear + new Vector2(-190, 0), new Vector2(380, 0), handAngle: 170);
 
     private readonly RectNode m_spineDown =
         Gesture("animation2", ControlPlaces.PowerSlider + new Vector2(0, 290), new Vector2(0, -400), handAngle: -55);

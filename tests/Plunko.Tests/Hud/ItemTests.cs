@@ -1,0 +1,84 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Menus;
+using static Plunko.Tests.Spots;
+
+namespace Plunko.Tests;
+
+/// <summary>The three items, and the hint of a one-shot level.</summary>
+public sealed class ItemTests
+{
+    [GameFact]
+    public void TheHeartAddsAHitPointAndTheLongAimOutlastsAChangeOfCue()
+    {
+        using var game = TestGame.AtLevel(hp: 3, [White(0, 0), Ball(1, 0, 0.5f)]);
+        Use(game, ItemId.Hp, ItemId.AimLine);
+        game.Do(() => EventBus.Send(BusEventName.UsingCueChanged, 1001));
+
+        Assert.Equal(4, game.HitPointsShown);
+        Assert.Equal(1.5f * CueUtils.GetCueAimLineLength(1001), game.Messages.Last(MsgId.battle_setAimLineLength)[0]);
+        Assert.Equal((1, 1), (DataBase.Bag.AmountOf(ItemId.Hp), DataBase.Bag.AmountOf(ItemId.AimLine)));
+    }
+
+    [GameFact]
+    public void TheHandTakesABallThatCountsForTheNextRoundAndLeavesTheOrder()
+    {
+        using var game = TestGame.AtLevel(hp: 3, [White(0, 0), Ball(1, 0.3f, 0.2f), Ball(2, 0.3f, 0.75f), Ball(3, 0, 0.25f)],
+            rules: row => (row.Balls, row.FixedOrder) = ([1, 2, 3], 1));
+        game.Pot(1, UseHand(game));
+        Assert.Equal(("2/3", 3), (game.BallCountShown, BattleController.G_iNextBallId));
+
+        game.Miss();
+        Assert.Equal(3, game.HitPointsShown);
+    }
+
+    [GameFact]
+    public void TheHandCanWinTheLevel()
+    {
+        using var game = TestGame.AtLevel(hp: 3, [White(0, 0), Ball(1, 0.3f, 0.2f), Ball(2, 0, 0.4f)]);
+        game.Pot(1, UseHand(game));
+        Assert.False(game.CanPress("pause"));
+        game.WaitFor<SettlementView>();
+    }
+
+    [GameFact]
+    public void TheHintRevealsTheSolutionOnlyAfterItsAdvertisement()
+    {
+        using var game = TestGame.Blank();
+        game.EnterLevel(Config.Dungeons.All[0]);
+        Assert.False(game.CanPress("Hint"));
+        game.Await(() => DumgeonMgr.Instance.QuitDungeon(0));
+
+        game.EnterLevel(Config.Dungeons.All.First(row => row.BattleCfg.Contains("_01_", StringComparison.Ordinal)));
+        foreach (bool collects in (bool[])[false, true])
+        {
+            game.Device.CollectsAds = collects;
+            game.Press("Hint");
+            game.Run(1);
+            Assert.Equal((collects, !collects), (BattleController.Instance.phyMgr!.isSeeAd, game.CanPress("Hint")));
+        }
+
+        var shot = BattleController.Instance.phyMgr!.sceneConfig.hitParams;
+        game.AimAt(game.PositionOf(0) + shot.direction.XY());
+        game.PullPower((shot.minSpeed + shot.maxSpeed) / 2 / shot.maxVelocity);
+        game.WaitFor<SettlementView>();
+    }
+
+    private static int UseHand(TestGame game)
+    {
+        Use(game, ItemId.Hand);
+        game.Run(1);
+        return (int)game.Messages.Last(MsgId.battle_goodsDrop)[0];
+    }
+
+    private static void Use(TestGame game, params int[] itemIds)
+    {
+        game.Do(() =>
+        {
+            Array.ForEach(itemIds, id => DataBase.Bag.AddItem(id, 2));
+            EventBus.Send(BusEventName.BattleUseItems, itemIds.Select(id => Config.Items.Get(id)!).ToList());
+        });
+        Assert.False(game.CanPress("Power"));
+        game.RunUntil(() => game.CanPress("Power"));
+    }
+}

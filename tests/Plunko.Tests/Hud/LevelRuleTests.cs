@@ -1,0 +1,166 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Hud;
+using Plunko.Game.Menus;
+using static Plunko.Tests.Spots;
+
+namespace Plunko.Tests;
+
+/// <summary>Hit points, fouls, the clock, the loss and the revival, played with the pointer.</summary>
+public sealed class LevelRuleTests
+{
+    private const int LeftMiddle = 3;
+    private const int RightMiddle = 4;
+
+    private static battleBall[] ThreeBalls => [White(0, -0.6f), Ball(1, -0.2f, 0.7f), Ball(2, 0, 0.7f), Ball(3, 0.2f, 0.7f)];
+
+    [GameFact]
+    public void AMissCostsOneHitPointTheWhiteBallTwoAndAPotNone()
+    {
+        using var game = TestGame.AtLevel(hp: 6, ThreeBalls);
+        game.Miss();
+        Assert.Equal(5, game.HitPointsShown);
+        game.Pot(1, LeftMiddle);
+        Assert.Equal((5, "1/3"), (game.HitPointsShown, game.BallCountShown));
+        game.Pot(0, LeftMiddle);
+        Assert.Equal(3, game.HitPointsShown);
+
+        var play = DumgeonMgr.Instance.CurrentDungeonData;
+        Assert.Equal((3, 1, 1, 1), (play.RoundCount, play.PocketedBall, play.MaxCombo, play.WhiteBallPocketedNum));
+    }
+
+    [GameTheory]
+    [InlineData("Hud_FoulPocket")]
+    [InlineData("Hud_FoulOrder")]
+    [InlineData("Hud_FoulBall")]
+    public void AFoulCostsHitPointsAndPutsTheBallBackAndTheLevelCanStillBeWon(string foul)
+    {
+        using var game = TestGame.AtLevel(hp: 5, ThreeBalls, rules: row => (row.ValidPockets, row.Balls, row.FixedOrder) = foul switch
+        {
+            "Hud_FoulPocket" => ([LeftMiddle], [], 0),
+            "Hud_FoulOrder" => ([], [1, 9, 2, 3], 1),
+            _ => (new List<int>(), new List<int> { 1, 2 }, 0),
+        });
+
+        game.StrikeInto(3, RightMiddle);
+        var before = game.PositionOf(3);
+        game.RunUntil(() => game.Shows(foul));
+        Assert.Equal(3, game.HitPointsShown);
+        game.RunUntilRoundEnd();
+        Assert.Equal((2, false, before), (game.HitPointsShown, game.IsPotted(3), game.PositionOf(3)));
+
+        game.Do(() => game.Balls.PlaceBall(3, new Vector2(0, 0.8f)));
+        foreach (int id in foul == "Hud_FoulBall" ? [1, 2] : new[] { 1, 2, 3 })
+            game.Pot(id, LeftMiddle);
+        game.WaitFor<SettlementView>();
+    }
+
+    [GameFact]
+    public void BallsCountedInAFouledShotLeaveTheCountAndTheOrderCursorReturns()
+    {
+        using var game = TestGame.AtLevel(hp: 5, ThreeBalls, rules: row => (row.Balls, row.FixedOrder) = ([1, 2, 3], 1));
+        game.StrikeInto(1, LeftMiddle);
+        game.RunUntil(() => game.IsPotted(1));
+        Assert.Equal(("1/3", 2), (game.BallCountShown, BattleController.G_iNextBallId));
+
+        game.Post(MsgId.ui_ballIntoHole, game.Balls.getBallListener(3)!, BattleController.Instance.phyMgr!.getPocketListener(1)!);
+        game.RunUntilRoundEnd();
+        Assert.Equal(("0/3", 1, 3), (game.BallCountShown, BattleController.G_iNextBallId, game.HitPointsShown));
+    }
+
+    [GameTheory]
+    [InlineData(1, 0.3)]
+    [InlineData(1, 5)]
+    [InlineData(0, 5)]
+    public void AFoulThatLosesIsRecordedOnceAndARevivalPutsTheLastBallBack(int foulGameLose, double hesitation)
+    {
+        using var game = TestGame.AtLevel(hp: 1, [White(0, 0), Ball(1, 0, 0.5f)],
+            rules: row => (row.ValidPockets, row.FoulGameLose) = ([LeftMiddle], foulGameLose));
+        game.StrikeInto(1, RightMiddle);
+        game.WaitFor<RevivalView>();
+        Assert.True(game.Shows("Hud_FoulPocket"));
+        game.Run(hesitation);
+        game.Press("Revival_Revive");
+        game.RunUntil(() => !game.IsPotted(1) && game.CanPress("Power"));
+
+        Assert.Single(game.Reported(AnalyticsEvent.Vexil_BattleDied));
+        game.Pot(1, LeftMiddle);
+        game.WaitFor<SettlementView>();
+    }
+
+    [GameFact]
+    public void ALostLevelGoesOnAfterAnAdvertisementAndOtherwiseEndsInTenSeconds()
+    {
+        using var game = TestGame.AtLevel(hp: 1, ThreeBalls);
+        game.Miss();
+        game.WaitFor<RevivalView>();
+        game.Device.CollectsAds = false;
+        game.Press("Revival_Revive");
+        game.Run(9);
+        Assert.True(game.Shows("1"));
+
+        // In the last moment: the count-down must not run out while the dialog scales away.
+        game.Device.CollectsAds = true;
+        game.RunUntil(() => Scenes.Find("time_ring")!.Require<Image>().FillAmount < 0.015f);
+        game.Press("Revival_Revive");
+        game.Run(1);
+        Assert.Equal(3, game.HitPointsShown);
+
+        game.Pot(0, LeftMiddle);
+        game.Miss();
+        game.WaitFor<RevivalView>();
+        game.Run(10.5);
+        Assert.Equal(SceneLoader.KMenuScene, Scenes.ActiveName);
+        Assert.Equal(3, game.Reported(AnalyticsEvent.Vexil_QuitDungeon).Single()["From"].GetInt32());
+        Assert.Equal(2, game.Reported(AnalyticsEvent.Vexil_BattleDied).Count);
+    }
+
+    [GameFact]
+    public void TheClockStandsBehindADialogLosesAtZeroAndIsWoundByARevival()
+    {
+        using var game = TestGame.AtLevel(hp: 3, ThreeBalls, rules: row => row.Time = 10);
+        game.Press("pause");
+        game.Run(30);
+        game.Press("Pause_Resume");
+        game.Run(0.3);
+        Assert.True(game.Shows("0:09"));
+
+        game.HoldPower(0.5f);
+        game.WaitFor<RevivalView>(seconds: 10);
+        game.PointerUp();
+        Assert.True(game.Shows("Hud_TimeUp"));
+        game.Press("Revival_Revive");
+        game.Run(0.5);
+        Assert.True(game.Shows("0:10"));
+        Assert.Equal(0, game.Messages.Count(MsgId.ui_shootPower));
+    }
+
+    [GameFact]
+    public void AShotStruckInTimeStillWins()
+    {
+        using var game = TestGame.AtLevel(hp: 3, [White(0, 0), Ball(1, 0, 0.5f)], rules: row => row.Time = 5);
+        game.RunUntil(() => game.Shows("0:01"));
+        game.Run(0.4);
+        game.Pot(1, LeftMiddle);
+        Assert.True(game.Shows("0:00"));
+        game.WaitFor<SettlementView>();
+        Assert.Empty(game.Reported(AnalyticsEvent.Vexil_BattleDied));
+    }
+
+    [GameFact]
+    public void ARestartBeginsAfreshAndIsLoggedAsAQuitAndAnEntry()
+    {
+        using var game = TestGame.AtLevel(hp: 3, ThreeBalls);
+        game.Pot(1, LeftMiddle);
+        game.Miss();
+        game.Press("pause");
+        game.Press("Pause_Replay");
+        game.Run(1);
+
+        Assert.Equal((3, "0/3"), (game.HitPointsShown, game.BallCountShown));
+        Assert.Equal(2, game.Reported(AnalyticsEvent.Vexil_QuitDungeon).Single()["From"].GetInt32());
+        Assert.Equal(3, game.Reported(AnalyticsEvent.Vexil_EnterDungeon).Single()["From"].GetInt32());
+        game.Pot(1, LeftMiddle);
+        Assert.Equal("1/3", game.BallCountShown);
+    }
+}

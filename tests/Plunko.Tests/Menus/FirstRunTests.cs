@@ -1,0 +1,95 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Hud;
+using Plunko.Game.Menus;
+
+namespace Plunko.Tests;
+
+/// <summary>The start-up screen, the guide and the screens after a level.</summary>
+public sealed class FirstRunTests
+{
+    [GameTheory]
+    [InlineData("en", true)]
+    [InlineData("de", false)]
+    [InlineData("es", true)]
+    public void ANewPlayerIsLedFromTheGuidedShotToTheWinOfLevelOne(string language, bool aimsWithGear)
+    {
+        using var game = TestGame.Boot(new HeadlessOptions { SystemLanguage = language });
+        _ = game.Messages;
+        game.WaitFor<GuideView>(seconds: 4);
+        game.TurnGear(-400);
+        Reads("Guide_Aim");
+        Assert.False(game.CanPress("Power") || game.CanPress("pause"));
+
+        // One sweep as wide as the hint's must be enough.
+        if (aimsWithGear)
+            game.TurnGear(380);
+        else
+            game.AimAt(game.PositionOf(1));
+        game.PullPower(0);
+        Reads("Guide_Shoot");
+        Assert.False(GuideView.IsFinished);
+
+        game.PullPower(0.1f);
+        game.WaitFor<WellDoneView>();
+        Reads("WellDone_Goal");
+        Assert.True(GuideView.IsFinished);
+        Assert.Single(game.Reported(AnalyticsEvent.Vexil_GuideCorrectAngle));
+
+        game.Press("WellDone_Start");
+        Reads("Hud_Level");
+        Assert.Equal(1, DumgeonMgr.Instance.dumgeonConfig!.Id);
+        Assert.True(game.CanPress("pause") && game.CanPress("Spin"));
+        game.Pot(1, pocketId: 3);
+        game.Pot(2, pocketId: 3);
+        game.WaitFor<SettlementView>();
+        Reads("Result_Reward");
+
+        game.Press("Result_Next");
+        game.RunUntil(() => Scenes.ActiveName == SceneLoader.KMenuScene);
+
+        void Reads(string term)
+        {
+            game.Run(1);
+            Assert.True(game.Shows(term));
+            Assert.Empty(game.TextFaults);
+        }
+    }
+
+    [GameFact]
+    public void AReturningPlayerGetsTheStartButtonAsSoonAsPatchesHaveArrived()
+    {
+        using var game = TestGame.Boot();
+        GuideView.IsFinished = true;
+        game.Run(1);
+        Assert.False(game.CanPress("Startup_Start"));
+
+        game.Do(() => EventBus.Send(BusEventName.AssetsUpdated, new List<string>()));
+        game.Run(0.5);
+        Assert.True(game.CanPress("Startup_Start"));
+        game.Run(3);
+        game.Press("Startup_Start");
+
+        Assert.Equal(1, DataBase.User.StartupTimes);
+        Assert.Single(game.Reported(AnalyticsEvent.Vexil_StartupLoadingFinished));
+        Assert.Empty(game.Reported("Vexil_ClickInterAd_StartupInterAd"));
+    }
+
+    [GameFact]
+    public void FreeGoldIsPaidForEachAdvertisementThatIsWatched()
+    {
+        using var game = TestGame.Blank();
+        int gold = DataBase.User.Gold;
+        game.Open<GetGoldView>(ViewId.GetGoldView);
+        foreach (bool collects in (bool[])[true, false, true])
+        {
+            game.Device.CollectsAds = collects;
+            game.Press("GetGold_Watch");
+            game.Run(0.5);
+            Assert.Equal(collects, Controller.UI.IsPresent(ViewId.ResourceView));
+            game.Run(2.2);
+        }
+
+        Assert.Equal(gold + 400, DataBase.User.Gold);
+    }
+}
