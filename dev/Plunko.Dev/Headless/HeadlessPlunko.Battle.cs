@@ -1,5 +1,6 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
+using Plunko.Game.Hud;
 using Plunko.Game.Physics;
 
 namespace Plunko.Dev.Headless;
@@ -57,9 +58,16 @@ public partial class HeadlessPlunko
         AimAt(ball + Planar.Normalize(ball - towards) * (2 * Balls.getWhiteBallListener().ballRadius));
     }
 
-    /// <summary>Pulls the power slider and lets go.</summary>
+    /// <summary>Pulls the power slider and lets go. On a table without a panel it posts what the slider would.</summary>
     public void PullPower(float power)
     {
+        if (Controller.UI.Find<ShotPanel>() != null)
+        {
+            HoldPower(power);
+            PointerUp();
+            return;
+        }
+
         Do(() => BattleController.Instance.phyMgr!.pullPower(power));
         Post(MsgId.ui_shootPower, power);
     }

@@ -47,7 +47,6 @@ public sealed class ItemTests
         using var game = TestGame.Blank();
         game.EnterLevel(Config.Dungeons.All[0]);
         Assert.False(game.CanPress("Hint"));
-        game.Await(() => DumgeonMgr.Instance.QuitDungeon(0));
 
         game.EnterLevel(Config.Dungeons.All.First(row => row.BattleCfg.Contains("_01_", StringComparison.Ordinal)));
         foreach (bool collects in (bool[])[false, true])

@@ -56,7 +56,6 @@ public sealed class PanelScript : IGalleryScript
     private static void Rules(HeadlessPlunko game, Studio studio)
     {
         var fullTable = Config.Dungeons.All[^2];
-        game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene));
         game.EnterLevel(new DungeonModel
         {
             Id = fullTable.Id,
@@ -99,7 +98,6 @@ public sealed class PanelScript : IGalleryScript
 
     private static void Hint(HeadlessPlunko game, Studio studio)
     {
-        game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene));
         game.EnterLevel(Config.Dungeons.All.First(row => row.BattleCfg.Contains("_01_", StringComparison.Ordinal)));
         game.Run(1);
         studio.Shoot("BattlePanel-one-shot");

@@ -82,6 +82,9 @@ public abstract partial class ShotPanel : ViewComp<BattleViewModel>
     /// <summary>Starts a play afresh. It runs again, without another opening, when the level is restarted.</summary>
     protected virtual void Init()
     {
+        // A panel that is present keeps its model, also when another level is entered in the same scene.
+        _levelConfig = DumgeonMgr.Instance.dumgeonConfig ?? _levelConfig;
+        ToggleGuideUI(IsGuideLevel);
         PlayLayer.Destroy();
         PlayLayer = Kit.Group().Under(_effectLayer);
         _roundCount = _roundPockted = _totalPocketed = _whiteBallToHoleNum = 0;
