@@ -67,7 +67,7 @@ public sealed partial class BallMgr
             if (Match.IsPvpGameFinished())
                 return;
 
-            Match._pvpMainPanel?.HideShotOperPannel();
+            Match.GetPvpMainPanel()?.HideShotOperPannel();
         }
 
         _beforeShotWBallPos = WhitePos;

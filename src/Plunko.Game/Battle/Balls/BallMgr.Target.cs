@@ -120,7 +120,6 @@ public sealed partial class BallMgr
         Log.Info($"PICK pickPocket  {pocketId}");
         Match.aiPerfectPos = PvpNetMsgMgr.G_iPvpShotRndId == 0 ? PvpNetMsgMgr.Instance.GetAiFirstShotPos() : aimPoint;
         Match.aiPerfectPower = GetShotPow(m_pickBallId, pocketId);
-        Match.aiPerfectBallId = m_pickBallId;
     }
 
     // Without a pot, any legal ball in sight will do. The robot must shoot, so it takes a hidden one if it has to.

@@ -1,5 +1,6 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Hud;
+using Plunko.Game.Match;
 using Plunko.Game.Menus;
 using Plunko.Game.Physics;
 
@@ -15,6 +16,7 @@ public static class GameAssets
         Scenes.Register(SceneLoader.KMenuScene, () => { });
         BattleScenery.Register();
         HudAssets.Register();
+        MatchAssets.Register();
         MenuAssets.Register();
         ResultAssets.Register();
     }

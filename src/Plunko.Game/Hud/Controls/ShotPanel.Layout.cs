@@ -20,7 +20,7 @@ public abstract partial class ShotPanel
     private Button _btnShotPoint = null!;
     private Button _btnCues = null!;
 
-    /// <summary>Covers the screen and holds the slider with the spin and cue buttons, so it can be slid out to the right.</summary>
+    /// <summary>Covers the screen and holds the slider, so it can be slid out to the right.</summary>
     protected RectNode RightArea { get; private set; } = null!;
 
     /// <summary>Covers the screen and holds the gear, so it can be slid out downwards.</summary>
@@ -46,15 +46,18 @@ public abstract partial class ShotPanel
             TopLayout(),
             _btnPause,
             _editorButtons.TopRight(80, 94));
-        RightArea = Kit.Group(
-            _powerSlider.OnScreenAt(ControlPlaces.PowerSlider),
+        RightArea = Kit.Group(_powerSlider.OnScreenAt(ControlPlaces.PowerSlider));
+        var buttons = Kit.Group(
             _btnCues.OnScreenAt(new Vector2(ControlPlaces.ColumnX, 178)),
             _btnShotPoint.OnScreenAt(new Vector2(ControlPlaces.ColumnX, 64)));
         BottomArea = Kit.Group(_gear.OnScreenAt(ControlPlaces.Gear));
 
         BindControls();
-        return Kit.Group(_shown = Kit.Group(_topArea.Top(), RightArea, BottomArea, _effectLayer), _fullMask);
+        return Kit.Group(_shown = Kit.Group(_topArea.Top(), RightArea, buttons, BottomArea, _effectLayer), _fullMask);
     }
+
+    /// <summary>For a panel that is blocked for long stretches, in which the player may still leave or pick a cue.</summary>
+    protected void KeepButtonsAboveBlock() => _fullMask.With(_btnPause, _btnCues);
 
     private void BindControls()
     {

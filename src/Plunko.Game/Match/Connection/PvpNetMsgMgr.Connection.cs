@@ -41,6 +41,9 @@ public sealed partial class PvpNetMsgMgr
 
     public KvLoginNetState _myLoginState { get; private set; }
 
+    /// <summary>An attempt has failed since the last login.</summary>
+    public bool HasFailedToConnect { get; private set; }
+
     public bool CheckNetIsOk() => _myNetState == KvPlayerNetState.Connected;
 
     public void AddTryConnectTime(int value) => G_iPvpBatReconnectTime += value;
@@ -138,7 +141,7 @@ public sealed partial class PvpNetMsgMgr
             return;
 
         G_bHasFinishedLoginSvr = true;
-        G_bPvpNetBreakReconnect = false;
+        G_bPvpNetBreakReconnect = HasFailedToConnect = _isAskingForRoom = false;
         _myNetState = KvPlayerNetState.Connected;
         _myLoginState = KvLoginNetState.Logined;
         G_fPvpBatHeartTime = ConnectedHeartSeconds;
@@ -156,6 +159,7 @@ public sealed partial class PvpNetMsgMgr
         if (CheckNetIsOk())
             G_fPvpLoseConnectTime = GraceSeconds;
 
+        HasFailedToConnect |= _myNetState == KvPlayerNetState.TryConnect;
         _myNetState = KvPlayerNetState.DisConnect;
         _serverListRequest = null;
         G_fPvpBatHeartTime = DroppedHeartSeconds;

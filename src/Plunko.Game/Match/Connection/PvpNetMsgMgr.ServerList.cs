@@ -38,6 +38,7 @@ public sealed partial class PvpNetMsgMgr
 
         _myNetState = KvPlayerNetState.DisConnect;
         _myLoginState = KvLoginNetState.CanNotGetSvrInfo;
+        HasFailedToConnect = true;
     }
 
     private static async Task<HttpAnswer> PostToServerList(string path)

@@ -57,6 +57,7 @@ public sealed partial class PvpNetMsgMgr
         balls.ballEndPoint = shot.BallEndPoint.ToVector2();
         LocalMsg.Instance.notify(MsgId.ui_hitPos, shot.HitPos.ToVector2());
         G_bIsRevHitBallMsg = true;
+        balls.pullRod(MathF.Min(shot.Power, 1));
         LocalMsg.Instance.notify(MsgId.ui_shootPower, shot.Power);
     }
 

@@ -27,6 +27,8 @@ public sealed partial class PvpNetMsgMgr
 
     public KvGameRoomState _roomState { get; private set; }
 
+    public bool HasOpponentLeft { get; private set; }
+
     public void SetGameRoomId(string id) => Prefs.SetString(MatchPrefs.CurRoomIdKey, _roomId = id);
 
     public void SetGameMatchId(string id) => Prefs.SetString(MatchPrefs.CurMatchIdKey, G_sGameMatchId = id);
@@ -88,6 +90,7 @@ public sealed partial class PvpNetMsgMgr
     private void StartMatch(KvPvpEnmeyType opponent, bool isReplay)
     {
         (_pvpGameType, _roomState, G_bIsReplayPvp, G_bLockEnterMatch) = (opponent, KvGameRoomState.InRoom, isReplay, false);
+        HasOpponentLeft = false;
         MatchPrefs.InAiBat = opponent == KvPvpEnmeyType.AI;
         ResetWantToPlayAgain();
         ForgetLastMatch();

@@ -33,7 +33,8 @@ public sealed partial class PvpNetMsgMgr
 
     /// <summary>From the stroke until the round is judged, which is a little after the balls have stopped.</summary>
     private static bool IsShotUnderWay =>
-        Match.IsGameInBattleScene() && (Match.GetKvPvpGameState() == KvPvpGameState.RndShoted || Balls is { IsBallMove: true });
+        Match.IsGameInBattleScene() && !Match.IsPvpGameFinished()
+        && (Match.GetKvPvpGameState() == KvPvpGameState.RndShoted || Balls is { IsStriking: true });
 
     private static bool IsRoundRunning =>
         Match.GetPvpRoundState() == KvPvpRndState.RndStart || Match.GetKvPvpGameState() == KvPvpGameState.RndShoted;

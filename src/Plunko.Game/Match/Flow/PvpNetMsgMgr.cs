@@ -78,6 +78,9 @@ public sealed partial class PvpNetMsgMgr : MsgBase
             case MsgId.PVP_NET_MsgSelfPlayAgainResp or MsgId.PVP_NET_MsgOpponentPlayAgainResp:
                 OnPlayAgainWish(isSelf: msgId == MsgId.PVP_NET_MsgSelfPlayAgainResp);
                 break;
+            case MsgId.PVP_NET_MsgQuitRoomResp:
+                HasOpponentLeft = true;
+                break;
             case MsgId.PVP_NET_MsgReconnectResp:
                 OnReconnectReply((IMessage)objs[0]);
                 break;

@@ -12,6 +12,8 @@ public static class MatchPrefs
     public const string OpponentsKey = "PVP_Opponents";
     public const string LevelListMaxKey = "PVP_LevelListMax";
     public const string EloKey = "PVP_PlayerELO";
+    public const string TotalPlayKey = "PVP_BatTotalPlay";
+    public const string TotalWinKey = "PVP_BatTotalWin";
 
     private const float FirstElo = 1000;
 
@@ -40,6 +42,25 @@ public static class MatchPrefs
     {
         get => Prefs.GetFloat(EloKey, FirstElo);
         set => Prefs.SetFloat(EloKey, value);
+    }
+
+    /// <summary>Today's run of wins, which a loss ends.</summary>
+    public static string DayWinKey => FormattableString.Invariant($"PVP_BatDayWin_{Clock.LocalNow:yyMMdd}");
+
+    internal static void CountMatch(bool isWin)
+    {
+        Prefs.SetInt(TotalPlayKey, Prefs.GetInt(TotalPlayKey) + 1);
+        Prefs.SetInt(TotalWinKey, Prefs.GetInt(TotalWinKey) + (isWin ? 1 : 0));
+        Prefs.SetInt(DayWinKey, isWin ? Prefs.GetInt(DayWinKey) + 1 : 0);
+    }
+
+    internal static void SeedStatisticsDefaults()
+    {
+        Prefs.SetFloat(EloKey, Elo);
+        foreach (string key in new[] { TotalPlayKey, TotalWinKey, DayWinKey, InBatKey, InAiBatKey })
+            Prefs.SetInt(key, Prefs.GetInt(key));
+        foreach (string key in new[] { RecordInfoKey, RecordTimesKey })
+            Prefs.SetString(key, Prefs.GetString(key));
     }
 
     internal static void SeedNetworkDefaults()

@@ -9,6 +9,10 @@ namespace Plunko.Game.Match;
 public sealed partial class PvpNetMsgMgr
 {
     private readonly Queue<NetReveMsgData> _qNetMsgBuff = new();
+    private bool _isAskingForRoom;
+
+    /// <summary>False from a drop until the server has described the room again.</summary>
+    public bool IsInStepWithServer => CheckNetIsOk() && !_isAskingForRoom;
 
     /// <summary>Received messages are held while the table of a resumed match loads.</summary>
     public static bool G_bNeedPushMsgRecv { get; set; }
@@ -28,12 +32,14 @@ public sealed partial class PvpNetMsgMgr
 
     private void DoSendCheckReconnect()
     {
+        _isAskingForRoom = true;
         Send(ClientNetCommand.Kreconnect, new Reconnect { Uid = G_BatRecordInfo.sUid, Rid = G_BatRecordInfo.sRid });
         LogReconnectToStoredRoom(AnalyticsEvent.Vexil_PVP_ReconnectStart, errorCode: 0);
     }
 
     private void OnReconnectReply(IMessage reply)
     {
+        _isAskingForRoom = false;
         DoSendHeartbeat();
         if (reply is ReconnectResp room && IsAcceptable(room, room.IsSound()))
         {
@@ -85,7 +91,6 @@ public sealed partial class PvpNetMsgMgr
             DoSendBatPrepare();
         else if (!Match.IsTurnToMe())
             DoSendSynReq();
-        Match.GetPvpMainPanel()?.RefrshAllBallHoleAsync().Forget();
     }
 
     private void ReopenMatch(ReconnectResp resp)

@@ -37,9 +37,15 @@ public sealed partial class PvpNetMsgMgr
     {
         Match.SetPvpGameState(KvPvpGameState.Finished);
         ForgetResume();
-        ShowTipView(Localization.Get("Bat_GameComplete"), CompleteTipSeconds);
+        LeaveAndTell().Forget();
+    }
+
+    // In this order, because leaving the scene closes every toast.
+    private async Task LeaveAndTell()
+    {
         if (Match.IsGameInBattleScene())
-            DumgeonMgr.Instance.QuitDungeon(GameDefine.G_MainPanPvpIdx).Forget();
+            await DumgeonMgr.Instance.QuitDungeon(GameDefine.G_MainPanPvpIdx);
+        ShowTipView(Localization.Get("Bat_GameComplete"), CompleteTipSeconds);
     }
 
     private void CheckResume()
@@ -92,7 +98,7 @@ public sealed partial class PvpNetMsgMgr
             ForgetResume();
     }
 
-    private static void ForgetResume()
+    internal void ForgetResume()
     {
         MatchPrefs.InBat = MatchProgress.None;
         MatchPrefs.InAiBat = false;

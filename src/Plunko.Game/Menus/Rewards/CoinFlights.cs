@@ -15,7 +15,7 @@ public static class CoinFlights
     private const int Coins = 16;
 
     /// <summary>Where the match screens show the player's stake, the opponent's, and the pot between them.</summary>
-    public static readonly Vector2 LeftStake = new(-200, 120), RightStake = new(200, 120), Pot = new(0, -160);
+    public static readonly Vector2 LeftStake = new(-205, 44), RightStake = new(205, 44), Pot = new(0, -190);
 
     /// <summary>Where gold goes on a screen that does not show the player's purse.</summary>
     private static readonly Vector2 AboveScreen = new(0, Screen.Height / 2 + 40);

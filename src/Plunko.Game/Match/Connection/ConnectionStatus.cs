@@ -1,0 +1,13 @@
+namespace Plunko.Game.Match;
+
+/// <summary>What the match screens say about the connection.</summary>
+internal static class ConnectionStatus
+{
+    /// <summary>The term for what is wrong, or null while connected. It holds still through the retries.</summary>
+    public static string? Trouble => PvpNetMsgMgr.Instance switch
+    {
+        { _myNetState: KvPlayerNetState.Connected } => null,
+        { HasFailedToConnect: true } => "Match_Unreachable",
+        _ => "Match_Connecting",
+    };
+}

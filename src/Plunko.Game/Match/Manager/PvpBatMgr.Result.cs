@@ -1,0 +1,60 @@
+using Plunko.Game.Framework;
+
+namespace Plunko.Game.Match;
+
+// The end of a match.
+public sealed partial class PvpBatMgr
+{
+    public void PvpGameWin() => EndMatch(isWin: true);
+
+    public void PvpGameLose() => EndMatch(isWin: false);
+
+    private void EndMatch(bool isWin)
+    {
+        // A match has one result, however often it is told.
+        if (IsPvpGameFinished())
+            return;
+
+        _kvPvpGameState = KvPvpGameState.Finished;
+        StopRobot();
+        Post(MsgId.ui_lock_screen);
+        Net.ForgetResume();
+        Net.ResetWantToPlayAgain();
+
+        int ratingChange = EloRating.EloCompGradeIntegral((int)_mySelf.fEloScore, (int)_enemy.fEloScore, isWin);
+        MatchPrefs.Elo += ratingChange;
+        MatchPrefs.CountMatch(isWin);
+        PayOut(isWin);
+        ShowTip(isWin ? "Bat_YouWin" : "Bat_YouAreLose");
+        ShowPvpResultViewUI(isWin, ratingChange);
+    }
+
+    // Here and not on the result screen, which takes a frame to load: a game closed in between would lose the pot.
+    private void PayOut(bool isWin)
+    {
+        if (Config.PvpLevels.Get(Net.iPvpLevleId) is not { } stake)
+            return;
+
+        GameController.AddUserExp(isWin ? stake.WinExp : stake.LoseExp);
+        if (!isWin)
+            return;
+
+        // The stake and the cups of a loss were taken at the start.
+        Net.LogWinMoney(stake.Fee, IsEnemyAi());
+        DataBase.User.AddGold(2 * stake.Fee);
+        DataBase.User.AddCup(stake.WinCup - stake.LoseCup);
+    }
+
+    private void ShowPvpResultViewUI(bool isWin, int ratingChange)
+    {
+        var model = new PvpResultViewModel
+        {
+            isWin = isWin,
+            pvpLevelId = Net.iPvpLevleId,
+            me = new MatchPlayerInfo(_mySelf.sName, Faces.Own),
+            opponent = new MatchPlayerInfo(_enemy.sName, Faces.Opponent),
+            RatingChange = ratingChange,
+        };
+        Controller.UI.Open(ViewId.PvpResultView, model).Forget();
+    }
+}
