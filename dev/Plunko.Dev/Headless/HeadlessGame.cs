@@ -79,11 +79,12 @@ public partial class HeadlessGame : IDisposable
     /// </summary>
     public void PumpUntil(Func<bool> condition, double realSeconds = 30)
     {
+        var pause = new SpinWait();
         for (var waited = Stopwatch.StartNew(); !condition(); GameLoop.Frame())
         {
             if (waited.Elapsed.TotalSeconds > realSeconds)
                 throw new TimeoutException($"Nothing came within {realSeconds} s of real time{Describe(failures)}");
-            Thread.Sleep(1);
+            pause.SpinOnce();
         }
     }
 

@@ -32,23 +32,26 @@ public partial class HeadlessPlunko
     /// <summary>Sweeps the pointer round the white ball until the cue points at the spot, or the guide locks it.</summary>
     public void AimAt(Vector2 point)
     {
-        Vector2 white = PositionOf(0), arm = Balls.GetCueRodDir() * SweepRadius;
-        PointerDown(ScreenOf(white + arm));
-        Sweep(LongestSweep);
-        for (int sweeps = 0; MathF.Abs(Error()) > AimTolerance && !Balls.GuideGearLock; sweeps++)
-        {
-            if (sweeps == MostSweeps)
-                throw new InvalidOperationException($"The cue stays {Error()} degrees off {point}");
+        foreach (var finger in SweepTo(point))
+            PointerDown(finger);
+        PointerUp();
+        if (!IsAimedAt(point) && !Balls.GuideGearLock)
+            throw new InvalidOperationException($"The cue stays {AimError(point)} degrees off {point}");
+    }
 
+    /// <summary>Where the finger is in each frame of a sweep. Each point follows from where the last has left the cue.</summary>
+    public IEnumerable<Vector2> SweepTo(Vector2 point)
+    {
+        Vector2 white = PositionOf(0), arm = Balls.GetCueRodDir() * SweepRadius;
+        yield return ScreenOf(white + arm);
+        yield return Sweep(LongestSweep);
+        for (int sweeps = 0; sweeps < MostSweeps && !IsAimedAt(point) && !Balls.GuideGearLock; sweeps++)
+        {
             double rate = RemoteConfig.GetDouble(Balls.isTouchBall ? RemoteKey.FingerTouchBallRate : RemoteKey.FingerNormalRate);
-            Sweep(Math.Clamp(Error() / (float)rate, -LongestSweep, LongestSweep));
+            yield return Sweep(Math.Clamp(AimError(point) / (float)rate, -LongestSweep, LongestSweep));
         }
 
-        PointerUp();
-
-        float Error() => Planar.SignedAngle(Balls.GetCueRodDir(), point - white);
-
-        void Sweep(float degrees) => PointerMove(ScreenOf(white + (arm = Planar.RotateDegrees(arm, degrees))));
+        Vector2 Sweep(float degrees) => ScreenOf(white + (arm = Planar.RotateDegrees(arm, degrees)));
     }
 
     /// <summary>Aims so that a ball is sent towards a spot.</summary>
@@ -81,4 +84,8 @@ public partial class HeadlessPlunko
         RunUntil(() => !battle.battleGoodsDrop.IsBusy || !battle.isGameRun, seconds, "the hand is done");
         Step();
     }
+
+    private float AimError(Vector2 point) => Planar.SignedAngle(Balls.GetCueRodDir(), point - PositionOf(0));
+
+    private bool IsAimedAt(Vector2 point) => MathF.Abs(AimError(point)) <= AimTolerance;
 }

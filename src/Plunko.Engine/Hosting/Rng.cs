@@ -24,5 +24,6 @@ public static class Rng
         return new Guid(bytes, bigEndian: true);
     }
 
-    internal static void Start(int seed) => source = new Random(seed);
+    /// <summary>A host may start the sequence afresh, so that one case of a long run can be repeated alone.</summary>
+    public static void Start(int seed) => source = new Random(seed);
 }

@@ -26,7 +26,7 @@ public sealed class MatchServer : IAsyncDisposable
     private MatchServer(ServerOptions options)
     {
         _options = options;
-        Lobby = new Lobby(new ServerClock(options.Time), options.RobotAfter, options.Seed is { } seed ? new(seed) : new());
+        Lobby = new Lobby(new ServerClock(options.Time), options.RobotAfter, options.Random);
 
         var kestrel = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxListRequestBytes } };
         kestrel.Listen(options.Bind, options.Port, listener => (_matchListener = listener).Run(ServeAsync));

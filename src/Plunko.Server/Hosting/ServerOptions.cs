@@ -22,8 +22,8 @@ public sealed class ServerOptions
     /// <summary>The source of every deadline, so that games on a stepped clock can step the server too.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
-    /// <summary>Makes the racks and the choice of who breaks repeatable.</summary>
-    public int? Seed { get; init; }
+    /// <summary>Draws the racks and who breaks; a seeded one makes them repeatable.</summary>
+    public Random Random { get; init; } = new();
 
     /// <summary>Hears of faults in the server itself, on any thread. A peer's misbehaviour is not one.</summary>
     public Action<Exception> OnFailure { get; init; } = failure => Console.Error.WriteLine(failure);

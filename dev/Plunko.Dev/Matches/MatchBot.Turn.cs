@@ -1,0 +1,95 @@
+using Plunko.Dev.Headless;
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Hud;
+using Plunko.Game.Match;
+using Plunko.Game.Physics;
+
+namespace Plunko.Dev.Matches;
+
+// One turn: ball in hand, spin, aim and power. It takes the pot that the robot would.
+public sealed partial class MatchBot
+{
+    private const double WhimChance = 0.015;
+    private const double CueChangeChance = 0.1;
+    private const double SpinChance = 0.25;
+    private const int DragFrames = 12;
+    private const int StrongCueId = 1003;
+
+    private static Vector2 TableCentre => GameDefine.G_sVecSceneOffset.XY();
+
+    private static bool IsBreak => PvpNetMsgMgr.G_iPvpShotRndId == 0;
+
+    private static IEnumerable<Vector2?> Drag(Vector2 from, Vector2 to) =>
+        Enumerable.Range(0, DragFrames + 1).Select(frame => (Vector2?)Vector2.Lerp(from, to, (float)frame / DragFrames));
+
+    private static Vector2 OnSlider(float power) => ControlPlaces.PowerSlider + new Vector2(0, PowerSlider.Height * (0.5f - power));
+
+    private static void ChangeCue()
+    {
+        DataBase.User.UsingCueId = DataBase.User.UsingCueId == StrongCueId ? Constants.FallbackCueId : StrongCueId;
+        PvpNetMsgMgr.Instance.DoSendBatChangeCue();
+    }
+
+    private IEnumerable<Vector2?> TakeTurn()
+    {
+        Func<IEnumerable<Vector2?>>[] steps = [Dawdle, PlaceWhiteBall, ChooseSpin, Shoot];
+        return steps.SelectMany(step => step().Append(null));
+    }
+
+    private bool HasWhim(double chance) => HasWhims && random.NextDouble() < chance;
+
+    private float Between(float least, float most) => float.Lerp(least, most, random.NextSingle());
+
+    private IEnumerable<Vector2?> Dawdle()
+    {
+        if (HasWhim(CueChangeChance))
+            game.Do(ChangeCue);
+
+        // The clock then runs out somewhere in the moves that follow, or just after them.
+        float spare = HasWhim(WhimChance * 2) ? Between(0, 1.5f) : float.MaxValue;
+        return While(() => Match.TurnSeconds - Match.GetRndCntShotTime() > spare);
+    }
+
+    private IEnumerable<Vector2?> PlaceWhiteBall()
+    {
+        if (game.Balls.m_whiteBallState != whiteBallState.intoHole)
+            return [];
+
+        var spot = IsBreak
+            ? new Vector2(Between(-0.3f, 0.3f), Between(-0.8f, -0.6f))
+            : game.Balls.getRealImitate().selectWhiteBallValidPos(out _) - TableCentre;
+        return Drag(HeadlessPlunko.ScreenOf(game.PositionOf(0)), HeadlessPlunko.ScreenOf(spot));
+    }
+
+    private IEnumerable<Vector2?> ChooseSpin()
+    {
+        if (Controller.UI.IsPresent(ViewId.ShotPointView))
+            return Tap("Spin_Done");
+
+        var offset = new Vector2(Between(-60, 60), Between(-160, 160));
+        Func<IEnumerable<Vector2?>>[] steps = [() => Tap("Spin"), () => Wait(GlanceSeconds), () => Tap("Ball", offset), () => Tap("Spin_Done")];
+        return HasWhim(SpinChance) ? steps.SelectMany(step => step()) : [];
+    }
+
+    private IEnumerable<Vector2?> Shoot()
+    {
+        var (point, power) = ChooseShot();
+        return game.SweepTo(point).Select(finger => (Vector2?)finger).Append(null).Concat(Drag(OnSlider(0.02f), OnSlider(power)));
+    }
+
+    private (Vector2 Point, float Power) ChooseShot()
+    {
+        var balls = game.Balls;
+        var simulator = balls.getRealImitate();
+        int pocketId = simulator.getGoodsPocket(out var point, out int ballId, out _);
+        if (ballId > 0 && !IsBreak)
+            return (point - TableCentre, Math.Clamp(balls.GetShotPow(ballId, pocketId) * 1.2f, 0.2f, 1));
+
+        var target = balls.Layout().Keys.Where(Match.CheckBallIsValid)
+            .OrderBy(id => !IsBreak && simulator.CheckBallBallLineBlock(0, id, out _))
+            .ThenBy(id => Planar.Distance(game.PositionOf(id), game.PositionOf(0)))
+            .DefaultIfEmpty(BallGroups.Eight).First();
+        return (game.PositionOf(target) + new Vector2(Between(-0.01f, 0.01f), 0), IsBreak ? 1 : Between(0.5f, 0.9f));
+    }
+}
