@@ -64,7 +64,10 @@ public sealed class LevelRuleTests
         Assert.Equal(("1/3", 2), (game.BallCountShown, BattleController.G_iNextBallId));
 
         game.Post(MsgId.ui_ballIntoHole, game.Balls.getBallListener(3)!, BattleController.Instance.phyMgr!.getPocketListener(1)!);
+        game.Run(0.2);
+        Assert.False(game.Shows("Praise_Combo"));
         game.RunUntilRoundEnd();
+        Assert.Equal(0, game.Messages.Count(MsgId.battle_effect_amazing));
         Assert.Equal(("0/3", 1, 3), (game.BallCountShown, BattleController.G_iNextBallId, game.HitPointsShown));
     }
 

@@ -37,6 +37,10 @@ public sealed class ResultsScript : IGalleryScript
         game.Run(4);
         studio.Shoot("SettlementView-crown");
 
+        // The daily gift would open over the menu.
+        Prefs.SetInt(GameUIMgr.Instance.GetPrefsDailyVipStr(), 1);
+        game.Press("home");
+        game.Run(10);
         game.Open<GetGoldView>(ViewId.GetGoldView);
         game.Run(1);
         studio.Shoot("GetGoldView");

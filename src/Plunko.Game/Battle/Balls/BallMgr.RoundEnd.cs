@@ -45,6 +45,9 @@ public sealed partial class BallMgr
             _cntNotBallInShotTime = -1;
     }
 
+    /// <inheritdoc cref="BattleSoundMain.DisownPots"/>
+    public void DisownPots() => m_soundMain?.DisownPots();
+
     /// <summary>Gives the white ball in hand.</summary>
     /// <param name="aiDefaultPos">In a match, where it is put when it was not potted.</param>
     /// <param name="isWBallHole">Whether it was potted.</param>

@@ -67,6 +67,13 @@ public sealed class BattleSoundMain : MsgBase
         }
     }
 
+    /// <summary>The pots of this round were a foul: they end the combo, and earn no praise.</summary>
+    public void DisownPots()
+    {
+        _combo = _oneRoundGoals = 0;
+        LocalMsg.Instance.notify(MsgId.battle_clear_effect);
+    }
+
     public void StopAllMove()
     {
         m_stepStart = false;

@@ -32,9 +32,10 @@ public sealed partial class BattlePanel
             Kit.Icon("icons/hint", 62).Pulsing(0.06f),
             Kit.Icon("icons/video", 44).BottomRight(-8, -10)).OnClick(OnBtnHint);
         RightArea.With(_btnHint.OnScreenAt(new Vector2(ControlPlaces.ColumnX, 292)));
-        BottomArea.With(
-            _aimLineIcon.OnScreenAt(new Vector2(588, ControlPlaces.Gear.Y)),
-            _notice.OnScreenAt(new Vector2(ControlPlaces.Table.Center.X, 930)));
+        BottomArea.With(_aimLineIcon.OnScreenAt(new Vector2(588, ControlPlaces.Gear.Y)));
+
+        // Apart from the rest of the panel, which a pocket's close-up hides at the very moment of a foul.
+        Root.With(_notice.OnScreenAt(new Vector2(ControlPlaces.Table.Center.X, 930)));
     }
 
     private void ShowNewLevel()

@@ -46,19 +46,12 @@ public sealed partial class BattlePanel
             return;
 
         if (FoulOf(ball.id, pocket.pocketId) is { } foul)
-        {
             OnSpacialLvFoul(foul);
-            return;
-        }
+        else
+            Count(ball, pocket);
 
-        GameController.LogEvent(AnalyticsEvent.Vexil_BallPocketedRound,
-            ("UUID", PlayData.Uuid), ("DungeonMapName", _levelConfig.BattleCfg),
-            ("BallId", ball.id), ("PocketId", pocket.pocketId), ("Round", _roundCount + 1));
-        _roundPockted++;
-        _totalPocketed++;
-        _countedBalls.Add(ball.id);
-        ShowPoints(pocket);
-        ShowProgress();
+        if (_tagGameRebackBalls)
+            Battle.ballMgr?.DisownPots();
     }
 
     protected override async Task OnRoundEnd()
@@ -87,13 +80,26 @@ public sealed partial class BattlePanel
             FinishLevel().Forget();
     }
 
+    private void Count(BallListener ball, PocketListener pocket)
+    {
+        GameController.LogEvent(AnalyticsEvent.Vexil_BallPocketedRound,
+            ("UUID", PlayData.Uuid), ("DungeonMapName", _levelConfig.BattleCfg),
+            ("BallId", ball.id), ("PocketId", pocket.pocketId), ("Round", _roundCount + 1));
+        _roundPockted++;
+        _totalPocketed++;
+        _countedBalls.Add(ball.id);
+        ShowPoints(pocket);
+        ShowProgress();
+    }
+
     private void SettleRound()
     {
         bool keepsCombo = !_isWhiteBallIn && _roundPockted > 0;
         if (_isWhiteBallIn)
         {
             _whiteBallToHoleNum++;
-            _notice.Warn("Hud_FoulWhite");
+            if (!_tagGameRebackBalls && !IsCleared)
+                _notice.Warn("Hud_FoulWhite");
         }
 
         if (!keepsCombo && Battle.playerMode == PlayerMode.PassLevel)

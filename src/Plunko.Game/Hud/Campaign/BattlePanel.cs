@@ -80,7 +80,6 @@ public sealed partial class BattlePanel : ShotPanel
     protected override void OnShot()
     {
         _btnHint.Hidden();
-        _notice.Dismiss();
         GameUIMgr.G_PveBattleShotId++;
     }
 

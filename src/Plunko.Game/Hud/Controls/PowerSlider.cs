@@ -15,7 +15,7 @@ public sealed class PowerSlider : Widget
     private readonly Image _idleMark = Kit.Icon("icons/force", 46);
     private readonly RectNode _powerLineContainer = Kit.Group();
     private readonly RectNode _cueHolder = Kit.Box(0, 0);
-    private readonly Image _powerZone = Kit.Solid(Theme.Green.Lighter(0.2f).WithAlpha(0.55f)).Hidden();
+    private readonly Image _powerZone = Kit.Solid(Theme.Green.WithAlpha(0.6f)).Hidden();
 
     public PointerArea Dragger { get; } = Kit.TouchArea(Width, Height);
 
@@ -100,8 +100,8 @@ public sealed class PowerSlider : Widget
             Kit.Picture("hud/power_frame", 112, 744).At(0, -2),
             _fill,
             _powerLineContainer,
-            _powerZone,
             Kit.Group(_cueHolder.With(CueContainer)).Clipping(),
+            _powerZone,
             _percent.Bottom(-66),
             _idleMark.Bottom(-70),
             Dragger.Named("Power"));

@@ -7,10 +7,12 @@ public static class Banners
 {
     private const float Height = 116;
 
+    private static readonly Color Lettering = Color.Hex("#FFE66B");
+
     /// <summary>Words on a band of light. They slam in each time they are shown, and are gone after so many seconds.</summary>
     public static RectNode Band(string clipName, Color color, float seconds, IWidget words)
     {
-        var band = Kit.Picture("hud/streak", Screen.Width, Height).Tinted(color.Darker(0.25f).WithAlpha(0.9f));
+        var band = Kit.Picture("hud/streak", Screen.Width, Height).Tinted(new Tone(color).Dark);
         band.KeepsAspect = false;
         var banner = Kit.Box(Screen.Width, Height, band, Effects.Twinkles(560, Height), words);
         var animator = banner.Add(new Animator(new Clip(clipName, Ease.OutQuad)
@@ -25,15 +27,15 @@ public static class Banners
     }
 
     public static Text Shout(string term, Color color, float size = 72) =>
-        Kit.Number(term, size, 600).Tinted(Theme.Gold.Lighter(0.35f)).OutlinedIn(new Tone(color).Ink);
+        Kit.Number(term, size, 600).Tinted(Lettering).OutlinedIn(new Tone(color).Ink);
 
     public static void AllCombo(Node layer)
     {
         const float Seconds = 1.6f;
-        var crown = Kit.Box(0, 0, Effects.Rays(620), Kit.Icon("icons/crown", 240)).At(0, 10).Under(layer);
+        var crown = Kit.Box(0, 0, Effects.Rays(620), Kit.Icon("icons/crown", 240)).At(0, -100).Under(layer);
         crown.PopIn();
         crown.FadeTo(0, 0.25f).SetDelay(Seconds - 0.25f);
-        Effects.Confetti(Band("AllCombo", Theme.Red, Seconds, Shout("Hud_AllCombo", Theme.Red, 76)).At(0, -160).Under(layer));
+        Effects.Confetti(Band("AllCombo", Theme.Red, Seconds, Shout("Hud_AllCombo", Theme.Red, 76)).At(0, -270).Under(layer));
     }
 
     /// <summary>Points rise from a pocket, a little towards the middle of the table so that they stay on the screen.</summary>

@@ -23,7 +23,7 @@ public static class PraiseEffects
 
     public static void Register()
     {
-        Assets.Register(Amazing, () => Praise("Praise_Amazing", Theme.Amber.Darker(0.1f)));
+        Assets.Register(Amazing, () => Praise("Praise_Amazing", Color.Hex("#FF7A1F")));
         Assets.Register(Excellent, () => Praise("Praise_Excellent", Theme.Red));
         foreach (var (_, address, clip, color) in Combos)
         {

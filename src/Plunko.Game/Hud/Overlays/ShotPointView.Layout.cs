@@ -14,7 +14,7 @@ public sealed partial class ShotPointView
         goBall.Clicked += OnBtnBall;
         goBall.Dragged += DragPoint;
         goBall.With(
-            Kit.Surface("Ring", Skins.RoundButton(Theme.Dusk), 0, 0).Fill(-16),
+            Kit.Icon("hud/dial", BallSize + 60),
             Kit.Icon("hud/spin_ball", BallSize),
             Side("Spin_Top").At(0, 196),
             Side("Spin_Back").At(0, -196),
@@ -25,10 +25,10 @@ public sealed partial class ShotPointView
         btnBg.Dip = 0;
         return Kit.Group(
             btnBg,
-            Kit.Ribbon("Spin_Title", 420).At(0, 450),
-            Kit.Label("Spin_Help", 680).At(0, 350),
+            Kit.Ribbon("Spin_Title", 420).At(0, 456),
+            Kit.Label("Spin_Help", 680).At(0, 360),
             goBall.At(0, 20).WhenShown(() => goBall.PopIn()),
-            Kit.MainButton("Spin_Done", OnBtnBg).Wide(320).At(0, -360),
+            Kit.MainButton("Spin_Done", OnBtnBg).Wide(320).At(0, -370),
             fullMask);
     }
 

@@ -8,7 +8,8 @@ public sealed class BallRack : Widget
 {
     private const float CountWidth = 92;
     private const float LargestPitch = 44;
-    private const float Margin = 8;
+    private const float SmallestBall = 27;
+    private const float Margin = 12;
 
     private readonly Text _ballTxt = Kit.Number("", 26).Wide(CountWidth - 10).Right(12);
     private readonly RectNode _row = Kit.Group();
@@ -19,13 +20,16 @@ public sealed class BallRack : Widget
         _row.DestroyChildren();
         _slots.Clear();
         float pitch = MathF.Min(LargestPitch, (RectNode.Size.X - CountWidth - Margin) / ballIds.Count);
+
+        // A full rack overlaps a little, which keeps the numbers readable.
+        float size = MathF.Max(SmallestBall, pitch * 0.92f);
         foreach (var (index, id) in ballIds.Index())
         {
-            var ball = Kit.Icon(null, pitch * 0.92f);
+            var ball = Kit.Icon(null, size);
             ball.Sprite = BallPictures.Icon(id);
-            var (_, tick, halo) = _slots[id] =
-                (ball, Kit.Icon("icons/check", pitch * 0.7f).Tinted(Theme.Green.Lighter(0.3f)).Hidden(),
-                    Kit.Disc(Theme.Gold, pitch + 5).Pulsing(0.07f, 0.8f));
+            var tick = Kit.Icon("icons/check", size * 0.75f).Tinted(Theme.Green.Lighter(0.3f)).Hidden();
+            var halo = Kit.Disc(Theme.Gold, size + 8).Pulsing(0.07f, 0.8f);
+            _slots[id] = (ball, tick, halo);
             _row.With(Kit.Box(pitch, pitch, halo, ball, tick).Left(Margin + index * pitch));
         }
     }

@@ -20,6 +20,13 @@ public sealed class Notice : Widget
         Node.DestroyChildren();
     }
 
+    // Whoever touches the table has read it, and may want to see the balls under it.
+    protected override void Update()
+    {
+        if (Pointer.Pressed)
+            Dismiss();
+    }
+
     private void Show(Color color, string icon, string[] terms)
     {
         Dismiss();

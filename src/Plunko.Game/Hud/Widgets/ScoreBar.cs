@@ -49,7 +49,10 @@ public sealed class ScoreBar : Widget
         this.With(_bar = Kit.ProgressBar(size.X, size.Y, Theme.Amber));
         _bar.Label.InSize(Theme.BodySize).Fill(20, 0, size.X / 2, 0).Aligned(Align.Start);
         foreach (var (star, share) in _stars.Zip(_starPercents))
-            this.With(Kit.Icon("icons/star_empty", StarSize).With(star).At((share - 0.5f) * size.X - 8, 2));
+        {
+            var socket = Kit.Icon("icons/star_empty", StarSize).With(Kit.Icon("icons/star", StarSize).Faded(0.25f), star);
+            this.With(socket.At((share - 0.5f) * size.X - 8, 2));
+        }
     }
 
     private void Show(float score)

@@ -16,8 +16,7 @@ public sealed partial class RevivalView
         _progressBar.FillMethod = FillMethod.CounterClockwise;
         return Kit.Dialog("Revival_Title",
             _reasonTxt,
-            Kit.Disc(Theme.Ink, DialSize + 6,
-                Kit.Disc(Theme.Dusk, DialSize - 56),
+            Kit.Icon("hud/dial", DialSize + 28).With(
                 Effects.Glow(DialSize, Theme.Red).Faded(0.6f),
                 _progressBar,
                 Kit.Icon("icons/heart_broken", 150).At(0, 24).Pulsing(0.04f, seconds: 1),
