@@ -30,17 +30,14 @@ public sealed class LevelRuleTests
     }
 
     [GameTheory]
-    [InlineData("Hud_FoulPocket")]
-    [InlineData("Hud_FoulOrder")]
-    [InlineData("Hud_FoulBall")]
-    public void AFoulCostsHitPointsAndPutsTheBallBackAndTheLevelCanStillBeWon(string foul)
+    [InlineData("Hud_FoulPocket", new[] { LeftMiddle }, new int[0], 0)]
+    [InlineData("Hud_FoulOrder", new int[0], new[] { 1, 9, 2, 3 }, 1)]
+    [InlineData("Hud_FoulBall", new int[0], new[] { 1, 2 }, 0)]
+    public void AFoulCostsHitPointsAndPutsTheBallBackAndTheLevelCanStillBeWon(
+        string foul, int[] pockets, int[] balls, int fixedOrder)
     {
-        using var game = TestGame.AtLevel(hp: 5, ThreeBalls, rules: row => (row.ValidPockets, row.Balls, row.FixedOrder) = foul switch
-        {
-            "Hud_FoulPocket" => ([LeftMiddle], [], 0),
-            "Hud_FoulOrder" => ([], [1, 9, 2, 3], 1),
-            _ => (new List<int>(), new List<int> { 1, 2 }, 0),
-        });
+        using var game = TestGame.AtLevel(hp: 5, ThreeBalls, rules: row =>
+            (row.ValidPockets, row.Balls, row.FixedOrder) = ([.. pockets], [.. balls], fixedOrder));
 
         game.StrikeInto(3, RightMiddle);
         var before = game.PositionOf(3);

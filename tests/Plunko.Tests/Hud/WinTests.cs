@@ -81,7 +81,8 @@ public sealed class WinTests
         using var game = TestGame.AtLevel(hp: 2, [White(0, 0), Ball(1, 0, 0.5f)]);
         game.StrikeInto(1, pocketId: 3);
         game.RunUntil(() => game.IsPotted(1));
-        game.Post(MsgId.ui_ballIntoHole, game.Balls.getWhiteBallListener(), BattleController.Instance.phyMgr!.getPocketListener(3)!);
+        var pocket = BattleController.Instance.phyMgr!.getPocketListener(3)!;
+        game.Post(MsgId.ui_ballIntoHole, game.Balls.getWhiteBallListener(), pocket);
 
         game.WaitFor<SettlementView>();
         Assert.Equal(1, DataBase.User.Star);

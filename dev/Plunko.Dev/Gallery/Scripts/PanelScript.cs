@@ -44,7 +44,8 @@ public sealed class PanelScript : IGalleryScript
 
     private static void Items(HeadlessPlunko game, Studio studio)
     {
-        game.Do(() => EventBus.Send(BusEventName.BattleUseItems, ItemId.BattleItems.Select(id => Config.Items.Get(id)!).ToList()));
+        List<ItemModel> items = [.. ItemId.BattleItems.Select(id => Config.Items.Get(id)!)];
+        game.Do(() => EventBus.Send(BusEventName.BattleUseItems, items));
         foreach (string item in (string[])["hp", "hand", "aim-line"])
         {
             game.Run(0.6);
@@ -104,5 +105,8 @@ public sealed class PanelScript : IGalleryScript
         game.Press("Hint");
         game.Run(4);
         studio.Shoot("BattlePanel-hint");
+        game.Press("Spin");
+        game.Run(0.5);
+        studio.Shoot("ShotPointView-hint");
     }
 }

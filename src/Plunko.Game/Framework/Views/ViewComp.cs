@@ -111,7 +111,7 @@ public abstract class ViewComp : MsgBaseMono, IAdListener
         AdPlayer.ShowInterstitialAd(adPlaceId, this);
     }
 
-    /// <summary>Logs the closing of one of this view's own advertisements; a listener hears those of every other view too.</summary>
+    /// <summary>Logs the closing of this view's own advertisements; a listener hears every other view's too.</summary>
     protected static void LogAdClosed(string adPlaceId, string? rewarded = null, string? interstitial = null)
     {
         if (adPlaceId == rewarded)

@@ -126,7 +126,8 @@ public sealed partial class BattlePanel
 
     private void SavePlayResult()
     {
-        var result = new PlayResult(_levelConfig.Id, _totalPocketed, _roundCount, _totalBall == 0 ? 0 : (float)_maxCombo / _totalBall);
+        float comboRate = _totalBall == 0 ? 0 : (float)_maxCombo / _totalBall;
+        var result = new PlayResult(_levelConfig.Id, _totalPocketed, _roundCount, comboRate);
         GameUIMgr.Instance.SavePlayResultWithIdx(GameUIMgr.G_iPveGamePlayIdx, result.ToString());
     }
 }

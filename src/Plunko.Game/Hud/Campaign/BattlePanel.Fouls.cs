@@ -35,7 +35,9 @@ public sealed partial class BattlePanel
     /// <summary>Points the cursor at the first listed ball that is still to be potted, and marks that on the table.</summary>
     private void MoveOrderCursor()
     {
-        int index = HasFixedOrder ? _levelConfig.Balls.FindIndex(id => _goalBalls.Contains(id) && !_countedBalls.Contains(id)) : None;
+        int index = HasFixedOrder
+            ? _levelConfig.Balls.FindIndex(id => _goalBalls.Contains(id) && !_countedBalls.Contains(id))
+            : None;
         BattleController.G_iNextBallIndex = index;
         BattleController.G_iNextBallId = index == None ? None : _levelConfig.Balls[index];
         if (index == None)

@@ -36,7 +36,8 @@ public sealed partial class BattlePanel
 
             DataBase.Bag.AddItem(item.Id, -1);
             GameController.LogEvent(AnalyticsEvent.Vexil_DungeonUseItem,
-                ("ItemId", item.Id), ("DungeonMapName", _levelConfig.BattleCfg), ("itemName", item.Name), ("UUID", PlayData.Uuid));
+                ("ItemId", item.Id), ("DungeonMapName", _levelConfig.BattleCfg),
+                ("itemName", item.Name), ("UUID", PlayData.Uuid));
         }
 
         _isUsingItems = false;

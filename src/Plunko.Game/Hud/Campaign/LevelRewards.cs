@@ -13,8 +13,8 @@ public static class LevelRewards
     public static LevelGain SaveDungeonState(DungeonModel level, bool isAllCombo, int star)
     {
         DataBase.Dungeon.GetDungeonState(level.Id, out var last);
-        DataBase.Dungeon.UpdateDungeonState(
-            level.Id, last with { IsPass = true, IsAllCombo = last.IsAllCombo || isAllCombo, Stars = Math.Max(last.Stars, star) });
+        var best = last with { IsPass = true, IsAllCombo = last.IsAllCombo || isAllCombo, Stars = Math.Max(last.Stars, star) };
+        DataBase.Dungeon.UpdateDungeonState(level.Id, best);
 
         if (level.Next > 0 && !DataBase.Dungeon.GetDungeonState(level.Next, out _))
         {

@@ -29,7 +29,8 @@ public static class PlayEvents
 
     private static (string, object?)[] Totals() =>
     [
-        ("TotalBall", Play.TotalBall), ("PocketedBall", Play.PocketedBall), ("TotalHp", Play.TotalHp), ("CurrentHp", Play.CurrentHp),
+        ("TotalBall", Play.TotalBall), ("PocketedBall", Play.PocketedBall),
+        ("TotalHp", Play.TotalHp), ("CurrentHp", Play.CurrentHp),
     ];
 
     private static (string, object?)[] Feats() =>

@@ -8,7 +8,7 @@ public abstract partial class ShotPanel
 {
     private const float SmallButtonSize = 68;
 
-    private readonly PowerSlider _powerSlider = Kit.Widget("PowerSlider", PowerSlider.Width, PowerSlider.Height, new PowerSlider());
+    private readonly PowerSlider _powerSlider = Kit.Widget("Slider", PowerSlider.Width, PowerSlider.Height, new PowerSlider());
     private readonly AimGear _gear = Kit.Widget("Gear", AimGear.Width, AimGear.Height, new AimGear());
     private readonly Image _shotRedPoint = Kit.Icon("hud/spin_mark", 22);
     private readonly Image _fullMask = Kit.Blocker();
@@ -20,7 +20,7 @@ public abstract partial class ShotPanel
     private Button _btnShotPoint = null!;
     private Button _btnCues = null!;
 
-    /// <summary>Covers the screen and holds the slider, so it can be slid out to the right.</summary>
+    /// <summary>Covers the screen and holds the slider, so it can slide out sideways.</summary>
     protected RectNode RightArea { get; private set; } = null!;
 
     /// <summary>Covers the screen and holds the gear, so it can be slid out downwards.</summary>

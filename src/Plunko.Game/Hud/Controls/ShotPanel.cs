@@ -97,7 +97,7 @@ public abstract partial class ShotPanel : ViewComp<BattleViewModel>
 
     protected abstract void OnBallIn(BallListener ball, PocketListener pocket);
 
-    /// <summary>Applies the round's rules. It must await <see cref="ShowCueAppearAnim"/> and then <see cref="HandRoundBack"/>.</summary>
+    /// <summary>Applies the rules, awaits <see cref="ShowCueAppearAnim"/> and calls <see cref="HandRoundBack"/>.</summary>
     protected abstract Task OnRoundEnd();
 
     /// <summary>The hand has carried a ball off. That is between two rounds, so it counts for the next.</summary>

@@ -35,5 +35,6 @@ public static class PraiseEffects
         }
     }
 
-    private static RectNode Praise(string term, Color color) => Banners.Band(term, color, PraiseSeconds, Banners.Shout(term, color));
+    private static RectNode Praise(string term, Color color) =>
+        Banners.Band(term, color, PraiseSeconds, Banners.Shout(term, color));
 }

@@ -6,7 +6,7 @@ public sealed partial class ShotPointView
 {
     private readonly PointerArea goBall = Kit.TouchArea(BallSize, BallSize).Named("Ball");
     private readonly Image rtCuePoint = Kit.Icon("hud/spin_mark", MarkSize);
-    private readonly Image oneShotDot = Kit.Icon("fx/ring", MarkSize * 1.5f).Tinted(Theme.Green.Darker(0.15f)).Pulsing(0.12f, 0.9f);
+    private readonly Image oneShotDot = Kit.Icon("fx/ring", MarkSize * 1.5f).Tinted(Theme.Green.Darker(0.15f)).Pulsing(0.12f);
     private readonly Image fullMask = Kit.Blocker();
 
     protected override RectNode Layout()

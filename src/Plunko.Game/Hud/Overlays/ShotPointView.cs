@@ -44,7 +44,8 @@ public sealed partial class ShotPointView : ViewComp
             SetOneShotPoint(phyMgr.sceneConfig.hitParams.uiOffset);
     }
 
-    private static void Relay(KvStateWhiteBallUI state) => PvpNetMsgMgr.Instance.DoSendWhiteHitPointSet(HitPoint.X, HitPoint.Y, state);
+    private static void Relay(KvStateWhiteBallUI state) =>
+        PvpNetMsgMgr.Instance.DoSendWhiteHitPointSet(HitPoint.X, HitPoint.Y, state);
 
     private void InitPos(Vector2 uiOffset, bool isNotify)
     {

@@ -20,9 +20,9 @@ public sealed partial class GuideView
 
     protected override RectNode Layout()
     {
-        var gearSize = new Vector2(AimGear.Width, AimGear.Height);
-        m_mutiRect.AddRect(MutiRect.ShapeOf(ControlPlaces.Table.Inflate(12)));
-        m_mutiRect.AddRect(MutiRect.ShapeOf(Rect.Between(ControlPlaces.Gear - gearSize / 2, ControlPlaces.Gear + gearSize / 2).Inflate(12)));
+        var reach = new Vector2(AimGear.Width, AimGear.Height) / 2;
+        foreach (var lit in (Rect[])[ControlPlaces.Table, Rect.Between(ControlPlaces.Gear - reach, ControlPlaces.Gear + reach)])
+            m_mutiRect.AddRect(MutiRect.ShapeOf(lit.Inflate(Theme.SmallGap)));
         m_mutiRect.With(Kit.Widget("Shade", 0, 0, new HoleImage(m_mutiRect) { Color = Theme.Scrim.WithAlpha(0.6f) }).Fill());
         return Kit.Group(m_mutiRect, _aimLesson, _shootLesson, m_spineRight, m_spineDown);
     }

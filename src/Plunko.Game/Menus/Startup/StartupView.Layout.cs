@@ -8,7 +8,7 @@ public sealed partial class StartupView
     /// <summary>The rack's rows, from the far one to the apex.</summary>
     private static readonly int[][] Rack = [[13, 7, 6, 10], [9, 8, 3], [2, 12], [1]];
 
-    private readonly Text _loadingDots = Kit.Heading();
+    private readonly Text _loadingDots = Kit.Heading().Wide(40).Aligned(Align.Start);
     private readonly ProgressBar _loadingBar = Kit.ProgressBar(440, 30, Theme.Amber);
     private RectNode _loading = null!;
     private RectNode _startBtn = null!;
@@ -18,9 +18,10 @@ public sealed partial class StartupView
         var logo = Kit.Picture("logo", 680, 400).Bobbing(by: 6, seconds: 3.2f);
 
         // The dots have a box of their own, so that the word does not jump as they grow.
-        var loadingText = Kit.Row(gap: 0, Kit.Space(36), Kit.Heading("Startup_Loading"), _loadingDots.Wide(40).Aligned(Align.Start));
+        var loadingText = Kit.Row(gap: 0, Kit.Space(36), Kit.Heading("Startup_Loading"), _loadingDots);
         _loading = Kit.Column(Theme.SmallGap, loadingText, _loadingBar).Bottom(70);
-        _startBtn = Kit.Box(0, 0, Kit.MainButton("Startup_Start", OnBtnStart, "icons/play").Sized(420, 124).Pulsing(0.03f)).Bottom(130);
+        var start = Kit.MainButton("Startup_Start", OnBtnStart, "icons/play").Sized(420, 124).Pulsing(0.03f);
+        _startBtn = Kit.Box(0, 0, start).Bottom(130);
 
         return Kit.Page(
             Effects.Rays(1100, Theme.Rim).At(0, 290).Faded(0.55f),
