@@ -133,7 +133,7 @@ public sealed class ShotSoak : ISoak
         foreach (var (id, pos) in layout)
         {
             if (!(ShotAudit.CushionClearance(level, pos) >= radius - OverlapTolerance))
-                yield return $"ball {id} lies in a cushion or off the table, at {pos}";
+                yield return $"ball {id} lies {radius - ShotAudit.CushionClearance(level, pos)} deep in a cushion or beyond, at {pos}";
             if (!Planar.IsNear(balls.getBallListener(id)!.ballTrans.Position.XY(), pos, OverlapTolerance))
                 yield return $"ball {id} is not shown where it lies";
 
