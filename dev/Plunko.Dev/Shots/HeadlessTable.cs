@@ -100,7 +100,10 @@ public sealed class HeadlessTable : ITableObserver
         }
 
         if (!anyMoves)
+        {
+            table.Settle();
             return false;
+        }
 
         table.Step();
         Outcome.Steps++;

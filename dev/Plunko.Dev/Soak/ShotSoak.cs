@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plunko.Dev.Content;
 using Plunko.Dev.Headless;
 using Plunko.Dev.Shots;
@@ -10,12 +11,12 @@ namespace Plunko.Dev.Soak;
 /// <summary>Random layouts and strokes on every table, each played in the real game from the aim to the round's end.</summary>
 public sealed class ShotSoak : ISoak
 {
-    private const string Shots = "shots";
-    private const string Pots = "pots";
-    private const string Foreseen = "foreseen";
-    private const string SimpleShots = "simple shots";
-    private const string SimpleForeseen = "simple foreseen";
+    // The kinds of shot whose look-ahead is scored. A simple one has few contacts.
+    private const string Any = "any";
+    private const string SimpleApart = "simple, balls apart";
+    private const string SimpleTouching = "simple, balls touching";
 
+    private const float TouchingShare = 0.4f;
     private const int MostSimpleContacts = 3;
     private const double LeastSimpleShare = 0.99;
 
@@ -36,12 +37,14 @@ public sealed class ShotSoak : ISoak
     {
         using var game = new HeadlessPlunko(new HeadlessOptions { Seed = cases[0].Seed });
         game.Do(() => Controller.UI.Close(ViewId.StartupView));
-        foreach (var table in cases.Select(soakCase => (Case: soakCase, Shot: RandomShot.From(soakCase.Seed))).GroupBy(pair => pair.Shot.Shape))
+        var shots = cases.Select(soakCase => (Case: soakCase, Shot: RandomShot.From(soakCase.Seed, IsTouching(soakCase) ? TouchingShare : 0)));
+        foreach (var table in shots.GroupBy(pair => pair.Shot.Shape))
         {
             Open(game, table.Key);
             foreach (var (soakCase, shot) in table)
             {
-                List<string> faults = [.. TryPlay(game, shot, report), .. game.TakeFailures().Select(failure => failure.Message)];
+                List<string> faults = Play(game, shot, IsTouching(soakCase) ? SimpleTouching : SimpleApart, report);
+                faults.AddRange(game.TakeFailures().Select(failure => failure.Message));
                 if (faults.Count == 0)
                     continue;
 
@@ -53,14 +56,26 @@ public sealed class ShotSoak : ISoak
 
     public string Conclude(SoakReport report)
     {
-        double simple = (double)report[SimpleForeseen] / Math.Max(report[SimpleShots], 1);
-        if (report[SimpleShots] >= LeastSample && simple < LeastSimpleShare)
+        // Only with the balls apart: a white ball wedged against a ball or a cushion meets several things in one instant,
+        // and the two engines answer those in different orders.
+        if (report[SimpleApart] >= LeastSample && Share(report, SimpleApart) < LeastSimpleShare)
             report.Fail("The look-ahead is wrong about too many simple shots");
 
-        return FormattableString.Invariant(
-            $"{report[Shots]} shots, {report[Pots]} pots; the look-ahead named the potted balls in {100.0 * report[Foreseen] / Math.Max(report[Shots], 1):F2} % ") +
-            FormattableString.Invariant($"of all and {100 * simple:F2} % of the {report[SimpleShots]} with up to {MostSimpleContacts} contacts");
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{report[Any]} shots; pots foreseen in {Share(report, Any):P2} of all, and in " +
+            $"{Share(report, SimpleApart, SimpleTouching):P2} of those with up to {MostSimpleContacts} contacts " +
+            $"({Share(report, SimpleApart):P2} of {report[SimpleApart]} with the balls apart, " +
+            $"{Share(report, SimpleTouching):P2} of {report[SimpleTouching]} with some touching)");
     }
+
+    // Every other layout has balls laid against one another and against the cushions.
+    private static bool IsTouching(SoakCase soakCase) => soakCase.Index % 2 == 1;
+
+    private static string Foreseen(string kind) => $"{kind}, foreseen";
+
+    private static double Share(SoakReport report, params string[] kinds) =>
+        (double)kinds.Sum(kind => report[Foreseen(kind)]) / Math.Max(kinds.Sum(kind => report[kind]), 1);
 
     // One battle with every ball serves a table's cases: each takes off the balls that it does not need.
     private static void Open(HeadlessPlunko game, TableShape shape)
@@ -72,19 +87,7 @@ public sealed class ShotSoak : ISoak
         game.Post(MsgId.battle_setMaxVelocity, RandomShot.MaxVelocity);
     }
 
-    private static List<string> TryPlay(HeadlessPlunko game, RandomShot shot, SoakReport report)
-    {
-        try
-        {
-            return [.. Play(game, shot, report), .. FaultsAtRest(game.Balls, shot.Level)];
-        }
-        catch (TimeoutException failure)
-        {
-            return [failure.Message];
-        }
-    }
-
-    private static IEnumerable<string> Play(HeadlessPlunko game, RandomShot shot, SoakReport report)
+    private static List<string> Play(HeadlessPlunko game, RandomShot shot, string simpleKind, SoakReport report)
     {
         BallMgr balls = game.Balls;
         float power = MathF.Max(Planar.Length(shot.Velocity) / RandomShot.MaxVelocity, LeastPower);
@@ -100,35 +103,35 @@ public sealed class ShotSoak : ISoak
         ShotOutcome outcome = twin.ShootAt(balls.ballEndPoint, power, shot.Spin, RandomShot.MaxVelocity);
 
         game.Post(MsgId.ui_shootPower, power);
-        game.RunUntilRoundEnd();
+        try
+        {
+            game.RunUntilRoundEnd();
+        }
+        catch (TimeoutException failure)
+        {
+            return [failure.Message];
+        }
 
-        var layout = balls.Layout();
-        if (twin.Layout().Any(ball => layout.GetValueOrDefault(ball.Key) != ball.Value))
-            yield return "the battle and the bare table ended differently";
+        bool isForeseen = outcome.Pots.Select(pot => pot.BallId).ToHashSet().SetEquals(balls.getRealImitate().intoHoleInfoDict.Keys);
+        bool isSimple = outcome.BallContacts + outcome.CushionContacts <= MostSimpleContacts;
+        foreach (string kind in isSimple ? [Any, simpleKind] : (string[])[Any])
+        {
+            report.Count(kind);
+            report.Count(Foreseen(kind), isForeseen ? 1 : 0);
+        }
 
-        CountShot(outcome, balls.getRealImitate().intoHoleInfoDict.Keys, report);
-    }
-
-    private static void CountShot(ShotOutcome outcome, IEnumerable<int> foreseenPots, SoakReport report)
-    {
-        int foreseen = foreseenPots.ToHashSet().SetEquals(outcome.Pots.Select(pot => pot.BallId)) ? 1 : 0;
-        report.Count(Shots);
-        report.Count(Pots, outcome.Pots.Count);
-        report.Count(Foreseen, foreseen);
-        if (outcome.BallContacts + outcome.CushionContacts > MostSimpleContacts)
-            return;
-
-        report.Count(SimpleShots);
-        report.Count(SimpleForeseen, foreseen);
+        return [.. FaultsAtRest(balls, twin, shot.Level)];
     }
 
     // Written so that a NaN fails each test.
-    private static IEnumerable<string> FaultsAtRest(BallMgr balls, battleConfig level)
+    private static IEnumerable<string> FaultsAtRest(BallMgr balls, HeadlessTable twin, battleConfig level)
     {
         var layout = balls.Layout();
         float radius = balls.getWhiteBallListener().ballRadius;
         if (!layout.ContainsKey(0))
             yield return "the white ball did not come back";
+        if (twin.Layout().Any(ball => layout.GetValueOrDefault(ball.Key) != ball.Value))
+            yield return "the battle and the bare table ended differently";
 
         foreach (var (id, pos) in layout)
         {

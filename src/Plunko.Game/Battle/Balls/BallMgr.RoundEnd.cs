@@ -92,6 +92,7 @@ public sealed partial class BallMgr
     private void AnnounceRest()
     {
         IsBallMove = false;
+        m_phyMgr.table.Settle();
         SyncSimulator();
         if (IsRunning)
             battleCache.Instance.RoundEnd();

@@ -10,6 +10,7 @@ public sealed partial class TableWorld : IDisposable
 {
     private readonly ITableObserver observer;
     private readonly Queue<Fixture> spareFixtures;
+    private readonly List<battleWall> cushions;
     private readonly List<TableBall> balls = [];
 
     /// <param name="level">The level with its table merged in, in scene coordinates. Its balls are not created here.</param>
@@ -19,7 +20,8 @@ public sealed partial class TableWorld : IDisposable
         this.observer = observer;
         this.spareFixtures = spareFixtures ?? [];
         World.SetContactListener(this);
-        CreateCushions(level.wall);
+        cushions = level.wall;
+        CreateCushions();
         Pockets = [.. level.pocket.Select(CreatePocket)];
     }
 
@@ -78,10 +80,10 @@ public sealed partial class TableWorld : IDisposable
         balls.Clear();
     }
 
-    private void CreateCushions(List<battleWall> walls)
+    private void CreateCushions()
     {
         Body body = CreateBody(new BodyDef(BodyType.StaticBody));
-        foreach (var wall in walls)
+        foreach (var wall in cushions)
         {
             Vector2 begin = wall.beginPos.XY(), end = wall.endPos.XY();
             Attach(body, new FixtureDef(new EdgeShape(begin, end), new WallUserData(begin, end), Friction: 0, Restitution: 1));

@@ -1,0 +1,147 @@
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Physics;
+using static Plunko.Tests.Spots;
+
+namespace Plunko.Tests;
+
+public sealed class AimingTests
+{
+    private const float Radius = 0.039f;
+
+    private static float CueAngle(TestGame game) => Planar.SignedAngle(Vector2.UnitX, game.Balls.GetCueRodDir());
+
+    private static Vector2 EndPoint(TestGame game) => game.Balls.ballEndPoint - GameDefine.G_sVecSceneOffset.XY();
+
+    [GameFact]
+    public void ASweepTurnsTheCueWithTheFingerAndMoreFinelyOnABall()
+    {
+        using var game = TestGame.AtTable([White(0, -0.5f), Ball(1, 0.4f, -0.5f)]);
+        Assert.Equal(90, CueAngle(game), 2);
+
+        game.PointerDown(Around(88));
+        game.PointerMove(Around(90));
+        game.PointerMove(Around(100));
+        Assert.Equal(90, CueAngle(game), 2); // the first move is too short, and the second only starts the drag
+
+        game.PointerMove(Around(130));
+        game.PointerUp();
+        Assert.Equal(120, CueAngle(game), 2);
+
+        game.AimAt(game.PositionOf(1));
+        game.PointerDown(Around(20));
+        game.PointerMove(Around(5));
+        game.PointerMove(Around(0));
+        Assert.Equal(-5 * 0.4f, CueAngle(game), 2);
+
+        static Vector2 Around(float degrees) => TestGame.ScreenOf(new Vector2(0, -0.5f) + Planar.Direction(degrees) * 0.3f);
+    }
+
+    [GameTheory]
+    [InlineData(0.4f, 0.1f, 0, 0.3f, 0)] // near a ball: its centre
+    [InlineData(0.4f, 0.1f, 10, 0.4f, 0.1f)] // too slow for the ball, but still a point
+    [InlineData(-0.3f, -0.8f, 0, -0.3f, -0.8f)]
+    [InlineData(-0.3f, -0.8f, 20, 0, 0)] // too slow for either
+    [InlineData(0.05f, -0.5f, 0, 0, 0)] // on the white ball
+    [InlineData(-0.65f, -0.5f, 0, 0, 0)] // on the rail
+    public void ATapAims(float x, float y, int framesHeld, float aimX, float aimY)
+    {
+        using var game = TestGame.AtTable([White(0, -0.5f), Ball(1, 0.3f, 0)]);
+        game.PointerDown(TestGame.ScreenOf(new Vector2(x, y)));
+        game.Step(framesHeld);
+        game.PointerUp();
+        Assert.Equal(0, Planar.Angle(game.Balls.GetCueRodDir(), new Vector2(aimX, aimY + 0.5f)), 2);
+    }
+
+    [GameTheory]
+    [InlineData(0, 1, 0, 0.4f - 2 * Radius, true)]
+    [InlineData(0, -1, 0, -0.3f + 0.0344f, true)] // grazed by an outer ray alone
+    [InlineData(-0.6f, 0.5f, -0.6f + Radius, 0.5f * (0.6f - Radius) / 0.6f, false)]
+    public void TheAimEndsWhereTheWhiteBallFirstTouches(float x, float y, float endX, float endY, bool isBall)
+    {
+        using var game = TestGame.AtTable([White(0, 0), Ball(1, 0, 0.4f), Ball(2, 0.07f, -0.3f)]);
+        game.Do(() => game.Balls.AimAtDir(new Vector2(x, y) * 0.001f));
+        Assert.Equal(0, Vector2.Distance(new Vector2(endX, endY), EndPoint(game)), 3);
+        Assert.Equal(isBall, game.Balls.isTouchBall);
+
+        var ray = game.Balls.BallRoot.Find("cueBallLine")!.Require<LineRenderer>().Points;
+        Assert.Equal(game.Balls.ballEndPoint, ray[1].XY());
+    }
+
+    [GameFact]
+    public void TheGearTurnsClockwiseAndTicksAtItsOwnPace()
+    {
+        using var game = TestGame.AtTable([White(0, -0.5f), Ball(1, -0.4f, 0)]);
+        game.Run(0.2);
+        for (int frame = 0; frame < 25; frame++)
+        {
+            game.Do(() => game.Balls.AdjustBall(0.02f));
+            game.Step();
+        }
+
+        Assert.Equal(80, CueAngle(game), 2);
+        Assert.Equal(3, game.SoundsPlayed.Count(sound => sound == "sfx_gear"));
+    }
+
+    [GameFact]
+    public void AStrugglingOrRevivedPlayerIsShownAPot()
+    {
+        using var game = TestGame.Blank();
+        var row = game.MakeLevel([White(0, -0.5f), Ball(1, 0.4f, 0.8f)], "10_03");
+        (row.Id, row.Aimfirst) = (6, "0.05,-0.5");
+        game.OpenTable(row);
+        Assert.Equal(180, MathF.Abs(CueAngle(game)), 2); // a point beside the white ball is aimed away from
+
+        Assert.Equal([-1, 1], [PickAfterAMiss(), PickAfterAMiss()]);
+        row.Id = 30;
+        game.Do(game.Balls.PickBall);
+        Assert.Equal(-1, game.Balls.GetPickballId());
+
+        game.Balls.gameRevivalBack = true;
+        game.Do(game.Balls.PickBall);
+        game.PullPower(0.6f);
+        game.RunUntilRoundEnd();
+        Assert.True(game.IsPotted(1));
+
+        int PickAfterAMiss()
+        {
+            game.PullPower(0.02f);
+            game.RunUntilRoundEnd();
+            return game.Balls.GetPickballId();
+        }
+    }
+
+    [GameFact]
+    public void TheGuideTurnsOneWayLocksAndPlaysItsOwnShot()
+    {
+        using var game = TestGame.Blank();
+        game.OpenTable(DungeonModel.GuideDungeon);
+        game.Do(() => game.Balls.AimAtDir(Vector2.UnitY));
+        game.Do(() => game.Balls.AdjustBall(0.5f));
+        Assert.Equal(90, CueAngle(game), 2);
+
+        game.AimAt(game.PositionOf(0) - Vector2.UnitX); // far past the target
+        Assert.Equal(1, game.Messages.Count(MsgId.battle_guide_locked));
+        Assert.Equal(0, Planar.Angle(game.Balls.GetCueRodDir(), game.PositionOf(1) - game.PositionOf(0)), 1);
+
+        game.PullPower(0.02f);
+        game.RunUntilRoundEnd();
+        Assert.True(game.IsPotted(1));
+        Assert.False(BattleController.Instance.isGameRun);
+    }
+
+    [GameFact]
+    public void TheTrickLessonRefusesAStrokeBelowItsPowerWindow()
+    {
+        using var game = TestGame.Blank();
+        game.OpenTable(new DungeonModel { Id = GameDefine.trickShotGuideLevel, BattleCfg = "10_00_000", SceneName = "RoomBall" });
+        game.PullPower(0.6f);
+        game.Run(1);
+        Assert.Equal([false], game.Messages.Last(MsgId.battle_guide_pullRod));
+        Assert.Equal(0, game.Messages.Count(MsgId.battle_shoot_start));
+
+        game.PullPower(0.7f);
+        game.RunUntilRoundEnd();
+        Assert.True(game.Balls.GuidePowerLock && game.IsPotted(1));
+    }
+}
