@@ -99,6 +99,7 @@ public sealed class BattleController
         if (replayController == null)
         {
             LocalMsg.Instance.notify(MsgId.battle_slowSpeed);
+            LocalMsg.Instance.notify(MsgId.ui_toggle_battle_panel, false);
             replayController = new ReplayController(new ReplayStage(topCamera, sideCamera, phyMgr.sceneConfig));
         }
 

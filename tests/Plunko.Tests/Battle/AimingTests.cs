@@ -32,7 +32,7 @@ public sealed class AimingTests
         game.PointerDown(Around(20));
         game.PointerMove(Around(5));
         game.PointerMove(Around(0));
-        Assert.Equal(-5 * 0.4f, CueAngle(game), 2);
+        Assert.Equal(-5 * RemoteConfig.GetDouble(RemoteKey.FingerTouchBallRate), CueAngle(game), 2);
 
         static Vector2 Around(float degrees) => TestGame.ScreenOf(new Vector2(0, -0.5f) + Planar.Direction(degrees) * 0.3f);
     }
@@ -79,7 +79,7 @@ public sealed class AimingTests
             game.Step();
         }
 
-        Assert.Equal(80, CueAngle(game), 2);
+        Assert.Equal(90 - 0.5 * RemoteConfig.GetDouble(RemoteKey.GearNormalRate), CueAngle(game), 2);
         Assert.Equal(3, game.SoundsPlayed.Count(sound => sound == "sfx_gear"));
     }
 

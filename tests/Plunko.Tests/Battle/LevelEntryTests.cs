@@ -31,6 +31,7 @@ public sealed class LevelEntryTests
     public void ReplayingOrLeavingInMidShotLeavesNothingBehind()
     {
         using var game = TestGame.AtLevel(hp: 5, [White(0, 0), Ball(1, 0.3f, 0.7f), Ball(2, -0.4f, -0.8f)]);
+        game.SkipGifts();
         DungeonModel row = DumgeonMgr.Instance.dumgeonConfig!;
         int nodes = GameMgr.Instance!.Node.SelfAndDescendants().Count();
         foreach (bool leaves in (bool[])[false, true, false])

@@ -79,7 +79,7 @@ public sealed class ReplayTests
     [GameFact]
     public void ABankedBallIsARebound()
     {
-        using var game = TestGame.AtTable([White(0, -0.6f), Ball(1, -0.2f, -0.511f)]);
+        using var game = TestGame.AtTable([White(0, -0.6f), Ball(1, -0.2f, -0.53f)]);
         Assert.Equal(RoundIntoHoleState.Rebound, Record(game, game.PositionOf(1), 0.6f).roundIntoHoleState());
     }
 }

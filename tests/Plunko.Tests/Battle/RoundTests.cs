@@ -91,7 +91,7 @@ public sealed class RoundTests
         game.Do(() => game.Balls.RecoverWhiteBall(Vector2.Zero, isWBallHole: true));
         game.PointerDown(TestGame.ScreenOf(game.PositionOf(0)));
         game.PointerMove(TestGame.ScreenOf(new Vector2(0.2f, 0.5f)));
-        game.PointerMove(game.Pressables.First(control => control.IsCalled("pause")).Point);
+        game.PointerMove(game.Pressables.First(control => control.IsCalled("Cues")).Point);
         game.PointerUp();
         Near.Equal(new Vector2(0.2f, 0.5f), game.PositionOf(0));
         Assert.True(game.Balls.IsCueShown);
