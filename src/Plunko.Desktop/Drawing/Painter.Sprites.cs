@@ -122,7 +122,9 @@ public sealed partial class Painter
         foreach (var corner in (ReadOnlySpan<Vector2>)[area.Min, new(area.Right, area.Y), area.Max, new(area.X, area.Top)])
             pixelsPerUnit = MathF.Max(pixelsPerUnit, view.PixelsPerUnit(Vector3.Transform(corner.WithZ(0), paint.World)));
         float longerSide = LongerSide(Vector2.Abs(area.Size / uv.Size), paint) * pixelsPerUnit;
-        if (sprites.Surface(sprite, longerSide, mustRepeat: false) is { } region)
+
+        // A corner beside or behind the eye asks for any size at all, so the picture's own sets a limit.
+        if (sprites.Surface(sprite, MathF.Min(longerSide, MeshTextureSide(sprite)), mustRepeat: false) is { } region)
             AddPicture(region, area, uv, place, paint);
     }
 

@@ -37,6 +37,7 @@ internal sealed class Rehearsal : IDisposable
         DrawState[] meshes =
         [
             new(Shading.Plain, null, Area, DepthUse.TestAndWrite, IsOpaque: true),
+            new(Shading.Plain, null, Area, DepthUse.TestAndWrite),
             new(Shading.Styled, null, Area, DepthUse.TestAndWrite, IsOpaque: true),
             new(Shading.Textured, surface, Area, DepthUse.TestAndWrite, IsOpaque: true),
             new(Shading.Styled, surface, Area, DepthUse.TestAndWrite, IsOpaque: true),
