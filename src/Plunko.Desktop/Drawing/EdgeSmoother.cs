@@ -16,13 +16,19 @@ internal sealed class EdgeSmoother : IDisposable
 
     public void Clear() => lines.Clear();
 
+    /// <summary>Has another thread find the mesh's edges.</summary>
+    public void Prepare(Mesh mesh) => Task.Run(() => edgesByMesh.GetValue(mesh, MeshEdge.Of));
+
     public void Add(Mesh mesh, ReadOnlySpan<Corner> corners, Viewpoint view)
     {
         foreach (var edge in edgesByMesh.GetValue(mesh, MeshEdge.Of))
         {
             var (from, to) = (corners[edge.From].Position, corners[edge.To].Position);
-            if (edge.OtherSide >= 0
-                && Side(from, to, corners[edge.OneSide].Position) * Side(from, to, corners[edge.OtherSide].Position) < 0)
+            float side = ClipSpace.Side(from, to, corners[edge.OneSide].Position);
+            bool showsNoStep = edge.OtherSide < 0
+                ? mesh.IsOneSided && side <= 0
+                : side * ClipSpace.Side(from, to, corners[edge.OtherSide].Position) < 0;
+            if (showsNoStep)
                 continue;
             if (TrimToView(ref from, ref to))
                 lines.Add((view.ToPixels(from), view.ToPixels(to)));
@@ -49,11 +55,6 @@ internal sealed class EdgeSmoother : IDisposable
     }
 
     public void Dispose() => aside?.Dispose();
-
-    // Which side of the edge a point is seen on; it holds for points behind the eye as well.
-    private static float Side(Vector4 from, Vector4 to, Vector4 point) => MathF.Sign(Vector3.Dot(
-        Vector3.Cross(new Vector3(from.X, from.Y, from.W), new Vector3(to.X, to.Y, to.W)),
-        new Vector3(point.X, point.Y, point.W)));
 
     private static bool TrimToView(ref Vector4 from, ref Vector4 to)
     {

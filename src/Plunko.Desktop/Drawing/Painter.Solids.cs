@@ -14,10 +14,12 @@ public sealed partial class Painter
 
     private static readonly Vector3 ToLamp = Vector3.Normalize(new Vector3(-0.42f, 0.55f, -0.85f));
 
+    private readonly List<int> visibleIndices = [];
     private Corner[] meshCorners = [];
 
-    void IPainter.Prepare(Material material)
+    void IPainter.Prepare(Mesh mesh, Material material)
     {
+        edges.Prepare(mesh);
         if (material.Texture is { } texture)
             sprites.PrepareSurface(texture, MeshTextureSide(texture));
     }
@@ -34,9 +36,13 @@ public sealed partial class Painter
         bool isOpaque = region?.IsOpaque != false && material.Color.A * paint.Tint.A >= 1 && paint.Blend == Blend.Alpha
             && !mesh.IsTranslucent;
         var state = StateFor(region, paint) with { Depth = DepthUse.TestAndWrite, IsOpaque = isOpaque };
-        var room = Current.Add(material.Gloss > 0 ? state with { Shading = Shading.Styled } : state, mesh.Indices.Length);
+        FindVisibleTriangles(mesh, corners);
+        if (visibleIndices.Count == 0)
+            return;
+
+        var room = Current.Add(material.Gloss > 0 ? state with { Shading = Shading.Styled } : state, visibleIndices.Count);
         for (int i = 0; i < room.Length; i++)
-            room[i] = corners[mesh.Indices[i]];
+            room[i] = corners[visibleIndices[i]];
 
         hasSolids = true;
         if (!view.IsCanvas)
@@ -52,6 +58,12 @@ public sealed partial class Painter
         if (pixels < SmallestVisible || nearness >= 1 || !Matrix4x4.Invert(paint.World, out var toObject))
             return;
 
+        var card = CardFacing(view.RayTo(centre));
+        var toClip = Matrix4x4.CreateScale(radius) * (card with { Translation = centre }) * view.ToClip;
+        float reach = 1 / MathF.Sqrt(1 - nearness * nearness) + 1 / pixels;
+        if (ClipSpace.IsOutOfView(new Rect(-reach, -reach, 2 * reach, 2 * reach), toClip))
+            return;
+
         var region = material.Texture is { } texture
             ? sprites.Surface(texture, Math.Clamp(MathF.Tau * pixels, LeastSphereTexture, LargestSphereTexture), mustRepeat: true)
             : null;
@@ -60,10 +72,7 @@ public sealed partial class Painter
 
         // From a low angle the lamp leans towards the eye, or a ball seen against it would show only its dark side.
         var toLamp = view.IsPerspective ? Vector3.Normalize(ToLamp - Vector3.UnitZ - view.RayTo(centre)) : ToLamp;
-        var card = CardFacing(view.RayTo(centre));
-        var toClip = Matrix4x4.CreateScale(radius) * (card with { Translation = centre }) * view.ToClip;
-        var batch =
-            AddCard(region, material.Color * paint.Tint, toClip, 1 / MathF.Sqrt(1 - nearness * nearness) + 1 / pixels, paint);
+        var batch = AddCard(region, material.Color * paint.Tint, toClip, reach, paint);
         batch.Sphere = new SphereUniforms(
             toClip,
             card * toObject,
@@ -73,6 +82,19 @@ public sealed partial class Painter
     }
 
     private static float MeshTextureSide(Sprite texture) => MathF.Max(texture.Size.X, texture.Size.Y) * MeshTexelsPerPicturePixel;
+
+    // A software renderer sets triangles up on one thread, so each that it is spared counts for more than its pixels.
+    private void FindVisibleTriangles(Mesh mesh, ReadOnlySpan<Corner> corners)
+    {
+        visibleIndices.Clear();
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var triangle = mesh.Indices.Slice(i, 3);
+            var (a, b, c) = (corners[triangle[0]].Position, corners[triangle[1]].Position, corners[triangle[2]].Position);
+            if (!ClipSpace.IsOutOfView(a, b, c) && (!mesh.IsOneSided || ClipSpace.Side(a, b, c) > 0))
+                visibleIndices.AddRange(triangle);
+        }
+    }
 
     // Axes whose z is the ray; how they are turned about it makes no difference to a sphere.
     private static Matrix4x4 CardFacing(Vector3 ray)

@@ -118,6 +118,9 @@ public sealed partial class Painter
 
     private void DrawInPerspective(Sprite sprite, Rect area, Rect uv, in Placement place, in Paint paint)
     {
+        if (ClipSpace.IsOutOfView(area, place.ToClip))
+            return;
+
         float pixelsPerUnit = 0;
         foreach (var corner in (ReadOnlySpan<Vector2>)[area.Min, new(area.Right, area.Y), area.Max, new(area.X, area.Top)])
             pixelsPerUnit = MathF.Max(pixelsPerUnit, view.PixelsPerUnit(Vector3.Transform(corner.WithZ(0), paint.World)));

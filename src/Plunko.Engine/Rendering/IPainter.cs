@@ -17,8 +17,8 @@ public interface IPainter
     /// <summary>Gets a sprite ready, off the game thread, to be shown at a size in screen pixels.</summary>
     void Prepare(Sprite sprite, Vector2 size);
 
-    /// <summary>The same for the texture of a mesh.</summary>
-    void Prepare(Material material);
+    /// <summary>The same for a mesh and its texture.</summary>
+    void Prepare(Mesh mesh, Material material);
 
     /// <summary>
     /// Draws the part <paramref name="uv"/> of a sprite (fractions, from its bottom left) into <paramref name="area"/>.

@@ -10,10 +10,4 @@ public sealed record Material
 
     /// <summary>From 0, matt as cloth, to 1, polished.</summary>
     public float Gloss { get; init; }
-
-    /// <summary>What <see cref="Prepare"/> has announced since the last drawing.</summary>
-    internal static HashSet<Material> Expected { get; } = [];
-
-    /// <summary>Announces that a mesh will soon show this, so that its texture does not hold up that frame.</summary>
-    public void Prepare() => Expected.Add(this);
 }

@@ -11,9 +11,9 @@ internal static class ScenePainter
         foreach (var (sprite, size) in Sprite.Expected)
             painter.Prepare(sprite, size);
         Sprite.Expected.Clear();
-        foreach (var material in Material.Expected)
-            painter.Prepare(material);
-        Material.Expected.Clear();
+        foreach (var (mesh, material) in MeshRenderer.Expected)
+            painter.Prepare(mesh, material);
+        MeshRenderer.Expected.Clear();
 
         foreach (var camera in Camera.Running)
         {

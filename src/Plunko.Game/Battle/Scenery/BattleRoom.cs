@@ -43,7 +43,7 @@ internal static class BattleRoom
 
             // A close-up begins in the frame of the stroke, which has no time to spare.
             foreach (var mesh in stage.GetAllInChildren<MeshRenderer>().Concat(room.GetAllInChildren<MeshRenderer>()))
-                mesh.Material.Prepare();
+                mesh.Prepare();
         }));
         return stage;
     }

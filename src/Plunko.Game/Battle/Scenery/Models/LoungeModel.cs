@@ -31,7 +31,7 @@ internal static class LoungeModel
         for (int side = 0; side < 4; side++)
         {
             var (ahead, right) = (Planar.Direction(90 * side) * HalfWidth, Planar.Direction(90 * side - 90) * HalfWidth);
-            walls.Sheet(new[] { 0, 0.15f, 0.85f, 1 }.Select(u => Wall(ahead + right * (2 * u - 1), u)));
+            walls.Sheet(new[] { 1, 0.85f, 0.15f, 0 }.Select(u => Wall(ahead + right * (2 * u - 1), u)));
         }
         walls.Show(root, "walls", new Material { Texture = Assets.Art("battle/wall") }, DrawOrder.Room);
         return root;

@@ -35,7 +35,8 @@ internal sealed class MeshBuilder
     {
         var mesh = new Mesh(
             [.. points.Select(point => point.Position)], [.. normals], [.. points.Select(point => point.Uv)], [.. indices],
-            [.. points.Select(point => point.Shade)]);
+            [.. points.Select(point => point.Shade)])
+        { IsOneSided = true };
         new Node(name, parent) { Layer = BattleRoom.SideViewLayer }.Add(new MeshRenderer(mesh, material) { SortingOrder = order });
     }
 

@@ -8,11 +8,11 @@ internal sealed partial class TableModel
     private const float ClothTile = 0.16f;
     private const float NoseDepth = -0.013f;
     private const float EdgeLight = 0.8f;
-    private const int PointsAlongRail = 5;
+    private const int PointsAlongRail = 4;
     private static readonly Color Leather = Color.Hex("#3A3029");
 
     /// <summary>From the middle of the bed out to its edge. The last step is as wide on all sides, so that it clears the holes.</summary>
-    private static readonly Vector2[] BedRings = [new(0), new(0.3f, 0.33f), new(0.52f, 0.6f), new(0.68f, 0.82f), new(1)];
+    private static readonly Vector2[] BedRings = [new(0), new(0.4f, 0.46f), new(0.68f, 0.82f), new(1)];
 
     // The depth goes into the texture's place too, or the grain would be smeared down every upright face.
     private static MeshPoint Cloth(Vector2 place, float depth, float light = 1) =>
@@ -58,7 +58,7 @@ internal sealed partial class TableModel
         Vector2[] front = pocket.Rim(isBack: false), back = pocket.Rim(isBack: true);
         cloth.Sheet(front.Select(point => new[] { Cloth(point, Bed, EdgeLight), Cloth(point, Lip, 0.6f) }));
         plain.Sheet(front.Select(point => Wall(point, Lip, 0.4f)));
-        plain.Sheet(back.Select(point => Wall(point, CushionTop, 0)));
+        plain.Sheet(Enumerable.Reverse(back).Select(point => Wall(point, CushionTop, 0)));
 
         MeshPoint[] Wall(Vector2 point, float top, float darkness)
         {

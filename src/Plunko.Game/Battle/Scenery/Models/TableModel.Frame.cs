@@ -76,7 +76,7 @@ internal sealed partial class TableModel
 
     private void AddRivet(Vector2 centre)
     {
-        const int Sides = 10;
+        const int Sides = 8;
         (float Share, float Height, float Light)[] dome = [(0, 0.003f, 1.5f), (0.65f, 0.002f, 1.1f), (1, 0.0002f, 0.35f)];
         metal.Sheet(Enumerable.Range(0, Sides + 1).Select(side => dome.Select(step => new MeshPoint(
             centre + Planar.Direction(360f * side / Sides) * (step.Share * RailJoint.RivetRadius),
@@ -96,7 +96,7 @@ internal sealed partial class TableModel
     {
         (float Inset, float Depth, float Light)[] profile =
             [(0.004f, RailBottom, 0.3f), (0.014f, RailBottom + 0.002f, 0.4f), (0.014f, 0.09f, 0.95f), (0.018f, 0.2f, 0.8f), (0.008f, 0.215f, 1.1f), (0.012f, ApronBottom, 0.55f)];
-        Vector2[] edge = [.. plan.Frame.SelectMany(joint => joint.CapOutside())];
+        Vector2[] edge = [.. plan.Frame.SelectMany(joint => joint.OuterCurve().Where((_, i) => i % 2 == 0))];
         var reach = edge.Aggregate(Vector2.Max);
         float run = 0;
         wood.Sheet(edge.Append(edge[0]).Select((point, i) =>
@@ -109,7 +109,7 @@ internal sealed partial class TableModel
 
     private void AddLegs()
     {
-        const int Sides = 12;
+        const int Sides = 10;
         foreach (var centre in (Vector2[])[new(-0.55f, -1.03f), new(0.55f, -1.03f), new(-0.55f, 1.03f), new(0.55f, 1.03f)])
         {
             wood.Sheet(Enumerable.Range(0, Sides + 1).Select(side => LegProfile.Select(step => new MeshPoint(

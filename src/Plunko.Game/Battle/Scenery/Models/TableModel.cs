@@ -38,10 +38,12 @@ internal sealed partial class TableModel
         AddApron();
         AddLegs();
 
-        // Upper parts first: what they hide is then not drawn.
-        metal.Show(root, "metal", new Material { Texture = Textures.Metal(style.Metal.Darker(0.2f)), Gloss = 0.8f }, DrawOrder.Model);
-        wood.Show(root, "wood", new Material { Texture = Textures.Wood(style.Wood.Darker(0.1f)), Gloss = 0.4f }, DrawOrder.Model + 1);
-        cloth.Show(root, "cloth", new Material { Texture = Textures.Cloth(style.Cloth) }, DrawOrder.Model + 2);
+        // What hides the most comes first, which spares the pixels behind it.
+        var polished = new Material { Texture = Textures.Metal(style.Metal.Darker(0.2f)), Gloss = 0.8f };
+        var varnished = new Material { Texture = Textures.Wood(style.Wood.Darker(0.1f)), Gloss = 0.4f };
+        metal.Show(root, "metal", polished, DrawOrder.Model);
+        cloth.Show(root, "cloth", new Material { Texture = Textures.Cloth(style.Cloth) }, DrawOrder.Model + 1);
+        wood.Show(root, "wood", varnished, DrawOrder.Model + 2);
         plain.Show(root, "plain", new Material(), DrawOrder.Model + 3);
         shadows.Show(root, "shadows", new Material(), DrawOrder.Painting);
         return root;
