@@ -76,7 +76,9 @@ internal sealed class EdgeSmoother : IDisposable
     private void Record(DrawState state, Rect area)
     {
         smoothed.Clear();
-        smoothed.AddQuad(state, At(area.Min), At(new Vector2(area.Right, 0)), At(area.Max), At(new Vector2(0, area.Top)));
+        smoothed.AddQuad(
+            state with { Shading = Shading.Exact },
+            Copied(area.Min), Copied(new Vector2(area.Right, 0)), Copied(area.Max), Copied(new Vector2(0, area.Top)));
         foreach (var (from, to) in lines)
         {
             // Half a pixel to each side. On the edge, the texture is read half a pixel across it: an even mix of the two sides.
@@ -84,6 +86,8 @@ internal sealed class EdgeSmoother : IDisposable
             smoothed.AddQuad(state, At(from, -half), At(to, -half), At(to + half), At(from + half));
             smoothed.AddQuad(state, At(from, half), At(to, half), At(to - half), At(from - half));
         }
+
+        Corner Copied(Vector2 pixel) => At(pixel) with { Uv = pixel };
 
         Corner At(Vector2 pixel, Vector2 readAt = default) =>
             new(new Vector4(2 * pixel / area.Size - Vector2.One, 0, 1), Vector4.One, (pixel + readAt) / area.Size);
