@@ -11,6 +11,10 @@ public partial class HeadlessPlunko
     public static DungeonModel RowOf(string map) =>
         new() { Id = 1, Name = "1", Hp = 5, Next = 2, BattleCfg = map, SceneName = SceneLoader.KTableScene };
 
+    /// <summary>The map of the campaign's last row that is played on a table.</summary>
+    public static string LastMapOn(string tableIndex) =>
+        Config.Dungeons.All.Last(row => row.BattleCfg.StartsWith(tableIndex, StringComparison.Ordinal)).BattleCfg;
+
     /// <summary>Goes straight from the start-up screen into a shipped map, with the panel.</summary>
     public void EnterMap(string map)
     {

@@ -15,7 +15,7 @@ public sealed class EntryScene : IFrameScene
         game.Do(() => Controller.UI.Close(ViewId.StartupView));
         foreach (string table in (string[])["10", "00", "01", "04", "10"])
         {
-            string map = Config.Dungeons.All.First(row => row.BattleCfg.StartsWith(table, StringComparison.Ordinal)).BattleCfg;
+            string map = HeadlessPlunko.LastMapOn(table);
             long start = Stopwatch.GetTimestamp();
             Task entry = Task.CompletedTask;
             game.Do(() => entry = DumgeonMgr.Instance.EnterDungeon(HeadlessPlunko.RowOf(map)));

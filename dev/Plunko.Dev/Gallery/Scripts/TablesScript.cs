@@ -1,35 +1,40 @@
 using Plunko.Dev.Content;
 using Plunko.Dev.Headless;
 using Plunko.Game.Battle;
-using Plunko.Game.Framework;
 
 namespace Plunko.Dev.Gallery;
 
-/// <summary>Every table from above, with all the balls on it.</summary>
+/// <summary>A late level on every table, the modelled one from behind each pocket, and the match table ready for a break.</summary>
 public sealed class TablesScript : IGalleryScript
 {
     public void Run(Studio studio)
     {
         using var game = new HeadlessPlunko(studio.Options);
-        foreach (var shape in TableShapes.All)
+        foreach (var shape in TableShapes.All.Where(shape => shape != TableShapes.Match))
         {
-            game.Await(() => Scenes.LoadAsync(SceneLoader.KTableScene));
-            game.Do(() => Stage(shape.Index));
-            game.Step();
+            game.EnterMap(HeadlessPlunko.LastMapOn(shape.Index));
             studio.Shoot($"Table-{shape.Index}");
+            if (shape == TableShapes.Modelled)
+                ShootCloseUps(game, studio);
         }
+
+        GameDefine.G_fStaticBallScale = TableShapes.Match.BallScale;
+        game.EnterMap(FixedMaps.RackName);
+        GameMgr.Instance!.PvpBg!.Active = true;
+        GameMgr.Instance.SetAbnormalTableMask(true);
+        studio.Shoot($"Table-{TableShapes.Match.Index}");
     }
 
-    private static void Stage(string index)
+    private static void ShootCloseUps(HeadlessPlunko game, Studio studio)
     {
-        Assets.Instantiate($"Art/GameTable/table{index}");
-        for (int id = 0; id <= BallPictures.LastId; id++)
+        var cameras = game.Balls.getRealTimeCamera();
+        game.Balls.ShowChecker(false);
+        foreach (var pocket in BattleController.Instance.phyMgr!.sceneConfig.pocket)
         {
-            var spot = new Vector3(id % 4 * 0.1f - 0.32f, id / 4 * 0.1f - 0.8f, GameDefine.G_fStaticBallZOffset);
-            var ball = Assets.Instantiate(GameDefine.ballPrefabDict[id])!;
-            var shadow = Assets.Instantiate(GameDefine.ball_shadow)!;
-            (ball.Position, ball.Scale) = (spot, GameDefine.G_fStaticBallScale);
-            (shadow.Position, shadow.Scale) = (spot with { Z = 0.027f }, 0.115f * GameDefine.G_fStaticBallScale);
+            game.Do(() => cameras.ShowCamera(pocket.camera));
+            game.Step();
+            studio.Shoot($"Table-00-pocket{pocket.pocketId}");
+            game.Do(() => cameras.ShowCamera(null));
         }
     }
 }

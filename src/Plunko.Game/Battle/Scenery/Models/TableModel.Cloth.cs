@@ -8,6 +8,7 @@ internal sealed partial class TableModel
     private const float ClothTile = 0.16f;
     private const float NoseDepth = -0.013f;
     private const float EdgeLight = 0.8f;
+    private const float EdgeShadeWidth = 0.2f;
     private const int PointsAlongRail = 4;
     private static readonly Color Leather = Color.Hex("#3A3029");
 
@@ -25,8 +26,14 @@ internal sealed partial class TableModel
     {
         Vector2[] edge = [.. TablePlan.Spans(plan.Frame).SelectMany(span =>
             span.From.Rim(isBack: false).Concat(Between(span.From.Rim(isBack: false)[^1], span.To.Rim(isBack: false)[0])))];
-        cloth.Sheet(edge.Append(edge[0]).Select(point =>
-            BedRings.Select(ring => Cloth(point * ring, Bed, ring == Vector2.One ? EdgeLight : 1)).ToArray()));
+        var reach = edge.Aggregate(Vector2.Max);
+        cloth.Sheet(edge.Append(edge[0]).Select(point => BedRings.Select(ring => Shaded(point * ring)).ToArray()));
+
+        MeshPoint Shaded(Vector2 place)
+        {
+            var inside = reach - Vector2.Abs(place);
+            return Cloth(place, Bed, float.Lerp(EdgeLight, 1, MathF.Min(1, MathF.Min(inside.X, inside.Y) / EdgeShadeWidth)));
+        }
     }
 
     private void AddCushion(Rail rail)
@@ -56,7 +63,7 @@ internal sealed partial class TableModel
     {
         const float Lip = Bed + 0.014f;
         Vector2[] front = pocket.Rim(isBack: false), back = pocket.Rim(isBack: true);
-        cloth.Sheet(front.Select(point => new[] { Cloth(point, Bed, EdgeLight), Cloth(point, Lip, 0.6f) }));
+        cloth.Sheet(front.Select(point => new[] { Cloth(point, Bed, 0.62f), Cloth(point, Lip, 0.3f) }));
         plain.Sheet(front.Select(point => Wall(point, Lip, 0.4f)));
         plain.Sheet(Enumerable.Reverse(back).Select(point => Wall(point, CushionTop, 0)));
 

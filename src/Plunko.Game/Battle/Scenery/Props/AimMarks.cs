@@ -4,7 +4,7 @@ namespace Plunko.Game.Battle;
 internal static class AimMarks
 {
     private const float RayWidth = 0.0065f;
-    private const float DotStep = 0.02f;
+    private const float DotStep = 0.024f;
     private static readonly Color Gold = Color.Hex("#FFE08A");
 
     public static void Register()
@@ -32,7 +32,7 @@ internal static class AimMarks
     {
         var line = new Node("ballDotLine");
         line.Add(Dots(dotSize, DrawOrder.Line));
-        new Node("background", line).Add(Dots(dotSize + 0.0065f, DrawOrder.Line - 1)).Color = rim;
+        new Node("background", line).Add(Dots(dotSize + 0.0055f, DrawOrder.Line - 1)).Color = rim;
         return line;
 
         static LineRenderer Dots(float size, int order) =>

@@ -19,13 +19,13 @@ internal sealed record TableStyle(Color Cloth, Color Wood, Color Metal)
     private static readonly Dictionary<string, TableStyle> ByIndex = new()
     {
         ["00"] = From("#1F8F4D", "#7C2F1C", Brass),
-        ["01"] = From("#93304A", "#3F2A22", Brass),
+        ["01"] = From("#80344F", "#3F2A22", Brass),
         ["02"] = From("#6A5CA8", "#33293D", Steel),
         ["03"] = From("#B08650", "#55291A", Brass),
-        ["04"] = From("#1C97B5", "#B5824A", Steel),
+        ["04"] = From("#1E8BA6", "#B5824A", Steel),
         ["05"] = From("#64872F", "#5E3A1F", Copper),
         ["06"] = From("#5B7089", "#8E4D25", Copper),
-        ["07"] = From("#A85540", "#3A2C28", Steel),
+        ["07"] = From("#9A5C48", "#3A2C28", Steel),
         ["08"] = From("#86437F", "#A06E3E", Brass),
         ["20"] = From("#2585C4", "#4A2A20", Brass),
     };
