@@ -19,5 +19,6 @@ public static class GameAssets
         MatchAssets.Register();
         MenuAssets.Register();
         ResultAssets.Register();
+        CollectionAssets.Register();
     }
 }

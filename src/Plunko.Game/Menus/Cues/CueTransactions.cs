@@ -54,8 +54,10 @@ public static class CueTransactions
     {
         DataBase.User.UsingCueId = cueId;
         EventBus.Send(BusEventName.UsingCueChanged, cueId);
-        Report(AnalyticsEvent.Vexil_UseCue, cueId, reportedLv);
+        ReportUse(cueId, reportedLv);
     }
+
+    public static void ReportUse(int cueId, int lv = 1) => Report(AnalyticsEvent.Vexil_UseCue, cueId, lv);
 
     private static bool IsInBag(int cueId) => DataBase.Bag.AmountOf(cueId) > 0;
 

@@ -30,6 +30,10 @@ public static partial class CueUtils
     public static (int Fragments, int Gold) GetUpgradeCost(CueQualityModel quality, int lv) =>
         (lv * quality.FragmentUnit, (int)Math.Min(quality.GoldUnit * Math.Truncate(Math.Pow(2, lv - 1)), int.MaxValue));
 
+    /// <summary>The fragments of the step up from <paramref name="lv"/>; from level 0 that step is obtaining the cue.</summary>
+    public static int GetFragmentsNeeded(CueModel cue, int lv) =>
+        lv > 0 && FindQuality(cue) is { } quality ? GetUpgradeCost(quality, lv).Fragments : cue.FragmentAmount;
+
     /// <summary>Which of its two level effects a cue shows.</summary>
     public static (bool First, bool Second) GetLevelEffects(CueModel cue, int lv) =>
         cue.Price > 0 ? (true, true)
@@ -64,6 +68,9 @@ public static partial class CueUtils
 
     public static bool FragmentIdToCueId(int fragmentId, out int cueId) =>
         (_cueOfFragment ??= MapFragmentsToCues()).TryGetValue(fragmentId, out cueId);
+
+    /// <summary>Null for an item that is no cue's fragment.</summary>
+    public static CueModel? CueOfFragment(int itemId) => FragmentIdToCueId(itemId, out var cueId) ? FindCue(cueId) : null;
 
     /// <summary>The campaign level by which the chests have handed out enough of the cue's fragments.</summary>
     public static bool CueIdToDungeonId(int cueId, out int dungeonId) =>

@@ -2,7 +2,7 @@ using Plunko.Game.Framework;
 
 namespace Plunko.Game.Menus;
 
-/// <summary>The view model of a chest slot's dialog.</summary>
+/// <summary>The slot that the chest dialog is about.</summary>
 public sealed class ChestInfoVM(int posId, PvpChestData chestData) : ViewModel
 {
     public int PosId => posId;
