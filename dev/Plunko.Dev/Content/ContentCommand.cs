@@ -11,6 +11,7 @@ public static class ContentCommand
         new LevelBuilder(),
         new EconomyBuilder(),
         new SoundBuilder(),
+        new SceneryBuilder(),
     ];
 
     private static readonly IContentCheck[] Checks =
@@ -27,7 +28,7 @@ public static class ContentCommand
 
     public static Command Create() => new("content", "Builds and checks the files under content/")
     {
-        Verb("build", "Regenerates levels, tables and sounds", [.. Builders.Select(b => (b.Name, (Step)b.Build))]),
+        Verb("build", "Regenerates levels, tables, sounds and scenery", [.. Builders.Select(b => (b.Name, (Step)b.Build))]),
         Verb("check", "Reports whatever is spoiled or does not resolve", [.. Checks.Select(c => (c.Name, (Step)c.Check))]),
         DifficultyCommand.Create(),
     };

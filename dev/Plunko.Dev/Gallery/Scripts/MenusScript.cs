@@ -39,7 +39,7 @@ public sealed class MenusScript : IGalleryScript
     private void Gifts()
     {
         game.PassLevels(13);
-        game.Do(() => GameController.AddUserExp(250));
+        game.Do(() => GameController.AddUserExp(290));
         game.GoToMenu();
         Shoot("VipRewardView-cue");
         game.Press("Gift_TakeCue");
@@ -71,8 +71,8 @@ public sealed class MenusScript : IGalleryScript
 
     private void AfterLevel()
     {
-        game.PassLevels(11);
-        (MainPanelController.CurrentPassedDungeon, MainPanelController.NewUnlockedDungeon) = (11, 12);
+        game.PassLevels(17);
+        (MainPanelController.CurrentPassedDungeon, MainPanelController.NewUnlockedDungeon) = (17, 18);
         game.GoToMenu();
         Shoot("MainPanel-stars", after: 1.1);
         Shoot("MainPanel-unlock", after: 2.45);

@@ -31,7 +31,7 @@ public sealed partial class DungeonListItem : ListCell
     public void SetData(int pageIndex, DungeonModel[] rows, bool isHighest)
     {
         (_dungeons, _route) = (rows, MapRoute.Of(pageIndex));
-        (_scenery.Sprite, _landName.Term) = (Assets.LoadSprite(MapRoute.SceneryOf(pageIndex)), MapRoute.NameOf(pageIndex));
+        (_scenery.Sprite, _landName.Term) = (Assets.Art(MapRoute.SceneryOf(pageIndex)), MapRoute.NameOf(pageIndex));
         _clouds.Node.Active = isHighest && rows[^1].Next > 0;
         Put(_signpost, _route.Signpost);
 

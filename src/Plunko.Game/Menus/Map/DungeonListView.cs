@@ -50,7 +50,7 @@ public sealed class DungeonListView : RecyclingList<DungeonListItem>
 
         // A landscape takes several frames to paint, so those that may come next are begun now.
         for (int near = Math.Max(page - PagesPreparedAhead, 0); near <= page + PagesPreparedAhead && near < Count; near++)
-            Assets.LoadSprite(MapRoute.SceneryOf(near))?.Prepare(CellSize);
+            Assets.Art(MapRoute.SceneryOf(near))?.Prepare(CellSize);
     }
 
     protected override void OnBeforeRecycleOrDisableViewsHolder(DungeonListItem cell) => cell.OnRecycle();

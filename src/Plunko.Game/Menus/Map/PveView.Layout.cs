@@ -7,7 +7,7 @@ public sealed partial class PveView
     private const int MostRewardsPreviewed = 4;
 
     private readonly DungeonListView _listView = Kit.Widget("Map", 0, 0, new DungeonListView()).Fill();
-    private readonly ProgressBar _chestProgressBar = Kit.ProgressBar(220, 40, Theme.Amber);
+    private readonly ProgressBar _chestProgressBar = Kit.ProgressBar(132, 40, Theme.Amber);
     private readonly Image _chestIcon = Kit.Icon("chests/campaign", 124);
     private readonly Text _previewGoal = Kit.Label("Map_ChestGoal");
     private readonly PropPreview[] previewItems = [.. Enumerable.Range(0, MostRewardsPreviewed).Select(_ => PropPreview.Create())];
@@ -17,10 +17,8 @@ public sealed partial class PveView
     protected override RectNode Layout() => Kit.Group(_listView, _chestProgress = ChestBar(), previewPanel = Preview().Hidden());
 
     private Button ChestBar() =>
-        Kit.Box(350, 110,
-                Kit.Surface("Plate", Skins.Panel, 300, 72, _chestProgressBar.Left(16)).Left(y: -6),
-                _chestIcon.Right(-4, 4).PivotCentered())
-            .Top(14).Named("NextChest").OnClick(OnBtnPreview);
+        Kit.Surface("NextChest", Skins.Panel, 152, 156, _chestIcon.Top(-10).PivotCentered(), _chestProgressBar.Bottom(12))
+            .TopLeft(12, 20).OnClick(OnBtnPreview);
 
     private RectNode Preview() =>
         Kit.Group(
@@ -29,5 +27,5 @@ public sealed partial class PveView
                 Kit.Heading("Chest_Campaign").Tinted(Theme.Gold).Top(30),
                 _previewGoal.Top(80),
                 Kit.Row(Theme.SmallGap, previewItems).Bottom(44),
-                Kit.CloseButton(OnBtnClosePreview).TopRight(-20, -24)).Top(140));
+                Kit.CloseButton(OnBtnClosePreview).TopRight(-20, -24)).Top(200));
 }
