@@ -80,8 +80,6 @@ public sealed partial class MatchBot(HeadlessPlunko game)
             return !WantsMatch ? null : WantsSameOpponent ? "Match_PlayAgain" : "Match_Rematch";
         if (Controller.UI.IsPresent(ViewId.StartupView))
             return PvpNetMsgMgr.IsNeedCheckReconnect() ? null : "Startup_Start";
-        if (Controller.UI.IsPresent(ViewId.VipRewardView))
-            return game.Pressables.LastOrDefault()?.ToString();
         if (!Controller.UI.IsPresent(ViewId.MainPanel))
             return null;
         return !IsInLobby ? "Main_Match" : WantsMatch ? "Stake_1" : null;

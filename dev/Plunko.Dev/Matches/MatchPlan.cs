@@ -1,3 +1,5 @@
+using Plunko.Game.Match;
+
 namespace Plunko.Dev.Matches;
 
 /// <summary>One match of a <see cref="MatchTrial"/>. A mishap befalls the first of the two games.</summary>
@@ -17,19 +19,19 @@ public sealed record MatchPlan(int Seed)
     /// <summary>The two play a second match in the same room, if they still can.</summary>
     public bool PlaysAgain { get; init; }
 
-    public static MatchPlan Draw(int seed)
+    public static MatchPlan Draw(int seed, bool isInterrupted)
     {
-        var random = new Random(seed);
+        // Stirred first: the runtime's generator begins alike for neighbouring seeds.
+        var random = new Random(new RackRandom(seed).Range(0, int.MaxValue));
         int[] rates = [.. Rates];
         random.Shuffle(rates);
         return new MatchPlan(seed)
         {
-            IsAgainstRobot = random.Next(8) == 0,
             FrameRates = (rates[0], rates[1]),
-            Mishap = random.Next(3) == 0 ? (Mishap)random.Next(1, 4) : Mishap.None,
+            Mishap = isInterrupted ? (Mishap)random.Next(1, 4) : Mishap.None,
 
             // Most is going on at the start, and an absence of over a minute loses the match.
-            MishapAt = random.NextDouble() * (random.Next(4) == 0 ? 8 : 150),
+            MishapAt = random.NextDouble() * (random.Next(4) == 0 ? 8 : 90),
             MishapSeconds = random.NextDouble() * (random.Next(4) == 0 ? 80 : 12),
             PlaysAgain = random.Next(10) == 0,
         };

@@ -22,6 +22,7 @@ public sealed class MatchSeat : HeadlessPlunko
         : base(options, new GameOptions { ServerList = () => Task.FromResult(serverList) })
     {
         GuideView.IsFinished = true;
+        SkipGifts();
         Bot = new MatchBot(this);
         Bot.Reseed(options.Seed);
     }

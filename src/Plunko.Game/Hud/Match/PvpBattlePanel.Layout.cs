@@ -12,11 +12,16 @@ public sealed partial class PvpBattlePanel
     private const float TipSeconds = 6;
     private const float TipOutSeconds = 0.4f;
 
+    /// <summary>On the table's upper rail, where a toast hides no ball. The fouls are told on the lower one.</summary>
+    public static readonly Vector2 ToastPlace = new(ControlPlaces.Table.Center.X + 12, 1118);
+
+    private static readonly Vector2 FoulPlace = new(ControlPlaces.Table.Center.X, 142);
+
     private readonly SideBoard _left = Kit.Widget("Own", SideBoard.Width, SideBoard.Height, new SideBoard(isOnLeft: true));
     private readonly SideBoard _right = Kit.Widget("Opponent", SideBoard.Width, SideBoard.Height, new SideBoard(isOnLeft: false));
     private readonly BallTray _HoleBalls = Kit.Widget("Tray", BallTray.Width, BallTray.Height, new BallTray());
     private readonly Text _txtGameMoney = Kit.Number("", 28, maxWidth: 110).Tinted(Theme.Gold);
-    private readonly Text _panTipsTxt = Kit.Number("", 26, maxWidth: 570);
+    private readonly Text _panTipsTxt = Kit.Number("", 26, maxWidth: 560);
     private readonly Text _waitingTxt = Kit.Number("", 28, maxWidth: 560).Tinted(Theme.MutedText);
     private RectNode _panTips = null!;
     private Animator _rootAni = null!;
@@ -33,7 +38,7 @@ public sealed partial class PvpBattlePanel
     protected override void OnInit()
     {
         KeepButtonsAboveBlock();
-        _panTips = Kit.Badge(_panTipsTxt, Theme.Red).Tall(56).OnScreenAt(new Vector2(ControlPlaces.Table.Center.X, 1112)).Faded(0).RectNode;
+        _panTips = Kit.Badge(_panTipsTxt, Theme.Red).Tall(56).OnScreenAt(FoulPlace).Faded(0).RectNode;
         Root.With(_waitingTxt.OnScreenAt(ControlPlaces.Gear).Pulsing(0.02f), _panTips);
         _rootAni = Node.Add(new Animator(Slide(ControlsOut, 0, SlideDistance), Slide(ControlsIn, SlideDistance, 0)));
     }

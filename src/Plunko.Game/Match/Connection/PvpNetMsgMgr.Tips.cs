@@ -1,4 +1,5 @@
 using Plunko.Game.Framework;
+using Plunko.Game.Hud;
 using Plunko.Game.Menus;
 
 namespace Plunko.Game.Match;
@@ -15,7 +16,8 @@ public sealed partial class PvpNetMsgMgr
     {
         if (G_bIsShowNetBreakTipsUI && Match.IsEnemyAi() && Match.IsGameInBattleScene())
             return false;
-        Reopen(ViewId.TipsView, new TipsVM(tips, showTime));
+        bool isOverTable = Match.IsGameInBattleScene() && !Match.IsGameInBattleResultUI();
+        Reopen(ViewId.TipsView, new TipsVM(tips, showTime) { Place = isOverTable ? PvpBattlePanel.ToastPlace : null });
         return true;
     }
 

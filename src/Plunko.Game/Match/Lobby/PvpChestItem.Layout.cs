@@ -22,7 +22,7 @@ public sealed partial class PvpChestItem
     protected override void Awake() =>
         this.With(
             _emptyNode = Kit.Well(Width, Height,
-                Kit.Icon("chests/wooden", 110).Tinted(Theme.Ink.WithAlpha(0.8f)).At(0, 24),
+                MatchParts.Ghost("chests/wooden", 110).At(0, 24),
                 Kit.Caption("Lobby_ChestEmpty", LabelWidth).Faded(0.7f).Bottom(18)).RectNode,
             _ownedNode = Face(Theme.Slate, _countingTips.Top(8), Kit.Row(6, Kit.Icon("icons/clock", 32), _txtTime).Bottom(14)),
             _countingNode = Face(Theme.Blue, _txtCD.Top(8), Kit.Row(6, Kit.Icon("icons/gem", 32), _txtCost).Bottom(14)),

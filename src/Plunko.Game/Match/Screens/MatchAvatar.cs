@@ -14,7 +14,7 @@ public sealed partial class MatchAvatar(Color color) : Widget
     /// <summary>From the middle of the card down to its stake.</summary>
     private const float StakeDrop = 116;
 
-    private readonly Text nameText = Kit.Number(maxWidth: Width - 30).At(0, -48);
+    private readonly Text nameText = Kit.Number(maxWidth: Width - 40);
     private readonly Text talkText = Kit.Label().Tinted(Theme.Ink).Fill(14, 0, 14, 0);
     private readonly CurrencyPill feeText = Kit.CurrencyPill(width: 200).At(4, -StakeDrop);
     private readonly Image img1 = Kit.Icon(null, FaceSize);
@@ -47,10 +47,11 @@ public sealed partial class MatchAvatar(Color color) : Widget
             Kit.Plate(Theme.Text, Width + 20, 64, talkText)).At(0, -Height / 2 - 44).Hidden();
         this.With(
             Kit.Card(color.Darker(0.3f), Width, Height),
-            Kit.Plate(Theme.Gold, FaceSize + 18, FaceSize + 18,
-                Kit.Plate(Theme.Ink, FaceSize + 8, FaceSize + 8),
-                Kit.Box(FaceSize, FaceSize, img1, img2).Clipping()).At(0, 64),
-            nameText,
+            Kit.Box(FaceSize, FaceSize,
+                Kit.Solid(Theme.Ink),
+                Kit.Group(img1, img2).Clipping(),
+                Kit.Icon("match/face_frame", FaceSize + 24)).At(0, 70),
+            Kit.Plate(Theme.Ink.WithAlpha(0.8f), Width - 24, 46, nameText).At(0, -54),
             feeText,
             talkBg);
     }

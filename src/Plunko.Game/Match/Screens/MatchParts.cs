@@ -27,7 +27,15 @@ internal static class MatchParts
     /// <summary>The shadow of the pot that is to come.</summary>
     public static RectNode EmptyPot() => AtPot(
         Effects.Glow(460, Theme.Blue.WithAlpha(0.35f)),
-        Kit.Icon("icons/gold_pile", PotSize).Tinted(Theme.Ink.WithAlpha(0.75f)));
+        Ghost("icons/gold_pile", PotSize));
+
+    /// <summary>A faint picture of something that is not there yet.</summary>
+    public static Image Ghost(string address, float size)
+    {
+        var ghost = Kit.Icon(address, size).Faded(0.2f);
+        ghost.Node.IsGrey = true;
+        return ghost;
+    }
 
     private static RectNode AtPot(params IWidget[] parts) => Kit.Box(PotSize, PotSize, parts).At(CoinFlights.Pot.X, CoinFlights.Pot.Y);
 }

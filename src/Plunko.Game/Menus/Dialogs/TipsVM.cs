@@ -8,4 +8,7 @@ public sealed class TipsVM(string content, float seconds) : ViewModel
     public string Content { get; } = content;
 
     public float showTime { get; } = seconds;
+
+    /// <summary>The screen point that it stands on, when its usual place would hide something.</summary>
+    public Vector2? Place { get; init; }
 }

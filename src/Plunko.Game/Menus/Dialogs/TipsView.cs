@@ -11,6 +11,7 @@ public sealed class TipsView : ViewComp<TipsVM>
     private const float FadeOutSeconds = 0.4f;
     private const float LongestLine = 560;
     private static readonly Vector2 Padding = new(48, 28);
+    private static readonly Vector2 UsualOffset = new(0, 120);
 
     private readonly Text _txt = Kit.Paragraph();
     private Image _bg = null!;
@@ -20,13 +21,14 @@ public sealed class TipsView : ViewComp<TipsVM>
         Controller.UI.Open(ViewId.TipsView, new TipsVM(Localization.Get(term), seconds)).Forget();
 
     protected override RectNode Layout() =>
-        Kit.Group(_bg = Kit.Surface("Toast", Skins.Dialog, 0, 0, _txt).At(0, 120).Blocking()).Untouchable();
+        Kit.Group(_bg = Kit.Surface("Toast", Skins.Dialog, 0, 0, _txt).Blocking()).Untouchable();
 
     protected override void OnOpen()
     {
         (_txt.Value, _txt.MaxWidth, _txt.Weight) = (Model.Content, LongestLine, FontWeight.ExtraBold);
         _txt.Resize();
         _bg.RectNode.Size = _txt.RectNode.Size + 2 * Padding;
+        _bg.RectNode.AnchoredPosition = Model.Place - Screen.Size / 2 ?? UsualOffset;
         _bg.Node.Opacity = _age = 0;
     }
 

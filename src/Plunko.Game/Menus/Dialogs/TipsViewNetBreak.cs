@@ -28,6 +28,9 @@ public sealed class TipsViewNetBreak : ViewComp
 
     protected override void OnClose() => AudioMgr.Instance.IsSoundMuted = false;
 
+    // The result of a match lost to the wait takes its place.
+    protected override void OnDetach() => AudioMgr.Instance.IsSoundMuted = false;
+
     protected override void Update()
     {
         if (PvpNetMsgMgr.G_bIsShowNetBreakTipsUI)

@@ -1,0 +1,128 @@
+using Plunko.Dev.Headless;
+using Plunko.Dev.Matches;
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Match;
+using Plunko.Game.Net;
+using Plunko.Protocol;
+
+namespace Plunko.Tests;
+
+public class InterruptionTests
+{
+    private static PvpBatMgr Match => PvpBatMgr.Instance;
+
+    [GameFact]
+    public void ADropDuringTheSearchEndsItAndTakesNoStake()
+    {
+        using var table = new Table(hasOpponent: false);
+        table.Hall.RunUntil(() => Controller.UI.IsPresent(ViewId.PvpMatchView));
+        table.Game.Bot.WantsMatch = false;
+        table.Hall.CutOff(table.Own, seconds: 0);
+        table.Hall.Run(0.5);
+
+        Assert.True(table.Game.Shows(Localization.Get("Match_SearchLost")) && table.Game.CanPress("Stake_1"));
+        Assert.Equal(MatchSeat.StartGold, DataBase.User.Gold);
+    }
+
+    [GameFact]
+    public void ARobotMatchIsLostAfterThirtySecondsOfflineAndTheSoundComesBack()
+    {
+        using var table = new Table(hasOpponent: false);
+        table.Hall.RunUntil(() => Match.IsAiming);
+        table.Game.Bot.IsIdle = true;
+        table.Hall.CutOff(table.Own, seconds: 100);
+        table.Hall.Run(29);
+        Assert.True(table.Game.Shows("Bat_NetBreaktips") && AudioMgr.Instance.IsSoundMuted);
+
+        table.Hall.Run(2);
+        Assert.True(table.Game.Shows("Bat_YouAreLose"));
+        Assert.False(AudioMgr.Instance.IsSoundMuted);
+    }
+
+    [GameFact]
+    public void ARestartPutsARobotMatchBackAsItStoodAndLeavesTheRobotFiveSeconds()
+    {
+        using var folder = new TemporaryFolder();
+        using var hall = new MatchHall();
+        string before = Isolation.Run(PlayAndQuit, (folder.Path, hall.ServerList));
+        using var game = new MatchSeat(new HeadlessOptions { DataFolder = folder.Path, StartTime = hall.Now.AddSeconds(20) }, hall.ServerList);
+
+        game.RunOnlineUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
+
+        Assert.Equal(before, Describe(game));
+        Assert.Equal(5, Match.TurnSeconds - Match.GetRndCntShotTime(), tolerance: 0.1f);
+        Assert.Equal(whiteBallState.normal, game.Balls.m_whiteBallState);
+        game.RunOnlineUntil(() => game.Balls.IsBallMove, seconds: 2);
+
+        static string PlayAndQuit((string Folder, Uri List) run)
+        {
+            using var game = TestGame.Blank(new() { DataFolder = run.Folder }, new() { ServerList = () => Task.FromResult(run.List) });
+            game.Do(() => PvpNetMsgMgr.Instance.TryConnect());
+            game.AwaitAnswers();
+            game.StartRobotMatch();
+            game.ReportShot(firstHit: 1, pots: [1], rails: 3);
+            game.ReportShot(firstHit: 9, pots: [9, 10], rails: 0);
+            game.ReportShot(firstHit: 11, pots: [], rails: 1);
+            game.Do(() => Match.SetRndCntShotTime(Match.TurnSeconds - 2, isPanelCnt: true));
+            return Describe(game);
+        }
+
+        static string Describe(HeadlessPlunko game) =>
+            $"{PvpNetMsgMgr.G_iPvpShotRndId} {Match._curTurnPeople} {Match.GetMySelfInfo().kvPlayerColor} {Match.GetEnemyInfo().sName} " +
+            string.Join(' ', game.Balls.Layout());
+    }
+
+    [GameFact]
+    public void ATurnThatComesWhileTheBallsRollWaitsWithItsShotAndAnUnsoundShotIsDropped()
+    {
+        using var table = new Table(hasOpponent: true);
+        var game = table.Game;
+        table.Hall.RunUntil(() => Match.IsGameInBattleScene() && game.Balls.IsBallMove);
+        var turn = new NextShoot { Uid = Match.GetEnemyInfo().iId, ShootId = 1, Timestamp = (ulong)TimeHelper.ClientNow };
+        var shot = Plunko.Dev.Peers.Scripted.Shot(turn);
+        var unsound = shot.Clone();
+        unsound.Power = 1.5f;
+
+        game.Post(MsgId.PVP_NET_MsgNextShotPushResp, turn);
+        game.Post(MsgId.PVP_NET_MsgHitBall, unsound);
+        game.Post(MsgId.PVP_NET_MsgHitBall, shot);
+        Assert.Equal(0, PvpNetMsgMgr.G_iPvpShotRndId);
+
+        // The server hears nothing more, so that it sends no turn of its own.
+        table.Hall.Seats.Clear();
+        game.RunOnlineUntil(() => PvpNetMsgMgr.G_iPvpShotRndId == 1);
+        game.RunOnlineUntil(() => game.Balls.IsBallMove, seconds: 1);
+        Assert.Equal((shot.Power, shot.WhiteBallPos.ToVector2()), (game.Balls.GetRunPower(), game.Balls.GetBeforeShotWBallPos()));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("dropped Shoot"));
+    }
+
+    /// <summary>This game in search of a match at the real server, with a second game or alone.</summary>
+    private sealed class Table : IDisposable
+    {
+        private readonly TemporaryFolder folder = new();
+        private readonly SeatHandle? opponent;
+
+        public Table(bool hasOpponent)
+        {
+            Game = new MatchSeat(new HeadlessOptions(), Hall.ServerList);
+            Hall.Seats.Add(Own = new SeatHandle(Game));
+            if (hasOpponent)
+                Hall.Seats.Add(opponent = SeatHandle.Start(folder.Path, seed: 2, Hall.Now, Hall.ServerList));
+            Hall.RunUntil(() => Hall.Seats.TrueForAll(seat => seat.IsAtRest()));
+            Hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        }
+
+        public MatchHall Hall { get; } = new();
+        public MatchSeat Game { get; }
+        public SeatHandle Own { get; }
+
+        public void Dispose()
+        {
+            opponent?.Dispose();
+            Game.Dispose();
+            Hall.Dispose();
+            folder.Dispose();
+        }
+    }
+}

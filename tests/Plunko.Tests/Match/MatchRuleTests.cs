@@ -1,0 +1,117 @@
+using Plunko.Dev.Content;
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Match;
+using Plunko.Game.Physics;
+using Plunko.Protocol;
+using Plunko.Server;
+
+namespace Plunko.Tests;
+
+public class MatchRuleTests
+{
+    private static PvpBatMgr Match => PvpBatMgr.Instance;
+
+    [GameTheory]
+    [InlineData(PlayerRole.Self)]
+    [InlineData(PlayerRole.Other)]
+    public void TheGameJudgesARobotMatchAsTheServerWould(PlayerRole shooter)
+    {
+        using var game = TestGame.Blank();
+        foreach (var (name, shot) in EightBallCase.All)
+        {
+            game.StartRobotMatch(shooter);
+            var side = Match.GetCurrentPlayer();
+            int wins = Prefs.GetInt(MatchPrefs.TotalWinKey);
+            PvpNetMsgMgr.G_iPvpShotRndId = shot.IsBreak ? 0 : 5;
+            game.Do(() => Match.SetPlayerColor(side.iId, shot.Group));
+            game.Do(() => Array.ForEach(shot.Down, game.Balls.RemoveBall));
+
+            game.ReportShot(shot.FirstHit, shot.Pots, shot.Rails);
+
+            bool hasShooterWon = Prefs.GetInt(MatchPrefs.TotalWinKey) > wins == side.isSelf;
+            var group = side.kvPlayerColor switch
+            {
+                KvBallcolorForPlayer.Full => BallEnum.Ksmall,
+                KvBallcolorForPlayer.Half => BallEnum.Kbig,
+                _ => BallEnum.Knone,
+            };
+            var verdict = Match.IsPvpGameFinished()
+                ? new Verdict(hasShooterWon ? ShotOutcome.Wins : ShotOutcome.Loses, ShootState.Kpocket8Ball, group)
+                : new Verdict(
+                    Match._curTurnPeople == shooter ? ShotOutcome.ShootsAgain : ShotOutcome.TurnPasses,
+                    PvpNetMsgMgr.G_ePvpLastShotFoulState,
+                    group);
+            Assert.Equal((name, shot.Verdict), (name, verdict));
+            if (!Match.IsPvpGameFinished())
+                Assert.Equal(shot.Foul != ShootState.Kvaild, game.Balls.m_whiteBallState == whiteBallState.intoHole);
+            game.Step(2);
+        }
+    }
+
+    [GameFact]
+    public void AMatchIsSettledOnceWhateverIsToldAfterItsResult()
+    {
+        using var game = TestGame.Blank();
+        game.StartRobotMatch();
+        game.Do(Match.PvpGameWin);
+        game.Do(Match.PvpGameWin);
+        game.Do(Match.PvpGameLose);
+        game.Run(3);
+
+        Assert.Equal((200, 12, 20, 1014f), (DataBase.User.Gold, DataBase.User.Cup, DataBase.User.Exp, MatchPrefs.Elo));
+        Assert.Equal((1, 1, 1), Statistics());
+        Assert.Equal(MatchProgress.None, MatchPrefs.InBat);
+        Assert.All(["Bat_YouWin", "Can't play! ", "200", "+14"], text => Assert.True(game.Shows(text), text));
+        Assert.False(game.CanPress("Match_PlayAgain"));
+        Assert.Empty(game.TextFaults);
+
+        game.StartRobotMatch();
+        game.Do(Match.PvpGameLose);
+        Assert.Equal((200, 12, 25), (DataBase.User.Gold, DataBase.User.Cup, DataBase.User.Exp));
+        Assert.Equal((2, 1, 0), Statistics());
+
+        static (int, int, int) Statistics() =>
+            (Prefs.GetInt("PVP_BatTotalPlay"), Prefs.GetInt("PVP_BatTotalWin"), Prefs.GetInt("PVP_BatDayWin_260314"));
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, true, 16)]
+    [InlineData(1000, 1000, false, -16)]
+    [InlineData(1000, 950, false, -18)]
+    [InlineData(1000, 1400, true, 29)]
+    public void TheRatingMovesByHowUnlikelyTheResultWas(int own, int other, bool isWin, int change) =>
+        Assert.Equal(change, EloRating.EloCompGradeIntegral(own, other, isWin));
+
+    [GameFact]
+    public void EveryRackIsLegalAndFollowsFromItsSeed()
+    {
+        using var game = TestGame.Blank();
+        GameDefine.G_fStaticBallScale = 1.14f;
+        game.OpenTable(DungeonModel.PvpDungeon);
+        List<(int Id, Vector2 Position)> start = [.. game.Balls.Layout().Select(ball => (ball.Key, ball.Value))];
+        var level = start.ToDictionary();
+        float diameter = 2 * game.Balls.getWhiteBallListener().ballRadius;
+
+        var racks = Enumerable.Range(1, 300).Select(seed => BreakRack.Lay(start, seed)).ToList();
+        foreach (var rack in racks)
+        {
+            Assert.Equal((level[0], level[8]), (rack[0], rack[8]));
+            Assert.NotEqual(BallAt(rack, level[5]) > 8, BallAt(rack, level[13]) > 8);
+            Assert.All(rack, a => Assert.DoesNotContain(rack, b => a.Key != b.Key && Planar.Distance(a.Value, b.Value) < diameter));
+        }
+
+        Assert.Equal(racks[0], BreakRack.Lay(start, 1));
+        Assert.Equal(14, racks.Select(rack => BallAt(rack, level[5])).Distinct().Count());
+
+        static int BallAt(Dictionary<int, Vector2> rack, Vector2 spot) => rack.MinBy(ball => Planar.Distance(ball.Value, spot)).Key;
+    }
+
+    // Games of two versions lay the same rack only while these stay as they are.
+    [Fact]
+    public void TheRacksGeneratorKeepsItsSequence()
+    {
+        var random = new RackRandom(10000);
+        Assert.Equal([574, 115, 574, 469], Enumerable.Range(0, 4).Select(_ => random.Range(0, 1000)));
+    }
+}
