@@ -10,7 +10,8 @@ public partial class HeadlessPlunko
     private readonly Dictionary<string, AssetItemModel> patches = [];
 
     /// <summary>Stores a map as a patch would, so that the game loads it by that name.</summary>
-    public void InstallMap(string name, battleConfig level) => InstallFile(name, FileUtility.StrEncryption(LevelFiles.ToJson(level)));
+    public void InstallMap(string name, battleConfig level) =>
+        InstallFile(name, FileUtility.StrEncryption(LevelFiles.ToJson(level)));
 
     /// <summary>Stores any text in the place of a map or a table file.</summary>
     public void InstallFile(string name, string text)

@@ -37,7 +37,8 @@ public sealed class ShotSoak : ISoak
     {
         using var game = new HeadlessPlunko(new HeadlessOptions { Seed = cases[0].Seed });
         game.Do(() => Controller.UI.Close(ViewId.StartupView));
-        var shots = cases.Select(soakCase => (Case: soakCase, Shot: RandomShot.From(soakCase.Seed, IsTouching(soakCase) ? TouchingShare : 0)));
+        var shots = cases.Select(
+            soakCase => (Case: soakCase, Shot: RandomShot.From(soakCase.Seed, IsTouching(soakCase) ? TouchingShare : 0)));
         foreach (var table in shots.GroupBy(pair => pair.Shot.Shape))
         {
             Open(game, table.Key);
@@ -82,7 +83,8 @@ public sealed class ShotSoak : ISoak
     {
         string map = $"{shape.Index}_02_soak";
         GameDefine.G_fStaticBallScale = shape.BallScale;
-        game.InstallMap(map, MapFile.Create(shape, GameDefine.ballPrefabDict.Keys.Select(id => new Vector2(0, 0.1f * id - 0.8f))));
+        game.InstallMap(
+            map, MapFile.Create(shape, GameDefine.ballPrefabDict.Keys.Select(id => new Vector2(0, 0.1f * id - 0.8f))));
         game.OpenTable(new DungeonModel { Id = 1, BattleCfg = map, SceneName = SceneLoader.KTableScene });
         game.Post(MsgId.battle_setMaxVelocity, RandomShot.MaxVelocity);
     }
@@ -112,7 +114,8 @@ public sealed class ShotSoak : ISoak
             return [failure.Message];
         }
 
-        bool isForeseen = outcome.Pots.Select(pot => pot.BallId).ToHashSet().SetEquals(balls.getRealImitate().intoHoleInfoDict.Keys);
+        bool isForeseen = outcome.Pots.Select(
+            pot => pot.BallId).ToHashSet().SetEquals(balls.getRealImitate().intoHoleInfoDict.Keys);
         bool isSimple = outcome.BallContacts + outcome.CushionContacts <= MostSimpleContacts;
         foreach (string kind in isSimple ? [Any, simpleKind] : (string[])[Any])
         {
@@ -135,8 +138,9 @@ public sealed class ShotSoak : ISoak
 
         foreach (var (id, pos) in layout)
         {
-            if (!(ShotAudit.CushionClearance(level, pos) >= radius - OverlapTolerance))
-                yield return $"ball {id} lies {radius - ShotAudit.CushionClearance(level, pos)} deep in a cushion or beyond, at {pos}";
+            float depth = radius - ShotAudit.CushionClearance(level, pos);
+            if (!(depth <= OverlapTolerance))
+                yield return $"ball {id} lies {depth} deep in a cushion or beyond, at {pos}";
             if (!Planar.IsNear(balls.getBallListener(id)!.ballTrans.Position.XY(), pos, OverlapTolerance))
                 yield return $"ball {id} is not shown where it lies";
 

@@ -76,7 +76,8 @@ public static class SoakCommand
     {
         string figures = soak.Conclude(report);
         foreach (var (index, what) in report.Faults.OrderBy(fault => fault.Index).Take(MostFaultsShown))
-            Console.Error.WriteLine(index == null ? what : $"{what}\n  repeat: soak {soak.Name} --seed {seed} --first {index} --count 1");
+            Console.Error.WriteLine(
+                index == null ? what : $"{what}\n  repeat: soak {soak.Name} --seed {seed} --first {index} --count 1");
 
         Console.WriteLine($"soak {soak.Name}: {figures}, {report.Faults.Count} faults");
         return report.Faults.Count == 0 ? 0 : 1;

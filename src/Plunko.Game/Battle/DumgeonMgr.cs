@@ -18,12 +18,7 @@ public sealed class DumgeonMgr
     /// <summary>The level being played; null after quitting.</summary>
     public DungeonModel? dumgeonConfig { get; private set; }
 
-    public DungeonModel? getCurrentDungeon() => dumgeonConfig;
-
     public void SetDungeonConfig(DungeonModel? config) => dumgeonConfig = config;
-
-    /// <summary>Makes the level after <paramref name="dungeon"/> the current one; false when there is none.</summary>
-    public bool GetNextDungeonConfig(DungeonModel dungeon) => (dumgeonConfig = Config.Dungeons.Get(dungeon.Next)) != null;
 
     public void ResetDungeonPlayData() => CurrentDungeonData = new DungeonPlayData();
 
@@ -105,7 +100,7 @@ public sealed class DumgeonMgr
         if (!await TrySetUp(config))
         {
             await QuitDungeon(GameDefine.G_MainPanPassLvIdx);
-            await Controller.UI.Open(ViewId.TipsView, new TipsVM(Localization.Get("Battle_LevelBroken"), NoticeSeconds));
+            TipsView.Show("Battle_LevelBroken", NoticeSeconds);
             return false;
         }
 

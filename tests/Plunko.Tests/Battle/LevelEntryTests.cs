@@ -95,6 +95,7 @@ public sealed class LevelEntryTests
 
         DungeonModel SoundLevel() => game.MakeLevel([White(0, 0), Ball(1, 0, 0.5f)]);
 
-        static battleConfig Map(params battleBall[] balls) => new() { ball = [.. balls], common = TableShapes.Standard.AssetName };
+        static battleConfig Map(params battleBall[] balls) =>
+            new() { ball = [.. balls], common = TableShapes.Standard.AssetName };
     }
 }

@@ -28,7 +28,8 @@ public sealed class ReplayTests
             int tail = battleCache.Instance.getReplayRound().getTailBallId();
             game.RunUntil(() => game.IsPotted(tail));
             Vector3 seen = Assert.Single(Camera.Running).WorldToViewport(game.Balls.getBallListener(tail)!.ballTrans.Position);
-            Assert.True(shown[^1] == replayState.aCameraPos || Rect.Unit.Contains(seen.XY()), $"{shown[^1]} sees the pot at {seen}");
+            Assert.True(
+                shown[^1] == replayState.aCameraPos || Rect.Unit.Contains(seen.XY()), $"{shown[^1]} sees the pot at {seen}");
             game.RunUntil(() => game.Messages.Count(MsgId.battle_replay_roundInfo) > started);
         }
 

@@ -133,7 +133,8 @@ public sealed class RoundTests
         Assert.Equal(2, Assert.Single(game.Balls.GetBallSortPocketDis()).ballId);
         Assert.Equal([2], game.Messages.Last(MsgId.battle_effect_combo));
         Assert.All(
-            [MsgId.ui_lock_screen, MsgId.ui_unlock_screen, MsgId.battle_effect_amazing], id => Assert.Equal(1, game.Messages.Count(id)));
+            [MsgId.ui_lock_screen, MsgId.ui_unlock_screen, MsgId.battle_effect_amazing],
+            id => Assert.Equal(1, game.Messages.Count(id)));
         Assert.True(game.Balls.IsCueShown);
 
         game.Do(() => Assert.Equal([1], game.Balls.RestoreBalls())); // what the hand took stays away
@@ -160,6 +161,16 @@ public sealed class RoundTests
         }
     }
 
+    [GameFact]
+    public void TheCrowdGaspsAsABallLeavesAPocketThatItMissed()
+    {
+        using var game = TestGame.AtTable([White(0.5f, -0.6f), Ball(1, 0.5f, -0.4f)]);
+        game.AimAt(game.PositionOf(1));
+        game.PullPower(0.2f);
+        game.RunUntil(() => game.SoundsPlayed.Exists(sound => sound is "F1" or "F2"));
+        Assert.InRange(game.PositionOf(1).Y, 0.01f, 0.15f);
+    }
+
     [GameTheory]
     [InlineData("00_02", false, 0.5f, true)]
     [InlineData("10_02", false, 0.5f, false)]
@@ -167,9 +178,8 @@ public sealed class RoundTests
     [InlineData("00_02", true, 0.5f, false)] // too fast for a middle pocket
     public void AStraightPotOnTheModelledTableCutsToThePocket(string kind, bool isMiddle, float power, bool cuts)
     {
-        using var game = TestGame.AtTable(
-            isMiddle ? [White(0, 0), Ball(1, 0.3f, 0), Ball(2, -0.4f, -0.8f)] : [White(0.1f, 0.6f), Ball(1, 0.3f, 0.8f), Ball(2, -0.4f, -0.8f)],
-            kind);
+        battleBall[] shot = isMiddle ? [White(0, 0), Ball(1, 0.3f, 0)] : [White(0.1f, 0.6f), Ball(1, 0.3f, 0.8f)];
+        using var game = TestGame.AtTable([.. shot, Ball(2, -0.4f, -0.8f)], kind);
         game.AimToSend(1, isMiddle ? MiddlePocket : CornerPocket);
         game.PullPower(power);
         game.RunUntil(() => game.IsPotted(1));

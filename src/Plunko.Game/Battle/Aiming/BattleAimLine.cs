@@ -36,7 +36,8 @@ public sealed class BattleAimLine
     }
 
     /// <param name="traces">
-    /// Under key 0 the white ball's start, its centre at the contact and its path after; under another key the struck ball's path.
+    /// Under key 0 the white ball's start, its centre at the contact and its path after; under another key the struck
+    /// ball's path.
     /// </param>
     public void DrawLines(Dictionary<int, List<Vector3>> traces)
     {

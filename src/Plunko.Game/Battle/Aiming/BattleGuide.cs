@@ -59,7 +59,9 @@ public sealed class BattleGuide : MsgBase
     /// <param name="turn">Positive for counter-clockwise.</param>
     public bool AllowsTurn(float turn) => !IsLock && (IsTrickLesson ? -turn : turn) >= -GameDefine.Epsilon;
 
-    /// <summary>Locks once the aim through <paramref name="pos"/> comes within a ball's width of the target, or passes it.</summary>
+    /// <summary>
+    /// Locks once the aim through <paramref name="pos"/> comes within a ball's width of the target, or passes it.
+    /// </summary>
     public void LockCheck(Vector2 pos)
     {
         Vector2 aim = Planar.Normalize(pos - WhitePos);
@@ -91,7 +93,8 @@ public sealed class BattleGuide : MsgBase
 
     /// <param name="endPoint">In file coordinates.</param>
     /// <param name="power">As a fraction of full power.</param>
-    public void ShootInfo(out Vector2 endPoint, out float power) => (endPoint, power) = (m_params.hitPoint.XY(), m_params.MinPower);
+    public void ShootInfo(out Vector2 endPoint, out float power) =>
+        (endPoint, power) = (m_params.hitPoint.XY(), m_params.MinPower);
 
     public override void RecieveMsg(MsgId msgId, object[] objs) => m_dotTrans?.Active = false;
 

@@ -38,6 +38,7 @@ public sealed partial class BallMgr
             ["UUID"] = DumgeonMgr.Instance.CurrentDungeonData.Uuid,
             ["Round"] = ++_shootRound,
         };
-        GameController.LogEvent(AnalyticsEvent.Vexil_WhiteBallShoot, [.. ShootEventParams.Select(pair => (pair.Key, pair.Value))]);
+        GameController.LogEvent(
+            AnalyticsEvent.Vexil_WhiteBallShoot, [.. ShootEventParams.Select(pair => (pair.Key, pair.Value))]);
     }
 }

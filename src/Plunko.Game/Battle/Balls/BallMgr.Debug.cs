@@ -43,7 +43,8 @@ public sealed partial class BallMgr
         AimAgain();
     }
 
-    private void KeepSimulatedTraces() => KeepTraces(m_runImitate.m_traceDict.Select(path => (path.Key, path.Value.AsEnumerable())));
+    private void KeepSimulatedTraces() =>
+        KeepTraces(m_runImitate.m_traceDict.Select(path => (path.Key, path.Value.AsEnumerable())));
 
     private void KeepTraces(IEnumerable<(int BallId, IEnumerable<Vector3> Points)> paths) =>
         testTraceDict = paths.ToDictionary(path => path.BallId, path => path.Points.Select(point => point.XY()).ToList());

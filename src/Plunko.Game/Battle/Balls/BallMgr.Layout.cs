@@ -61,10 +61,6 @@ public sealed partial class BallMgr
             TakeOff(ball);
     }
 
-    /// <summary>For a caller that has moved the real ball itself.</summary>
-    public void OuterSetSyncRunImitatePos(int ballId, Vector2 pos) =>
-        m_runImitate.SyncBall(ballId, pos, getBallListener(ballId)?.inHole ?? false);
-
     public List<BallSortPocketDisInfo> GetBallSortPocketDis() => m_runImitate.GetBallSortPocketDis();
 
     public Vector2 GetNoBallValidPos(Vector2 dir, Vector2 oriPoint) => m_runImitate.GetNoOtherBallValidPos(dir, oriPoint);

@@ -19,7 +19,8 @@ public sealed partial class BallMgr
             return battleCache.Instance.getReplayRound().getCollideInfo(hitId);
 
         Body body = m_ballMaps[hitId].ballBody;
-        battleCache.Instance.m_runRound?.Collide(hitId, new BallState(body.GetPosition(), body.LinearVelocity, body.AngularVelocity));
+        battleCache.Instance.m_runRound?.Collide(
+            hitId, new BallState(body.GetPosition(), body.LinearVelocity, body.AngularVelocity));
         return null;
     }
 

@@ -113,7 +113,8 @@ public sealed partial class BallMgr
 
         // The visible cue gives nothing away.
         AimAtPos(TableCentre);
-        LogMatchDebug($"PICK BALL  {Match.GetCurrentPlayer().kvPlayerColor}       ------      {m_pickBallId} ==  {Match.IsTurnToMe()}");
+        LogMatchDebug(
+            $"PICK BALL  {Match.GetCurrentPlayer().kvPlayerColor}       ------      {m_pickBallId} ==  {Match.IsTurnToMe()}");
         if (Match.IsTurnToMe() || !Match.IsEnemyAi())
             return;
 

@@ -147,7 +147,8 @@ public sealed partial class BallMgr
 
         Vector2 fromCentre = Vector2.Abs(point - TableCentre);
         bool isOnBed = fromCentre.X < HalfBed.X && fromCentre.Y < HalfBed.Y;
-        if (!Battle.IsMatch && seconds < PointTapLimit && isOnBed && Planar.Distance(point, WhitePos) > LeastPointTap * White.ballRadius)
+        if (!Battle.IsMatch && seconds < PointTapLimit && isOnBed
+            && Planar.Distance(point, WhitePos) > LeastPointTap * White.ballRadius)
             AimAtPos(point);
     }
 

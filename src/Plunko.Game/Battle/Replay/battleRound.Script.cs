@@ -22,7 +22,8 @@ public sealed partial class battleRound
         if (before.bodyType != BodyTypeEnum.Ball)
         {
             // A ball that only brushed the cushion beside its pocket was not banked.
-            float offCushion = MathF.Abs(Planar.Cross(pocket.pos - before.point1, Planar.Normalize(before.point2 - before.point1)));
+            float offCushion = MathF.Abs(
+                Planar.Cross(pocket.pos - before.point1, Planar.Normalize(before.point2 - before.point1)));
             return offCushion > 2 * pocket.radius ? RoundIntoHoleState.Rebound : RoundIntoHoleState.Normal;
         }
 

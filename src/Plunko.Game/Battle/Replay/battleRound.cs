@@ -20,13 +20,8 @@ public sealed partial class battleRound(IReadOnlyDictionary<int, Vector2> layout
 
     public void Collide(int ballId, BallState state) => ListOf(m_collideDict, ballId).Add(state);
 
-    public void HitInfoCollect(int frame, BallUserData ball, BaseUserData other) => ListOf(m_hitInfoDict, ball.ball.id).Add(other switch
-    {
-        BallUserData { ball: var met } => new(other.layer, frame, met.id, met.ballBody.GetPosition(), met.ballRadius),
-        PockerUserData { record: var pocket } => new(other.layer, frame, pocket.pocketId, pocket.pos.XY(), pocket.radius),
-        WallUserData wall => new(other.layer, frame, point1: wall.vertex1, point2: wall.vertex2),
-        _ => new(other.layer, frame),
-    });
+    public void HitInfoCollect(int frame, BallUserData ball, BaseUserData other) =>
+        ListOf(m_hitInfoDict, ball.ball.id).Add(HitInfoOf(frame, other));
 
     public void IntoHole(int ballId, int pocketId)
     {
@@ -58,6 +53,14 @@ public sealed partial class battleRound(IReadOnlyDictionary<int, Vector2> layout
     }
 
     public void ResetCollide() => m_collideProDict.Clear();
+
+    private static RoundHitInfo HitInfoOf(int frame, BaseUserData other) => other switch
+    {
+        BallUserData { ball: var met } => new(other.layer, frame, met.id, met.ballBody.GetPosition(), met.ballRadius),
+        PockerUserData { record: var pocket } => new(other.layer, frame, pocket.pocketId, pocket.pos.XY(), pocket.radius),
+        WallUserData wall => new(other.layer, frame, point1: wall.vertex1, point2: wall.vertex2),
+        _ => new(other.layer, frame),
+    };
 
     private static List<T> ListOf<T>(Dictionary<int, List<T>> lists, int ballId) =>
         lists.TryGetValue(ballId, out var list) ? list : lists[ballId] = [];

@@ -3,7 +3,9 @@ using Plunko.Game.Physics;
 
 namespace Plunko.Game.Battle;
 
-/// <summary>The crowd and the praise. It reacts on the very step that the look-ahead foresaw, and counts pots and combos.</summary>
+/// <summary>
+/// The crowd and the praise. It reacts on the very step that the look-ahead foresaw, and counts pots and combos.
+/// </summary>
 public sealed class BattleSoundMain : MsgBase
 {
     private const int AmazingPots = 2;
@@ -53,7 +55,8 @@ public sealed class BattleSoundMain : MsgBase
             }
         }
 
-        if (m_runImitate.ballHitInfoDict.GetValueOrDefault(0) is [.., { bodyType: BodyTypeEnum.Pocket } drop] && drop.frame == frame)
+        if (m_runImitate.ballHitInfoDict.GetValueOrDefault(0) is [.., { bodyType: BodyTypeEnum.Pocket } drop]
+            && drop.frame == frame)
             m_handler.createSound(BattleSoundEnum.wbIntoHole);
     }
 

@@ -28,7 +28,8 @@ public static class GameCommon
     public static void combineBattleData(battleConfig config, battleCommonConfig commonConfig) => config.UseTable(commonConfig);
 
     /// <summary>An instance of the prefab, or an empty node of that name when there is none.</summary>
-    public static Node createObj(string resPath, Node parent) => initObj(Assets.Instantiate(resPath) ?? new Node(resPath), parent);
+    public static Node createObj(string resPath, Node parent) =>
+        initObj(Assets.Instantiate(resPath) ?? new Node(resPath), parent);
 
     /// <summary>Puts a node at its new parent's origin, unturned and at its own size.</summary>
     public static Node initObj(Node obj, Node parent)

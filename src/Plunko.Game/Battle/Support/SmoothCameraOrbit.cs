@@ -1,6 +1,8 @@
 namespace Plunko.Game.Battle;
 
-/// <summary>A camera for inspecting a scene: a drag turns it about its target, the wheel zooms, and left alone it circles.</summary>
+/// <summary>
+/// A camera for inspecting a scene: a drag turns it about its target, the wheel zooms, and left alone it circles.
+/// </summary>
 public sealed class SmoothCameraOrbit : Component
 {
     // Every frame counts as this long, whatever its real length.

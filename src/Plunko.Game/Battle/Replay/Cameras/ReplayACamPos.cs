@@ -52,7 +52,8 @@ public sealed class ReplayACamPos(ReplayStage stage) : ReplayCamBase
     private void Move()
     {
         travelled += GameDefine.aOvalMoveSpeed * Clock.DeltaTime;
-        Vector3 pos = Vector3.Lerp(m_beginPos, m_stepOneOvalPos, travelled < m_stepOneSumDistance ? travelled / m_stepOneSumDistance : 1);
+        Vector3 pos = Vector3.Lerp(
+            m_beginPos, m_stepOneOvalPos, travelled < m_stepOneSumDistance ? travelled / m_stepOneSumDistance : 1);
         Look(pos, Vector3.Lerp(m_preForward, WhitePos - pos, TurnShare));
     }
 
