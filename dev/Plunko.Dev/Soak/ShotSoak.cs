@@ -114,8 +114,8 @@ public sealed class ShotSoak : ISoak
             return [failure.Message];
         }
 
-        bool isForeseen = outcome.Pots.Select(
-            pot => pot.BallId).ToHashSet().SetEquals(balls.getRealImitate().intoHoleInfoDict.Keys);
+        var potted = outcome.Pots.Select(pot => pot.BallId).ToHashSet();
+        bool isForeseen = potted.SetEquals(balls.getRealImitate().intoHoleInfoDict.Keys);
         bool isSimple = outcome.BallContacts + outcome.CushionContacts <= MostSimpleContacts;
         foreach (string kind in isSimple ? [Any, simpleKind] : (string[])[Any])
         {

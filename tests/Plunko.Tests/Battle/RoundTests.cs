@@ -164,11 +164,11 @@ public sealed class RoundTests
     [GameFact]
     public void TheCrowdGaspsAsABallLeavesAPocketThatItMissed()
     {
-        using var game = TestGame.AtTable([White(0.5f, -0.6f), Ball(1, 0.5f, -0.4f)]);
+        using var game = TestGame.AtTable([White(0.47f, 0.2f), Ball(1, 0.47f, 0.5f)]);
         game.AimAt(game.PositionOf(1));
         game.PullPower(0.2f);
         game.RunUntil(() => game.SoundsPlayed.Exists(sound => sound is "F1" or "F2"));
-        Assert.InRange(game.PositionOf(1).Y, 0.01f, 0.15f);
+        Assert.InRange(game.PositionOf(1).Y, 1, 1.05f);
     }
 
     [GameTheory]

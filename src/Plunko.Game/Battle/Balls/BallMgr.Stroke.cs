@@ -17,11 +17,14 @@ public sealed partial class BallMgr
     private float m_runPower;
     private Vector2 m_runUIOffset;
     private bool m_isBackRod;
+    private Vector2 _beforeShotWBallPos;
 
     public float GetRunPower() => m_runPower;
 
     /// <summary>The spin point that is chosen now.</summary>
     public Vector2 GetUIHitBallPos() => m_phyMgr.uiHitBallPos;
+
+    public Vector2 GetBeforeShotWBallPos() => _beforeShotWBallPos;
 
     /// <summary>Draws the cue back while the power slider is dragged.</summary>
     public void pullRod(float power)
@@ -65,6 +68,7 @@ public sealed partial class BallMgr
             Match.GetPvpMainPanel()?.HideShotOperPannel();
         }
 
+        _beforeShotWBallPos = WhitePos;
         OnReconnectStopShot();
         LogMatchDebug($"m_runPower  {m_runPower}   m_runUIOffset  {m_runUIOffset}   Roddir  {aimDirection}");
         whiteBallShoot(m_runPower, m_runUIOffset);
