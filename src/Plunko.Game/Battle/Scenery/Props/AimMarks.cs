@@ -47,7 +47,7 @@ internal static class AimMarks
     {
         var root = new Node("poleLine");
         var marker = new Node("guideLine", root);
-        var arrow = marker.Picture("battle/trace_arrow", 0.036f, DrawOrder.Line - 1);
+        var arrow = marker.Picture("battle/trace_arrow", 0.043f, DrawOrder.Line - 1);
         marker.Add(new Animator(new Clip("animation").Scale(arrow, (0, 0.3f), (0.15f, 1.3f), (0.3f, 1))));
         return root;
     }

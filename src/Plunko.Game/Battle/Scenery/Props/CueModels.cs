@@ -4,7 +4,7 @@ namespace Plunko.Game.Battle;
 internal static class CueModels
 {
     private const string Folder = "cues/";
-    private const float Length = 1.3f;
+    private const float Length = 1.12f;
 
     /// <summary>The pictures' height as a share of their length.</summary>
     private const float Girth = 48f / 900;
@@ -18,7 +18,7 @@ internal static class CueModels
     private static Node Cue(Sprite sprite)
     {
         var cue = new Node("cue");
-        var size = new Vector2(Length, Length * Girth * 0.85f);
+        var size = new Vector2(Length, Length * Girth);
         var tip = new Vector2(1, 0.5f);
         cue.Add(new SpriteRenderer { Sprite = sprite, Size = size, Pivot = tip, SortingOrder = DrawOrder.Cue });
 

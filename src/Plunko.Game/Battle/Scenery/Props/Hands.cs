@@ -36,7 +36,7 @@ internal static class Hands
     private static Node GrabbingHand()
     {
         var root = new Node("grabBallFinger");
-        var glow = root.Picture("fx/glow", 1.7f, DrawOrder.Hand - 1, Color.Hex("#FFD97090"), Blend.Additive);
+        var glow = root.Picture("fx/glow", 1.7f, DrawOrder.Line, Color.Hex("#FFD97090"), Blend.Additive);
         var (hand, open, closed) = Glove(root, size: 1.05f);
         hand.LocalPosition = new Vector3(0, -0.2f, 0);
         glow.LocalPosition = hand.LocalPosition;
