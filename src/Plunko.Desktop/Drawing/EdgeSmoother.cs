@@ -13,11 +13,16 @@ internal sealed class EdgeSmoother : IDisposable
     private readonly List<(Vector2 From, Vector2 To)> lines = [];
     private readonly DrawList smoothed = new();
     private RenderTarget? aside;
+    private bool expectsEdges;
 
     public void Clear() => lines.Clear();
 
-    /// <summary>Has another thread find the mesh's edges.</summary>
-    public void Prepare(Mesh mesh) => Task.Run(() => edgesByMesh.GetValue(mesh, MeshEdge.Of));
+    /// <summary>Has another thread find the mesh's edges, and the next frame set up the place to draw aside.</summary>
+    public void Prepare(Mesh mesh)
+    {
+        Task.Run(() => edgesByMesh.GetValue(mesh, MeshEdge.Of));
+        expectsEdges = true;
+    }
 
     public void Add(Mesh mesh, ReadOnlySpan<Corner> corners, Viewpoint view)
     {
@@ -38,9 +43,10 @@ internal sealed class EdgeSmoother : IDisposable
     /// <summary>What to play in place of the scene: the scene itself when it has no edges.</summary>
     public DrawList Smooth(Gpu gpu, DrawList scene, PixelSize size)
     {
-        if (lines.Count == 0)
+        if (lines.Count == 0 && !expectsEdges)
             return scene;
 
+        expectsEdges = false;
         if (aside?.Texture.Size != size)
         {
             aside?.Dispose();

@@ -10,8 +10,8 @@ internal static class AimMarks
     public static void Register()
     {
         Assets.Register(GameDefine.line_cueBallLine, Ray);
-        Assets.Register(GameDefine.line_ballDotLineWhite, () => DottedLine(0.011f, Color.Black.WithAlpha(0.3f)));
-        Assets.Register(GameDefine.line_ballDotLine, () => DottedLine(0.0125f, Color.White));
+        Assets.Register(GameDefine.line_ballDotLineWhite, () => DottedLine(0.016f, Color.Black.WithAlpha(0.3f)));
+        Assets.Register(GameDefine.line_ballDotLine, () => DottedLine(0.019f, Color.White));
         Assets.Register(GameDefine.line_cueChecker, () => Checker("battle/2D_battle_js_ball2"));
         Assets.Register(GameDefine.line_cueCheckerAvoid, () => Checker("battle/checker_avoid"));
         Assets.Register(GameDefine.spine_poleLine, TraceMarker);
@@ -32,11 +32,11 @@ internal static class AimMarks
     {
         var line = new Node("ballDotLine");
         line.Add(Dots(dotSize, DrawOrder.Line));
-        new Node("background", line).Add(Dots(dotSize + 0.0055f, DrawOrder.Line - 1)).Color = rim;
+        new Node("background", line).Add(Dots(dotSize + 0.008f, DrawOrder.Line - 1)).Color = rim;
         return line;
 
         static LineRenderer Dots(float size, int order) =>
-            new() { Dot = Assets.Art("fx/dot"), Width = size, DotSpacing = DotStep / size, SortingOrder = order };
+            new() { Dot = Assets.Art("battle/dot"), Width = size, DotSpacing = DotStep / size, SortingOrder = order };
     }
 
     // A ball is 0.418 of this node's units across, and the ring fills 80 % of its picture.

@@ -28,11 +28,11 @@ internal static class PocketEffects
         Flash(facing, color, size: 0.4f);
         facing.Particles(new ParticleStyle
         {
-            Sprite = Assets.Art("fx/dot"),
+            Sprite = Assets.Art("battle/dot"),
             Burst = 28,
             Speed = (0.45f, 1.4f),
             Drag = 4.5f,
-            Size = (0.012f, 0.026f),
+            Size = (0.02f, 0.04f),
             EndScale = 0.4f,
             Life = (0.5f, 1),
             Colors = [color, color, color.Lighter(0.5f)],
@@ -104,7 +104,7 @@ internal static class PocketEffects
             Burst = 1,
             Size = (size, size),
             EndScale = 1.4f,
-            Life = (0.6f, 0.6f),
+            Life = (0.35f, 0.35f),
             Fade = (0.1f, 0.9f),
             Colors = [color.WithAlpha(0.65f)],
         }, Blend.Additive);
