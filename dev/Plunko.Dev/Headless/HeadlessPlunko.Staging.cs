@@ -27,7 +27,8 @@ public partial class HeadlessPlunko
     /// <summary>Lays ball 1 in line between the white ball and a pocket, and aims at it. Other balls may be in the way.</summary>
     public void LineUpPot(int pocketId)
     {
-        Vector2 hole = BattleController.Instance.phyMgr!.sceneConfig.pocket.First(pocket => pocket.pocketId == pocketId).center.XY();
+        Vector2 hole =
+            BattleController.Instance.phyMgr!.sceneConfig.pocket.First(pocket => pocket.pocketId == pocketId).center.XY();
         Vector2 inward = Planar.Normalize(TableCentre - hole);
         Do(() =>
         {

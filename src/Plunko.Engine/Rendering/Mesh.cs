@@ -14,7 +14,9 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Vector2[] uvs, 
     /// <summary>Empty, or for each vertex a factor on the material's colour: light and shadow that never move.</summary>
     public ReadOnlySpan<Color> Shades => shades;
 
-    /// <summary>Its triangles show only from the side on which their corners run anticlockwise, which spares half of them.</summary>
+    /// <summary>
+    /// Its triangles show only from the side on which their corners run anticlockwise, which spares half of them.
+    /// </summary>
     public bool IsOneSided { get; init; }
 
     public bool IsTranslucent { get; } = shades?.Any(shade => shade.A < 1) == true;

@@ -16,7 +16,8 @@ public sealed class SceneryTests
             var drawn = plan.Islands.Append(plan.Frame).SelectMany(frame => frame)
                 .SelectMany(joint => joint.After.Nose.Zip(joint.After.Nose.Skip(1)));
             var met = table.wall.Select(wall => (From: wall.beginPos.XY(), To: wall.endPos.XY()))
-                .Where(wall => !table.pocket.Exists(hole => Planar.Distance((wall.From + wall.To) / 2, hole.center.XY()) < hole.centerRadius));
+                .Where(wall => !table.pocket.Exists(hole =>
+                    Planar.Distance((wall.From + wall.To) / 2, hole.center.XY()) < hole.centerRadius));
 
             Assert.Equal(met.ToHashSet(), drawn.ToHashSet());
             Assert.Equal([1, 2, 3, 4, 5, 6], plan.Pockets.Select(joint => joint.Pocket!.pocketId).Order());
@@ -34,7 +35,8 @@ public sealed class SceneryTests
         {
             var edge = TablePlan.Of(shape.Index).Frame.SelectMany(joint => joint.OuterCurve());
             Assert.All(edge, point => Assert.True(
-                free.Contains(Camera.Main!.WorldToScreen(point.WithZ(0) + GameDefine.G_sVecSceneOffset)), $"table {shape.Index} at {point}"));
+                free.Contains(Camera.Main!.WorldToScreen(point.WithZ(0) + GameDefine.G_sVecSceneOffset)),
+                $"table {shape.Index} at {point}"));
         }
     }
 

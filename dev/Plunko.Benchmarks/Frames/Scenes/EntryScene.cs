@@ -5,7 +5,9 @@ using Plunko.Game.Framework;
 
 namespace Plunko.Benchmarks;
 
-/// <summary>From asking for a level until its table and its panel are on the screen; the first entry also loads the code.</summary>
+/// <summary>
+/// From asking for a level until its table and its panel are on the screen; the first entry also loads the code.
+/// </summary>
 public sealed class EntryScene : IFrameScene
 {
     public void Run(FrameMeter meter)
@@ -22,7 +24,7 @@ public sealed class EntryScene : IFrameScene
             do
                 meter.Show(game, 1);
             while (!entry.IsCompleted);
-            Console.WriteLine(FormattableString.Invariant($"entering {map}: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms"));
+            Console.WriteLine($"entering {map}: {(int)Stopwatch.GetElapsedTime(start).TotalMilliseconds} ms");
             meter.Show(game, 60);
         }
     }

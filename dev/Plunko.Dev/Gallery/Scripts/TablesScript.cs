@@ -4,7 +4,9 @@ using Plunko.Game.Battle;
 
 namespace Plunko.Dev.Gallery;
 
-/// <summary>A late level on every table, the modelled one from behind each pocket, and the match table ready for a break.</summary>
+/// <summary>
+/// A late level on every table, the modelled one from behind each pocket, and the match table ready for a break.
+/// </summary>
 public sealed class TablesScript : IGalleryScript
 {
     public void Run(Studio studio)

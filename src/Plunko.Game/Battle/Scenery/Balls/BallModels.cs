@@ -26,5 +26,6 @@ internal static class BallModels
 
     // A ball is 0.52 of this node's units across.
     private static Node Shadow() =>
-        new Node("ball_shadow").Add(new SpriteRenderer { Sprite = Assets.Art("battle/ball_shadow"), SortingOrder = DrawOrder.Shadow }).Node;
+        new Node("ball_shadow")
+            .Add(new SpriteRenderer { Sprite = Assets.Art("battle/ball_shadow"), SortingOrder = DrawOrder.Shadow }).Node;
 }

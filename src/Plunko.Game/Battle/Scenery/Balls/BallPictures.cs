@@ -28,12 +28,15 @@ public static class BallPictures
         if (id > 0)
             Number(svg, id, middle, radius: 26);
         svg.Fill(ball, svg.Radial(new Vector2(40, 36), new Vector2(66), (0.45f, Color.Clear), (1, Color.Black.WithAlpha(0.55f))));
-        svg.Fill(ball, svg.Radial(new Vector2(29, 23), new Vector2(17, 14), (0.15f, Color.White.WithAlpha(0.9f)), (1, Color.White.WithAlpha(0))));
+        svg.Fill(ball, svg.Radial(new Vector2(29, 23), new Vector2(17, 14), (0.15f, Color.White.WithAlpha(0.9f)),
+            (1, Color.White.WithAlpha(0))));
         svg.Stroke(ball, Color.Hex("#0A1226A0"), 2);
         return svg.ToString();
     });
 
-    /// <summary>A ball's whole surface, by degrees of longitude and latitude. The middle faces the viewer before it rolls.</summary>
+    /// <summary>
+    /// A ball's whole surface, by degrees of longitude and latitude. The middle faces the viewer before it rolls.
+    /// </summary>
     internal static Sprite Surface(int id) => Sprite.Draw($"ball/surface/{id}", 360, 180, () =>
     {
         var svg = new SvgWriter();
@@ -57,8 +60,8 @@ public static class BallPictures
         float size = radius * (id < 10 ? 1.6f : 1.42f);
         svg.Fill(Circle(centre, radius), Ivory);
         svg.Add($"""
-            <text transform='translate({centre.X} {centre.Y + 0.357f * size}) scale({(id < 10 ? 1 : 0.9f)} 1)' text-anchor='middle'
-              font-family='Open Sans' font-weight='800' font-size='{size}' fill='{Ink}'>{id}</text>
+            <text transform='translate({centre.X} {centre.Y + 0.357f * size}) scale({(id < 10 ? 1 : 0.9f)} 1)'
+              text-anchor='middle' font-family='Open Sans' font-weight='800' font-size='{size}' fill='{Ink}'>{id}</text>
             """);
     }
 }

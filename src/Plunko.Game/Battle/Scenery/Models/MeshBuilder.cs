@@ -11,7 +11,8 @@ internal sealed class MeshBuilder
     public bool IsPrelit { get; init; }
 
     /// <summary>
-    /// Joins rows of equal length. The front is the side from which the rows follow each other upwards while each runs to the right.
+    /// Joins rows of equal length. The front is the side from which the rows follow each other upwards while each runs to the
+    /// right.
     /// </summary>
     public void Sheet(params IEnumerable<MeshPoint[]> sheet)
     {
@@ -37,7 +38,8 @@ internal sealed class MeshBuilder
             [.. points.Select(point => point.Position)], [.. normals], [.. points.Select(point => point.Uv)], [.. indices],
             [.. points.Select(point => point.Shade)])
         { IsOneSided = true };
-        new Node(name, parent) { Layer = BattleRoom.SideViewLayer }.Add(new MeshRenderer(mesh, material) { SortingOrder = order });
+        new Node(name, parent) { Layer = BattleRoom.SideViewLayer }
+            .Add(new MeshRenderer(mesh, material) { SortingOrder = order });
     }
 
     // The neighbours count by their distance, so that a wide face stays flat up to the narrow bevel beside it.

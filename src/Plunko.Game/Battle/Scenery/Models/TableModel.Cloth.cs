@@ -12,7 +12,9 @@ internal sealed partial class TableModel
     private const int PointsAlongRail = 4;
     private static readonly Color Leather = Color.Hex("#3A3029");
 
-    /// <summary>From the middle of the bed out to its edge. The last step is as wide on all sides, so that it clears the holes.</summary>
+    /// <summary>
+    /// From the middle of the bed out to its edge. The last step is as wide on all sides, so that it clears the holes.
+    /// </summary>
     private static readonly Vector2[] BedRings = [new(0), new(0.4f, 0.46f), new(0.68f, 0.82f), new(1)];
 
     // The depth goes into the texture's place too, or the grain would be smeared down every upright face.
@@ -45,18 +47,22 @@ internal sealed partial class TableModel
             Cloth(Behind(point, 0.35f), CushionTop + 0.003f, 1.12f), Cloth(Behind(point, 1), CushionTop, 0.8f),
         }));
         for (int i = 1; i < nose.Length; i++)
-            cloth.Sheet(nose[(i - 1)..(i + 1)].Select(point => new[] { Cloth(Foot(point), Bed, 0.3f), Cloth(point, NoseDepth, 0.72f) }));
+            cloth.Sheet(Face(nose[i - 1]), Face(nose[i]));
 
         // The shadow tapers to nothing at the ends, where it would hang over the holes.
         float width = rail.Outward.X < -0.5f || rail.Outward.Y > 0.5f ? 0.06f : 0.035f;
-        shadows.Sheet(nose.Select((point, i) => (Foot: Foot(point), Out: -rail.Outward * (i == 0 || i == nose.Length - 1 ? 0.001f : width)))
+        shadows.Sheet(nose
+            .Select((point, i) => (Foot: Foot(point), Out: -rail.Outward * (i == 0 || i == nose.Length - 1 ? 0.001f : width)))
             .Select(at => new[] { Shadow(at.Foot + at.Out, 0), Shadow(at.Foot + at.Out * 0.5f, 0.2f), Shadow(at.Foot, 0.6f) }));
 
         Vector2 Behind(Vector2 point, float share) => Planar.Lerp(point, rail.Abreast(point, Rail.CushionWidth), share);
 
+        MeshPoint[] Face(Vector2 point) => [Cloth(Foot(point), Bed, 0.3f), Cloth(point, NoseDepth, 0.72f)];
+
         Vector2 Foot(Vector2 point) => Behind(point, 0.25f);
 
-        static MeshPoint Shadow(Vector2 place, float alpha) => new(place.WithZ(Bed - 0.0004f), default, Color.Black.WithAlpha(alpha));
+        static MeshPoint Shadow(Vector2 place, float alpha) =>
+            new(place.WithZ(Bed - 0.0004f), default, Color.Black.WithAlpha(alpha));
     }
 
     private void AddWell(RailJoint pocket)
@@ -70,11 +76,13 @@ internal sealed partial class TableModel
         MeshPoint[] Wall(Vector2 point, float top, float darkness)
         {
             // Darker on the lamp's side, which faces away from it.
-            var color = Leather.Darker(darkness).Darker(0.3f + 0.3f * Planar.Dot(Planar.Normalize(point - pocket.Hole), TablePicture.ToLamp));
+            var color = Leather.Darker(darkness)
+                .Darker(0.3f + 0.3f * Planar.Dot(Planar.Normalize(point - pocket.Hole), TablePicture.ToLamp));
             return
             [
                 new(point.WithZ(top), default, color), new(point.WithZ(top + 0.05f), default, color.Darker(0.55f)),
-                new(point.WithZ(PocketBottom), default, color.Darker(0.9f)), new(pocket.Hole.WithZ(PocketBottom), default, Color.Black),
+                new(point.WithZ(PocketBottom), default, color.Darker(0.9f)),
+                new(pocket.Hole.WithZ(PocketBottom), default, Color.Black),
             ];
         }
     }

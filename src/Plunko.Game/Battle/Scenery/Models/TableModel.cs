@@ -2,7 +2,9 @@ using Plunko.Game.Physics;
 
 namespace Plunko.Game.Battle;
 
-/// <summary>Builds a table in three dimensions from the same plan as its painting. The plan must be a rectangle with six pockets.</summary>
+/// <summary>
+/// Builds a table in three dimensions from the same plan as its painting. The plan must be a rectangle with six pockets.
+/// </summary>
 internal sealed partial class TableModel
 {
     // Depths, which grow downwards from a little under the balls' centres.

@@ -9,7 +9,8 @@ internal sealed class Backdrop(SpriteRenderer picture, Node? covers) : Component
     public static Node Create(string name, string art, Node? covers)
     {
         var node = new Node(name) { Layer = BattleRoom.TopViewLayer, Active = covers == null };
-        node.Add(new Backdrop(node.Add(new SpriteRenderer { Sprite = Assets.Art(art), SortingOrder = DrawOrder.Backdrop }), covers));
+        var picture = node.Add(new SpriteRenderer { Sprite = Assets.Art(art), SortingOrder = DrawOrder.Backdrop });
+        node.Add(new Backdrop(picture, covers));
         return node;
     }
 

@@ -17,7 +17,8 @@ internal sealed class SvgWriter
 
     /// <summary>The same for a gradient that runs out to an ellipse.</summary>
     public string Radial(Vector2 centre, Vector2 radii, params (float At, Color Color)[] stops) => Gradient(
-        "radialGradient", $"cx='0' cy='0' r='1' gradientTransform='matrix({radii.X} 0 0 {radii.Y} {centre.X} {centre.Y})'", stops);
+        "radialGradient", $"cx='0' cy='0' r='1' gradientTransform='matrix({radii.X} 0 0 {radii.Y} {centre.X} {centre.Y})'",
+        stops);
 
     public void Fill(string path, string paint) => Add($"<path d='{path}' fill='{paint}' fill-rule='evenodd'/>");
 

@@ -25,9 +25,12 @@ internal static class AimMarks
         }
     }
 
-    private static Node Ray() => new Node("cueBallLine").Add(new LineRenderer { Width = RayWidth, SortingOrder = DrawOrder.Line }).Node;
+    private static Node Ray() =>
+        new Node("cueBallLine").Add(new LineRenderer { Width = RayWidth, SortingOrder = DrawOrder.Line }).Node;
 
-    /// <summary>The first child draws the same dots a little larger, which rims them so that any colour shows on any cloth.</summary>
+    /// <summary>
+    /// The first child draws the same dots a little larger, which rims them so that any colour shows on any cloth.
+    /// </summary>
     private static Node DottedLine(float dotSize, Color rim)
     {
         var line = new Node("ballDotLine");
@@ -41,7 +44,12 @@ internal static class AimMarks
 
     // A ball is 0.418 of this node's units across, and the ring fills 80 % of its picture.
     private static Node Checker(string art) =>
-        new Node("cueChecker").Add(new SpriteRenderer { Sprite = Assets.Art(art), Size = new Vector2(0.52f), SortingOrder = DrawOrder.Line + 1 }).Node;
+        new Node("cueChecker").Add(new SpriteRenderer
+        {
+            Sprite = Assets.Art(art),
+            Size = new Vector2(0.52f),
+            SortingOrder = DrawOrder.Line + 1,
+        }).Node;
 
     private static Node TraceMarker()
     {
@@ -91,7 +99,8 @@ internal static class AimMarks
         const float Gap = 0.16f;
         var root = new Node("sceneLevel");
         for (int i = 0; i < Digits; i++)
-            new Node($"digit{i}", root) { LocalPosition = new Vector3(i * Gap, 0, 0) }.Add(new SpriteRenderer { Size = new Vector2(Gap) });
+            new Node($"digit{i}", root) { LocalPosition = new Vector3(i * Gap, 0, 0) }
+                .Add(new SpriteRenderer { Size = new Vector2(Gap) });
         return root;
     }
 }

@@ -12,7 +12,9 @@ internal static class CueModels
     private static readonly Color Aura = Color.Hex("#FFC85A");
 
     public static void Register() => Assets.RegisterFamily(address =>
-        address.StartsWith(Folder, StringComparison.Ordinal) && Assets.LoadSprite(address) is { } sprite ? () => Cue(sprite) : null);
+        address.StartsWith(Folder, StringComparison.Ordinal) && Assets.LoadSprite(address) is { } sprite
+            ? () => Cue(sprite)
+            : null);
 
     /// <summary>The tip is at the origin and the butt towards -x.</summary>
     private static Node Cue(Sprite sprite)

@@ -19,7 +19,8 @@ internal static class Hands
         // A drag restarts "hand_down" in every frame, so its first pose is the one that is seen.
         root.Add(new Animator(
             new Clip("hand_down").Fade(hand, (0, 1), (0.1f, 1)).Show(open, (0, false)).Show(closed, (0, true)),
-            new Clip("hand_up").Fade(hand, (0.15f, 1), (0.45f, 0)).Move(hand, (0, 0, 0), (0.45f, 0.2f, -0.25f)).Scale(hand, (0, 1), (0.45f, 1.2f))));
+            new Clip("hand_up").Fade(hand, (0.15f, 1), (0.45f, 0)).Move(hand, (0, 0, 0), (0.45f, 0.2f, -0.25f))
+                .Scale(hand, (0, 1), (0.45f, 1.2f))));
         return root;
     }
 

@@ -16,7 +16,9 @@ internal static class PocketEffects
         Assets.Register(GameDefine.effect_star_boomb, StarBurst);
         Assets.Register("fx_pocketCanNotIn", Permission);
         Assets.RegisterFamily(address =>
-            address.StartsWith(GoodsFolder, StringComparison.Ordinal) && Assets.LoadSprite(address) != null ? () => Goods(address) : null);
+            address.StartsWith(GoodsFolder, StringComparison.Ordinal) && Assets.LoadSprite(address) != null
+                ? () => Goods(address)
+                : null);
     }
 
     private static Node DropBurst(int id)

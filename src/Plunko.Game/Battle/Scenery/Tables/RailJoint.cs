@@ -61,6 +61,7 @@ public sealed record RailJoint(Rail Before, Rail After, battlePocket? Pocket)
     private Vector2 RimCrossing(Rail rail, float side)
     {
         var foot = rail.Abreast(Hole, Rail.CushionWidth);
-        return foot + rail.Along * (side * MathF.Sqrt(MathF.Max(0, HoleRadius * HoleRadius - Planar.DistanceSquared(foot, Hole))));
+        return foot
+            + rail.Along * (side * MathF.Sqrt(MathF.Max(0, HoleRadius * HoleRadius - Planar.DistanceSquared(foot, Hole))));
     }
 }

@@ -3,7 +3,9 @@ using Plunko.Game.Physics;
 
 namespace Plunko.Game.Battle;
 
-/// <summary>The joinery of a table, worked back from the walls and pockets of its file. The table's centre is the origin.</summary>
+/// <summary>
+/// The joinery of a table, worked back from the walls and pockets of its file. The table's centre is the origin.
+/// </summary>
 public sealed class TablePlan
 {
     private const float Tolerance = 0.001f;
@@ -62,7 +64,8 @@ public sealed class TablePlan
     }
 
     private battlePocket? PocketOf(Vector2 from, Vector2 to) => pockets.Find(pocket =>
-        MathF.Max(Planar.Distance(from, pocket.center.XY()), Planar.Distance(to, pocket.center.XY())) < PocketReach * pocket.centerRadius);
+        MathF.Max(Planar.Distance(from, pocket.center.XY()), Planar.Distance(to, pocket.center.XY()))
+            < PocketReach * pocket.centerRadius);
 
     private RailJoint[] Joints(Vector2[] loop)
     {

@@ -20,12 +20,15 @@ internal static class Textures
     });
 
     /// <summary>Bands along u, like the lights of a room in polished metal.</summary>
-    public static Sprite Metal(Color color) => Tile($"metal/{color}", new Vector2(64, 32), color, svg => svg.Fill("M0 0H64V32H0Z", svg.Linear(
-        default, new Vector2(64, 0),
-        (0, color.Darker(0.12f)), (0.2f, color.Lighter(0.55f)), (0.38f, color), (0.55f, color.Darker(0.3f)),
-        (0.76f, color.Lighter(0.25f)), (1, color.Darker(0.12f)))));
+    public static Sprite Metal(Color color) => Tile($"metal/{color}", new Vector2(64, 32), color, svg =>
+        svg.Fill("M0 0H64V32H0Z", svg.Linear(
+            default, new Vector2(64, 0),
+            (0, color.Darker(0.12f)), (0.2f, color.Lighter(0.55f)), (0.38f, color), (0.55f, color.Darker(0.3f)),
+            (0.76f, color.Lighter(0.25f)), (1, color.Darker(0.12f)))));
 
-    /// <summary>Defines a tile of faint light and dark fibres to lay over a colour, and yields the paint that refers to it.</summary>
+    /// <summary>
+    /// Defines a tile of faint light and dark fibres to lay over a colour, and yields the paint that refers to it.
+    /// </summary>
     public static string DefineClothGrain(SvgWriter svg, float size)
     {
         svg.Add($"<pattern id='grain' width='{size}' height='{size}' patternUnits='userSpaceOnUse'>");
@@ -61,7 +64,8 @@ internal static class Textures
         float width = Planar.Length(across);
         for (int line = 0; line < GrainLines; line++)
         {
-            var (level, phase, sway, waves) = (scatter.NextSingle(), scatter.NextSingle(), scatter.NextSingle(), scatter.Next(1, 4));
+            var (level, phase, sway, waves) =
+                (scatter.NextSingle(), scatter.NextSingle(), scatter.NextSingle(), scatter.Next(1, 4));
             var points = Enumerable.Range(0, Points).Select(i => i / (Points - 1f))
                 .Select(t => corner + along * t + across * (level + 0.07f * sway * MathF.Sin(MathF.Tau * (waves * t + phase))));
             var color = line % 3 == 0 ? Color.Hex("#FFD9A0").WithAlpha(0.07f) : Color.Hex("#1A0800").WithAlpha(0.13f);
@@ -69,11 +73,12 @@ internal static class Textures
         }
     }
 
-    private static Sprite Tile(string key, Vector2 size, Color color, Action<SvgWriter> grain) => Sprite.Draw(key, size.X, size.Y, () =>
-    {
-        var svg = new SvgWriter();
-        svg.Fill(Polygon(default, size with { Y = 0 }, size, size with { X = 0 }), color);
-        grain(svg);
-        return svg.ToString();
-    });
+    private static Sprite Tile(string key, Vector2 size, Color color, Action<SvgWriter> grain) =>
+        Sprite.Draw(key, size.X, size.Y, () =>
+        {
+            var svg = new SvgWriter();
+            svg.Fill(Polygon(default, size with { Y = 0 }, size, size with { X = 0 }), color);
+            grain(svg);
+            return svg.ToString();
+        });
 }
