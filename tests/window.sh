@@ -3,7 +3,9 @@
 # The pictures it takes are left in artifacts/window.
 set -uo pipefail
 cd "$(dirname "$0")/.."
-[[ ${1:-} == --on-screen ]] || exec xvfb-run -a -s "-screen 0 1280x1100x24" tests/window.sh --on-screen
+
+# A screen that resets whenever a probe for the window hangs up may turn the starting game away.
+[[ ${1:-} == --on-screen ]] || exec xvfb-run -a -s "-screen 0 1280x1100x24 -noreset" tests/window.sh --on-screen
 source tests/checks.sh
 
 game=(dotnet artifacts/bin/Plunko.Desktop/release/Plunko.Desktop.dll)
@@ -54,7 +56,8 @@ point() {
 # tap X Y: as quick as a trackpad's.
 tap() { point "$1" "$2" && xdotool mousedown 1 sleep 0.01 mouseup 1; }
 
-photograph() { import -silent -window "$window" "$pictures/$1.png"; }
+# Without a window, the program would wait for somebody to click on one.
+photograph() { [[ -n ${window:-} ]] && import -silent -window "$window" "$pictures/$1.png"; }
 
 shows_something() { photograph "$1" && (($(identify -format %k "$pictures/$1.png") > 200)); }
 

@@ -6,7 +6,7 @@ namespace Plunko.Game.Hud;
 
 public abstract partial class ShotPanel
 {
-    private const float SmallButtonSize = 68;
+    private const float SmallButtonSize = 56;
 
     private readonly PowerSlider _powerSlider = Kit.Widget("Slider", PowerSlider.Width, PowerSlider.Height, new PowerSlider());
     private readonly AimGear _gear = Kit.Widget("Gear", AimGear.Width, AimGear.Height, new AimGear());
@@ -45,7 +45,7 @@ public abstract partial class ShotPanel
             Kit.Picture("hud/bar", Screen.Width, 192).Top(),
             TopLayout(),
             _btnPause,
-            _editorButtons.TopRight(80, 94));
+            _editorButtons.TopRight(69, 101));
         RightArea = Kit.Group(_powerSlider.OnScreenAt(ControlPlaces.PowerSlider));
         var buttons = Kit.Group(
             _btnCues.OnScreenAt(new Vector2(ControlPlaces.ColumnX, 178)),
