@@ -7,6 +7,7 @@ namespace Plunko.Dev.Gallery;
 /// <summary>A chest from its drop to its summary, and the dialogs of a chest slot in each phase.</summary>
 public sealed class ChestsScript : IGalleryScript
 {
+    private const int MatchTab = 1;
     private const int GoldenChest = 3;
     private const int RoyalChest = 4;
 
@@ -53,6 +54,8 @@ public sealed class ChestsScript : IGalleryScript
             DataBase.Chest.AddPvpChest(1, RoyalChest, fragmentPoolId: 1);
             DataBase.User.AddCurrency(25);
         });
+        game.SkipGifts();
+        game.GoToMenu(MatchTab);
         game.OpenChestSlot(0);
         Shoot("ChestInfoView");
         game.Press("Chest_Detail");

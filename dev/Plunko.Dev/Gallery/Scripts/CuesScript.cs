@@ -16,6 +16,7 @@ public sealed class CuesScript : IGalleryScript
         Shoot("CueView", "Cue_Midas");
         Shoot("CueView-special", "Cue_Sovereign");
         Shoot("CueView-bought", "Cue_PitLane", "Cue_Buy", "Cue_Use");
+        game.Run(3);
         Shoot("CueView-top-level", "Cue_FragmentTab");
         Shoot("CueView-level-up", "Cue_Honeycomb");
         Shoot("CueView-obtainable", "Cue_CherryBlossom");

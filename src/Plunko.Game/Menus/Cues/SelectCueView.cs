@@ -16,14 +16,15 @@ public sealed class SelectCueView : ViewComp
 
     protected override RectNode Layout() =>
         Kit.Dialog("SelectCue_Title", Close,
-            _listView = CueRowList.Create(height: 0, OnTouchItem),
+            (_listView = CueRowList.Create(OnTouchItem)).Frame,
             Kit.Caption("SelectCue_More"),
             Kit.MainButton("SelectCue_Done", Close));
 
     protected override void OnOpen()
     {
         List<CueModel> cues = [.. DataBase.Bag.GetCues().Select(CueUtils.FindCue).OfType<CueModel>()];
-        _listView.Tall(CueRowList.HeightOf(Math.Clamp(cues.Count, 1, MostRowsShown))).SetItems(cues);
+        _listView.Frame.Tall(CueRowList.HeightOf(Math.Clamp(cues.Count, 1, MostRowsShown)));
+        _listView.SetItems(cues);
         _listView.UsingCueId = DataBase.User.UsingCueId;
         _listView.ScrollTo(Math.Max(0, cues.FindIndex(cue => cue.Id == _listView.UsingCueId)), Align.Center);
         Root.PopIn();

@@ -12,7 +12,7 @@ public sealed partial class ChestView
     private readonly UIChest _uiChest = Kit.Widget("Chest", UIChest.Size, UIChest.Size, new UIChest());
     private readonly Text _txtChestName = Kit.Title(maxWidth: 680).InSize(64);
     private readonly ChestItem[] _chestItems = [ChestItem.Create(), ChestItem.Create()];
-    private readonly RectNode _gallary = Kit.Group(Kit.Ribbon("Chest_Rewards").Top(40));
+    private readonly RectNode _gallary = Kit.Group(Kit.Ribbon("Chest_Rewards", 490).Top(40));
     private KitButton nextButton = null!;
 
     protected override RectNode Layout() =>

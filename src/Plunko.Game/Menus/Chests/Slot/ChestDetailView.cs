@@ -8,12 +8,12 @@ public sealed class ChestDetailView : ViewComp<ChestDetailVM>
 {
     private readonly Text _txtChestName = Kit.Title();
     private readonly Image _chestIcon = Kit.Icon(null, 150);
-    private readonly CueRowList _listView = CueRowList.Create(height: 760);
+    private readonly CueRowList _listView = CueRowList.Create();
 
     protected override RectNode Layout() =>
         Kit.Dialog(_txtChestName, Close,
             Kit.Box(Theme.ContentWidth, 110, _chestIcon.Left(0, y: 12), Kit.Paragraph("Chest_DetailHelp", 390, 120).Right()),
-            _listView);
+            _listView.Frame.Tall(CueRowList.HeightOf(rows: 5.5f)));
 
     protected override void OnOpen()
     {

@@ -17,8 +17,8 @@ public sealed class CueListItem : ListCell
     private readonly Image _selected = Kit.Highlight();
     private readonly Image _using = Kit.Surface("Using", Skins.Badge(Theme.Green), 48, 48, Kit.Icon("icons/check", 32));
     private readonly Image _imgNew = Kit.Badge("Cue_New");
-    private readonly Image _imgUpgrade = Kit.Icon("icons/arrow_up", 48);
-    private readonly RectNode _special = Kit.Group(Effects.Twinkles(130, 130), Kit.Icon("icons/vip", 48).TopLeft(2, 2));
+    private readonly Image _imgUpgrade = CollectionLook.UpgradeTag();
+    private readonly RectNode _special = Kit.Group(Effects.Twinkles(130, 130), Kit.Icon("icons/vip", 44).BottomLeft(6, 50));
     private readonly ProgressBar _fragments = Kit.ProgressBar(FooterWidth, 36);
     private readonly Image _imgGold = Kit.Icon("icons/gold", 30);
     private readonly Text _txtFooter = Kit.Number(size: Theme.CaptionSize, maxWidth: FooterWidth - 8);
@@ -37,7 +37,7 @@ public sealed class CueListItem : ListCell
                 _selected,
                 _using.TopRight(-6, -6),
                 _imgNew.TopRight(-6, -8).Pulsing(),
-                _imgUpgrade.TopLeft(-6, -6).Bobbing(4, seconds: 0.9f)));
+                _imgUpgrade.TopLeft(-8, -6).Bobbing(3, seconds: 0.9f)));
     }
 
     public void SetData(CueModel cue, bool isSelected)

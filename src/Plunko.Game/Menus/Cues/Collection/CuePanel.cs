@@ -22,6 +22,9 @@ public abstract class CuePanel : Widget
     /// <summary>The level that equipping reports to the analytics.</summary>
     protected virtual int ReportedLv => Lv;
 
+    /// <summary>How far above the panel's middle its keys lie.</summary>
+    protected virtual float KeysY => 0;
+
     public static T Create<T>() where T : CuePanel, new() => Kit.Widget(typeof(T).Name, 654, 160, new T());
 
     public void SetCue(CueModel cue)
@@ -33,7 +36,7 @@ public abstract class CuePanel : Widget
         Show(isOwned);
     }
 
-    protected static T OnTheRight<T>(T key) where T : IWidget => key.Right().PivotCentered();
+    protected T OnTheRight<T>(T key) where T : IWidget => key.Right(0, KeysY).PivotCentered();
 
     /// <summary>A few words beside the key.</summary>
     protected static Text Remark(string term) => Kit.Paragraph(term, SideWidth, 150).InSize(26).Tinted(Theme.MutedText).Left();

@@ -7,24 +7,31 @@ namespace Plunko.Game.Menus;
 public sealed class FragmentCueView : CuePanel
 {
     private readonly Image _imgFragment = Kit.Icon(null, 56);
-    private readonly ProgressBar _progress = Kit.ProgressBar(SideWidth - 62);
-    private readonly Text _txtWhereToFind = Kit.Paragraph("Cue_FragmentRemark", SideWidth, 70).InSize(Theme.CaptionSize);
-    private readonly Image _levelUpArrow = Kit.Icon("icons/arrow_up", 48);
+    private readonly ProgressBar _progress = Kit.ProgressBar(588);
+    private readonly Text _txtWhereToFind = Remark("Cue_FragmentRemark");
+    private readonly Image _levelUpArrow = CollectionLook.UpgradeTag();
     private KitButton _btnObtain = null!;
     private PriceKey _btnLevelUp = null!;
-    private RectNode _fragmentsNode = null!;
     private RectNode _maxLevelNode = null!;
 
     protected override int ReportedLv => 1;
+
+    protected override float KeysY => -28;
 
     protected override IWidget[] Layout()
     {
         _btnObtain = Kit.MainButton("Cue_Obtain", OnBtnGet).Wide(KeyWidth).Silent();
         _btnLevelUp = new PriceKey("Cue_LevelUp", "icons/gold", SideWidth, OnBtnLevelUp);
-        _btnLevelUp.Button.Silent().With(_levelUpArrow.Left(18, y: 6).Bobbing(4, seconds: 0.9f));
-        _fragmentsNode = Kit.Column(2, Kit.Row(6, _imgFragment, _progress), _txtWhereToFind.Tinted(Theme.MutedText), _btnLevelUp);
+        _btnLevelUp.Button.Silent().With(_levelUpArrow.Left(22, y: 5).Bobbing(3, seconds: 0.9f));
         _maxLevelNode = Kit.Row(8, Kit.Icon("icons/crown", 76), Kit.Number("Cue_MaxLevel", maxWidth: 250).Tinted(Theme.Gold));
-        return [_fragmentsNode.Left(), _maxLevelNode.Wide(SideWidth).Left(), OnTheRight(_btnObtain)];
+        return
+        [
+            Kit.Row(10, _imgFragment, _progress).Top(-4),
+            _txtWhereToFind.Left(0, KeysY),
+            _btnLevelUp.Left(0, KeysY).PivotCentered(),
+            _maxLevelNode.Wide(SideWidth).Left(0, KeysY),
+            OnTheRight(_btnObtain),
+        ];
     }
 
     protected override void Show(bool isOwned)
@@ -35,12 +42,19 @@ public sealed class FragmentCueView : CuePanel
         _progress.ShowFragments(have, need);
 
         _maxLevelNode.Active = isOwned && Lv >= Cue.MaxLevel;
-        _fragmentsNode.Active = !_maxLevelNode.Active;
         _btnObtain.Node.Active = _txtWhereToFind.Node.Active = !isOwned;
-        _btnLevelUp.RectNode.Active = isOwned;
+        _btnLevelUp.RectNode.Active = isOwned && !_maxLevelNode.Active;
         _btnObtain.Interactable = _btnLevelUp.Button.Interactable = _levelUpArrow.Node.Active = have >= need;
-        if (isOwned && CueUtils.FindQuality(Cue) is { } quality)
+        if (_maxLevelNode.Active)
+            ShowComplete();
+        else if (isOwned && CueUtils.FindQuality(Cue) is { } quality)
             _btnLevelUp.Price.Value = Utility.FormatGold(CueUtils.GetUpgradeCost(quality, Lv).Gold);
+    }
+
+    private void ShowComplete()
+    {
+        (_progress.Value, _progress.Label.Term) = (1, "Cue_Max");
+        _progress.SetColor(Theme.Amber);
     }
 
     private void OnBtnGet() => Transact(CueTransactions.Obtain);

@@ -21,6 +21,10 @@ public static class CollectionLook
         CueUtils.SetQualityTagColor(label, cue?.Quality ?? 0);
     }
 
+    /// <summary>"This can be levelled up."</summary>
+    public static Image UpgradeTag() =>
+        Kit.Surface("Upgrade", Skins.Badge(Theme.Red), 48, 48, Kit.Icon("icons/back", 30).Turned(-90));
+
     /// <summary>The bar turns green once the fragments suffice.</summary>
     public static void ShowFragments(this ProgressBar bar, int have, int need)
     {

@@ -16,7 +16,7 @@ public sealed class CueRow : ListCell
     public CueRow(ObjectPool<UICueItem, Prefab> pool) =>
         this.With(
             Bg.Fill().With(
-                Kit.Plate(Theme.Ink.WithAlpha(0.45f), 0, 0).Fill(10, 58, 10, 16),
+                Kit.Plate(Theme.Ink.WithAlpha(0.7f), 0, 0).Fill(10, 58, 10, 16),
                 Kit.Row(Theme.SmallGap, _txtQuality, _txtName).TopLeft(22, 10),
                 _cueContainer = CueStand.Create(pool, 0.55f).At(0, -21),
                 _frame,
@@ -31,7 +31,7 @@ public sealed class CueRow : ListCell
 
     public void SetData(CueModel cue)
     {
-        Bg.Skin = Skins.Card(CollectionLook.ColorOf(cue));
+        Bg.Skin = Skins.Card(CollectionLook.ColorOf(cue).Darker(0.25f));
         _txtName.Term = Bg.Node.Name = CollectionLook.NameOf(cue);
         CollectionLook.ShowQualityTag(_txtQuality, cue);
         _txtQuality.Node.Active = _txtQuality.Value.Length > 0;

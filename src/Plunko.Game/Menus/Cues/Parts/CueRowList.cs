@@ -9,10 +9,14 @@ public sealed class CueRowList(Action<CueModel>? onTouch) : RecyclingList<CueRow
 {
     private const float RowHeight = 132;
     private const float RowGap = 10;
-    private const float Padding = 12;
+    private const float Padding = 8;
+    private const float FrameInset = 8;
 
     private readonly ObjectPool<UICueItem, Prefab> _cueItemPool = PoolManager.Instance.GetObjectPool<UICueItem, Prefab>();
     private List<CueModel> _dataSet = [];
+
+    /// <summary>The well that the list lies in: what a layout places and sizes.</summary>
+    public Image Frame { get; } = Kit.Well(Theme.ContentWidth, 0);
 
     /// <summary>The cue that carries the "in use" mark; 0 for none.</summary>
     public int UsingCueId
@@ -26,22 +30,21 @@ public sealed class CueRowList(Action<CueModel>? onTouch) : RecyclingList<CueRow
         }
     }
 
-    public static CueRowList Create(float height, Action<CueModel>? onTouch = null)
+    public static CueRowList Create(Action<CueModel>? onTouch = null)
     {
         var list = new CueRowList(onTouch)
         {
-            CellSize = new Vector2(Theme.ContentWidth - 2 * Padding, RowHeight),
+            CellSize = new Vector2(Theme.ContentWidth - 2 * Theme.SmallGap, RowHeight),
             Gap = RowGap,
             PaddingStart = Padding,
             PaddingEnd = Padding,
         };
-        Kit.Widget("List", Theme.ContentWidth, height, list);
-        Kit.Well(0, 0).Fill().Under(list.Node).Node.SiblingIndex = 0;
+        list.Frame.With(Kit.Widget("List", 0, 0, list).Fill(0, FrameInset, 0, FrameInset));
         return list;
     }
 
-    /// <summary>The height that shows so many rows.</summary>
-    public static float HeightOf(float rows) => rows * (RowHeight + RowGap) - RowGap + 2 * Padding;
+    /// <summary>The height of a frame that shows so many rows.</summary>
+    public static float HeightOf(float rows) => rows * (RowHeight + RowGap) - RowGap + 2 * (Padding + FrameInset);
 
     public void SetItems(List<CueModel> cues)
     {
