@@ -11,7 +11,7 @@ public sealed class ChestItemFragment : Widget, IChestItem
 
     private readonly Image thumb = Kit.Icon(null, 76);
     private readonly ProgressBar progressImage = Kit.ProgressBar(300, 44);
-    private readonly Text lvText = Kit.Number("Cue_Level", maxWidth: 110);
+    private readonly Text lvText = Kit.Number("Cue_Level", size: 28, maxWidth: 110);
     private readonly Image lockerImage = Kit.Icon("icons/lock", 60);
     private readonly Image arrowImage = Kit.Icon("icons/arrow_up", 52);
     private int _from;

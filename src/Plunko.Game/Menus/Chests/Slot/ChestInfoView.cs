@@ -9,6 +9,7 @@ namespace Plunko.Game.Menus;
 public sealed partial class ChestInfoView : ViewComp<ChestInfoVM>
 {
     private const float SecondsPerHour = 3600;
+    private const float DoublePressSeconds = 0.6f;
 
     private PvpChestModel _chest = null!;
     private long _shownAt;
@@ -71,7 +72,8 @@ public sealed partial class ChestInfoView : ViewComp<ChestInfoVM>
 
         // The key that costs gems takes this one's place: it must not catch the second half of a double press.
         _countingNode.IgnoresPointer = true;
-        _countingNode.PopIn().OnComplete(() => _countingNode.IgnoresPointer = false);
+        _countingNode.PopIn();
+        new Sequence(Node).Wait(DoublePressSeconds).Call(() => _countingNode.IgnoresPointer = false);
     }
 
     private void OnBtnSpeedUp()

@@ -22,7 +22,7 @@ public sealed class FragmentCueView : CuePanel
     {
         _btnObtain = Kit.MainButton("Cue_Obtain", OnBtnGet).Wide(KeyWidth).Silent();
         _btnLevelUp = new PriceKey("Cue_LevelUp", "icons/gold", SideWidth, OnBtnLevelUp);
-        _btnLevelUp.Button.Silent().With(_levelUpArrow.Left(22, y: 5).Bobbing(3, seconds: 0.9f));
+        _btnLevelUp.Button.Silent().With(_levelUpArrow.Left(30, y: 5).Bobbing(3, seconds: 0.9f));
         _maxLevelNode = Kit.Row(8, Kit.Icon("icons/crown", 76), Kit.Number("Cue_MaxLevel", maxWidth: 250).Tinted(Theme.Gold));
         return
         [
