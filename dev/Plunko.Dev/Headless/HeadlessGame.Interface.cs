@@ -30,6 +30,14 @@ public partial class HeadlessGame
     public void Press(IWidget widget, double patience = 1) => PressWhenStill(
         widget.RectNode.Path, () => Pressables.Find(pressable => pressable.Control.Node.IsUnder(widget.RectNode)), patience);
 
+    /// <summary>A double press: the second tap comes after the pause, on whatever lies at that point by then.</summary>
+    public void PressTwice(string name, double pause = 0)
+    {
+        Press(name);
+        Run(pause);
+        Tap(Pointer.Position);
+    }
+
     public void Type(string keys)
     {
         Keyboard.Report(keys);
