@@ -26,5 +26,6 @@ public sealed partial class ChestView
             Kit.CloseButton(Close).TopRight(Theme.Margin, Theme.Margin));
 
     private void ArrangeGallary(ChestGallaryItem[] cells) =>
-        Kit.Grid(columns: cells.Length == 4 ? 2 : 3, gap: 18, cells).At(0, 235).Under(_gallary);
+        Kit.Grid(columns: cells.Length == 4 ? 2 : 3, gap: 18, cells)
+            .At(0, 235).Scaled(cells.Length <= 2 ? 1.35f : 1).Under(_gallary);
 }

@@ -3,7 +3,7 @@ using Plunko.Game.Look;
 
 namespace Plunko.Game.Menus;
 
-/// <summary>The length of a cue's aim line, as a figure and against the longest there is, with what the next level adds.</summary>
+/// <summary>The length of a cue's aim line, as a figure and against the longest, with what the next level adds.</summary>
 public sealed class CuePropsView : Widget
 {
     private const int AimLineFactor = 300;

@@ -4,7 +4,7 @@ using Plunko.Game.Look;
 
 namespace Plunko.Game.Menus;
 
-/// <summary>The selected cue under a spotlight in the colour of its quality, close up and whole, with its name and level.</summary>
+/// <summary>The selected cue in the colour of its quality, close up and whole, with its name and level.</summary>
 public sealed class CueShowcase : Widget
 {
     private const float Tilt = 11;

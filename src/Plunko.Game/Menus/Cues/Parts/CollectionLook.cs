@@ -3,7 +3,7 @@ using Plunko.Game.Look;
 
 namespace Plunko.Game.Menus;
 
-/// <summary>How cues, fragments and items look wherever they are shown. A row or a picture that is missing shows nothing.</summary>
+/// <summary>How cues, fragments and items look wherever they are shown. A missing row or picture shows nothing.</summary>
 public static class CollectionLook
 {
     public static Color ColorOf(CueModel? cue) =>
