@@ -41,4 +41,5 @@ check "tests" run_tests
 check "content" dev content check
 check "gallery" dev gallery artifacts/gallery
 check "window" tests/window.sh
+check "match windows" tests/match-windows.sh
 finish

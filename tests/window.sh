@@ -7,6 +7,7 @@ cd "$(dirname "$0")/.."
 # A screen that resets whenever a probe for the window hangs up may turn the starting game away.
 [[ ${1:-} == --on-screen ]] || exec xvfb-run -a -s "-screen 0 1280x1100x24 -noreset" tests/window.sh --on-screen
 source tests/checks.sh
+source tests/screen.sh
 
 game=(dotnet artifacts/bin/Plunko.Desktop/release/Plunko.Desktop.dll)
 dev=(dotnet artifacts/bin/Plunko.Dev/release/Plunko.Dev.dll)
@@ -19,47 +20,6 @@ trap '[[ -z $pid ]] || kill -KILL $pid 2>/dev/null; rm -rf "$scratch"' EXIT
 
 # Without job control, the shell would start the game deaf to SIGINT.
 set -m
-
-# eventually COMMAND...: for up to 20 seconds, since a busy machine is slow but not wrong.
-eventually() {
-  local deadline=$((SECONDS + 20))
-  until "$@"; do
-    ((SECONDS < deadline)) || return 1
-    sleep 0.1
-  done
-}
-
-find_window() { window=$(xdotool search --onlyvisible --name '^Plunko$' | head -1) && [[ -n $window ]]; }
-
-start() {
-  "$@" >"$scratch/out" 2>"$scratch/err" &
-  pid=$!
-  eventually find_window && xdotool windowmove --sync "$window" 0 0
-}
-
-has_ended() { ! kill -0 "$pid" 2>/dev/null; }
-
-# quits_on SIGNAL: with exit code 0, having complained of nothing.
-quits_on() {
-  kill "-$1" "$pid" && eventually has_ended && wait "$pid" || return 1
-  pid=
-  ! grep . "$scratch/err"
-}
-
-# point X Y: to a place on the design canvas, which is 750 by 1334 from the bottom left and fills the window's height.
-point() {
-  local WINDOW X Y WIDTH HEIGHT SCREEN
-  eval "$(xdotool getwindowgeometry --shell "$window")"
-  xdotool mousemove --window "$window" $((WIDTH / 2 + ($1 - 375) * HEIGHT / 1334)) $((HEIGHT - $2 * HEIGHT / 1334))
-}
-
-# tap X Y: as quick as a trackpad's.
-tap() { point "$1" "$2" && xdotool mousedown 1 sleep 0.01 mouseup 1; }
-
-# Without a window, the program would wait for somebody to click on one.
-photograph() { [[ -n ${window:-} ]] && import -silent -window "$window" "$pictures/$1.png"; }
-
-shows_something() { photograph "$1" && (($(identify -format %k "$pictures/$1.png") > 200)); }
 
 # differs_from BEFORE AFTER: takes the second picture.
 differs_from() { photograph "$2" && ! compare -metric AE -fuzz 10% "$pictures/$1.png" "$pictures/$2.png" null: 2>/dev/null; }
@@ -74,19 +34,6 @@ refuses() {
 }
 
 draws_first_frame() { start "${game[@]}" --data-dir "$data" && eventually grep -os 'First frame.*' "$data/logs/game.log"; }
-
-has_reported() { grep -qs "$1" "$data"/logs/*; }
-
-# drag X1 Y1 X2 Y2: in steps, and slowly enough for a busy machine to see each of them.
-drag() {
-  local step steps=16
-  point "$1" "$2" && xdotool mousedown 1 || return 1
-  for ((step = 1; step <= steps; step++)); do
-    sleep 0.04
-    point $(($1 + ($3 - $1) * step / steps)) $(($2 + ($4 - $2) * step / steps))
-  done
-  xdotool sleep 0.1 mouseup 1
-}
 
 # As the guide's hand shows: the gear to the right, then the cue in the slider downwards.
 plays_the_guided_shot() {

@@ -33,7 +33,7 @@ public sealed partial class PvpBattlePanel
             Kit.Icon("icons/versus", 64).TopLeft(293, 10),
             _right.TopLeft(348, 8),
             _HoleBalls.TopLeft(325 - BallTray.Width / 2, 128),
-            Kit.Box(110, 72, Kit.Icon("icons/gold_pile", 52).Top(-4), _txtGameMoney.Bottom(-4)).TopRight(7, 96));
+            Kit.Box(110, 72, Kit.Icon("icons/gold_pile", 52).Top(-4), _txtGameMoney.Bottom(-4)).TopRight(7, 92));
 
     protected override void OnInit()
     {

@@ -101,7 +101,7 @@ public sealed partial class PvpBatMgr
         // Before the table is built: the hub serves its newest listener first, and a potted white ball must be back
         // on the table when the round is judged.
         ClearAllMsgs();
-        RegisterMsg(MsgId.battle_shoot_start, MsgId.battle_whiterBallHitBall, MsgId.ui_roundCheckEnd);
+        RegisterMsg(MsgId.battle_shoot_start, MsgId.battle_whiterBallHitBall, MsgId.ui_endDrag_powerOrGear, MsgId.ui_roundCheckEnd);
 
         await GameMgr.Instance!.OnBattleSceneLoadedPve(config.BattleCfg);
         DumgeonMgr.Instance.ResetDungeonPlayData();

@@ -87,6 +87,10 @@ public sealed partial class PvpBatMgr : MsgBase
             case MsgId.battle_whiterBallHitBall:
                 OnWhiteHitsBall((int)objs[0]);
                 break;
+            case MsgId.ui_endDrag_powerOrGear when IsAiming:
+                // The gear's last turn may have been held back by the rate limit.
+                DoSendLastRecordCueRot();
+                break;
             case MsgId.ui_roundCheckEnd:
                 _kvPvpGameState = KvPvpGameState.RndEnd;
                 PvpRoundEnd(isTimeOut: false);

@@ -1,0 +1,89 @@
+#!/usr/bin/env bash
+# Plays the first shots of matches in real windows: two games through a server of their own, and one against the robot.
+# The pictures it takes are left in artifacts/window.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+[[ ${1:-} == --on-screen ]] || exec xvfb-run -a -s "-screen 0 1280x900x24 -noreset" tests/match-windows.sh --on-screen
+source tests/checks.sh
+source tests/screen.sh
+
+pictures=artifacts/window
+patience=90
+scratch=$(mktemp -d)
+mkdir -p "$pictures"
+declare -A pids windows
+trap 'kill "${pids[@]}" 2>/dev/null; wait; rm -rf "$scratch"' EXIT
+
+use() { data=$scratch/$1 pid=${pids[$1]} window=${windows[$1]}; }
+
+has_reported_times() { (($(grep -cs "$2" "$data/logs/analytics.log") >= $1)); }
+
+# open_lobby NAME X OPTION...: a player who has been through the guide, has had today's gift and has some gold.
+open_lobby() {
+  local name=$1 x=$2
+  shift 2
+  data=$scratch/$name
+  mkdir "$data"
+  echo "{\"firstGuide\": 1, \"Game_VipDailyGift_$(date +%y%m%d)\": 1}" >"$data/preferences.json"
+  echo "{\"User\": \"{\\\"Gold\\\": 500, \\\"Uuid\\\": \\\"$name\\\"}\"}" >"$data/player.json"
+  start dotnet artifacts/bin/Plunko.Desktop/release/Plunko.Desktop.dll --data-dir "$data" "$@"
+  pids[$name]=$pid windows[$name]=${window:-}
+  xdotool windowmove --sync "$window" "$x" 0 && eventually has_reported Vexil_StartupLoadingFinished &&
+    eventually taps_until '"MainPanel"' 375 130 && eventually taps_until Vexil_PVP_TouchPvpTab 375 70
+}
+
+# taps_until EVENT X Y: a screen that is still opening lets a tap go by.
+taps_until() { sleep 0.5 && has_reported "$1" || { tap "$2" "$3" && false; }; }
+
+picks_the_first_stake() { eventually taps_until Vexil_PVP_TouchPvpLevel 375 940; }
+
+# A gentle stroke, which is unlikely to end the match.
+shoots() { sleep 1 && drag 688 1110 688 880; }
+
+starts_a_server() {
+  dotnet artifacts/bin/Plunko.Server/release/Plunko.Server.dll --port 0 --list-port 0 --robot-after 120 >"$scratch/server" &
+  pids[server]=$!
+  eventually grep -q http "$scratch/server" && list=$(grep -o 'http.*' "$scratch/server")
+}
+
+two_games_meet() {
+  open_lobby alice 0 --server-list "$list" && open_lobby bruno 640 --server-list "$list" &&
+    picks_the_first_stake && use alice && picks_the_first_stake && eventually has_reported '"GameType":"human"'
+}
+
+last_shot() { grep Vexil_PVP_UserShot "$scratch/$1/logs/analytics.log" | tail -1 | grep -o '"Velocity.*"RoomId"'; }
+
+# both_play_shot N: whoever is on turn aims and shoots; both tables must strike the same ball the same way.
+both_play_shot() {
+  local name
+  use alice && eventually has_reported_times "$1" Vexil_PVP_UserPkStart || return 1
+  use "$(grep Vexil_PVP_UserPkStart "$data/logs/analytics.log" | tail -1 | grep -oP '"ShotTurnUid":"\K\w+')"
+  sleep 1 && drag 313 56 353 56 && sleep 0.5
+  import -silent -window root "$pictures/match-shot-$1.png"
+  shoots || return 1
+  for name in alice bruno; do
+    use $name && eventually has_reported_times "$1" Vexil_PVP_UserShot || return 1
+  done
+  [[ $(last_shot alice) == "$(last_shot bruno)" ]]
+}
+
+# The player shoots whenever the table allows it, until the robot has had a shot too.
+robot_has_shot() { grep -s Vexil_PVP_UserShot "$data/logs/analytics.log" | grep -q '"ShotTurnUid":"[0-9]' || { shoots && false; }; }
+
+meets_the_robot() {
+  open_lobby carla 0 && sleep 1 && photograph match-lobby && picks_the_first_stake &&
+    eventually has_reported '"GameType":"robot"' && eventually robot_has_shot && sleep 1 && shows_something match-robot
+}
+
+quit() {
+  local name
+  for name in "$@"; do use "$name" && quits_on TERM || return 1; done
+}
+
+check "a server starts" starts_a_server || finish
+check "two games meet there" two_games_meet || finish
+for shot in 1 2 3; do check "both play shot $shot" both_play_shot $shot || break; done
+check "both quit" quit alice bruno
+check "with no server list the robot plays" meets_the_robot
+check "that game quits" quit carla
+finish
