@@ -10,11 +10,10 @@ namespace Plunko.Dev.Matches;
 // One turn: ball in hand, spin, aim and power. It takes the pot that the robot would.
 public sealed partial class MatchBot
 {
-    private const double WhimChance = 0.015;
-    private const double CueChangeChance = 0.1;
+    private const double DawdleChance = 0.03;
+    private const double CueChangeChance = 0.05;
     private const double SpinChance = 0.25;
     private const int DragFrames = 12;
-    private const int StrongCueId = 1003;
 
     private static Vector2 TableCentre => GameDefine.G_sVecSceneOffset.XY();
 
@@ -23,31 +22,30 @@ public sealed partial class MatchBot
     private static IEnumerable<Vector2?> Drag(Vector2 from, Vector2 to) =>
         Enumerable.Range(0, DragFrames + 1).Select(frame => (Vector2?)Vector2.Lerp(from, to, (float)frame / DragFrames));
 
-    private static Vector2 OnSlider(float power) => ControlPlaces.PowerSlider + new Vector2(0, PowerSlider.Height * (0.5f - power));
+    private static Vector2 OnSlider(float power) =>
+        ControlPlaces.PowerSlider + new Vector2(0, PowerSlider.Height * (0.5f - power));
 
-    private static void ChangeCue()
-    {
-        DataBase.User.UsingCueId = DataBase.User.UsingCueId == StrongCueId ? Constants.FallbackCueId : StrongCueId;
-        PvpNetMsgMgr.Instance.DoSendBatChangeCue();
-    }
-
-    private IEnumerable<Vector2?> TakeTurn()
-    {
-        Func<IEnumerable<Vector2?>>[] steps = [Dawdle, PlaceWhiteBall, ChooseSpin, Shoot];
-        return steps.SelectMany(step => step().Append(null));
-    }
+    private IEnumerable<Vector2?> TakeTurn() => InOrder(ChangeCue, Dawdle, PlaceWhiteBall, ChooseSpin, Shoot);
 
     private bool HasWhim(double chance) => HasWhims && random.NextDouble() < chance;
 
     private float Between(float least, float most) => float.Lerp(least, most, random.NextSingle());
 
+    private IEnumerable<Vector2?> ChangeCue()
+    {
+        if (Controller.UI.IsPresent(ViewId.SelectCueView))
+            return Tap("SelectCue_Done");
+        if (!HasWhim(CueChangeChance))
+            return [];
+
+        string other = Config.Items.Get(DataBase.Bag.GetCues().First(cueId => cueId != DataBase.User.UsingCueId))!.Name;
+        return InOrder(() => Tap("Cues"), () => Wait(GlanceSeconds), () => Tap(other), () => Tap("SelectCue_Done"));
+    }
+
     private IEnumerable<Vector2?> Dawdle()
     {
-        if (HasWhim(CueChangeChance))
-            game.Do(ChangeCue);
-
         // The clock then runs out somewhere in the moves that follow, or just after them.
-        float spare = HasWhim(WhimChance * 2) ? Between(0, 1.5f) : float.MaxValue;
+        float spare = HasWhim(DawdleChance) ? Between(0, 1.5f) : float.MaxValue;
         return While(() => Match.TurnSeconds - Match.GetRndCntShotTime() > spare);
     }
 
@@ -66,10 +64,11 @@ public sealed partial class MatchBot
     {
         if (Controller.UI.IsPresent(ViewId.ShotPointView))
             return Tap("Spin_Done");
+        if (!HasWhim(SpinChance))
+            return [];
 
         var offset = new Vector2(Between(-60, 60), Between(-160, 160));
-        Func<IEnumerable<Vector2?>>[] steps = [() => Tap("Spin"), () => Wait(GlanceSeconds), () => Tap("Ball", offset), () => Tap("Spin_Done")];
-        return HasWhim(SpinChance) ? steps.SelectMany(step => step()) : [];
+        return InOrder(() => Tap("Spin"), () => Wait(GlanceSeconds), () => Tap("Ball", offset), () => Tap("Spin_Done"));
     }
 
     private IEnumerable<Vector2?> Shoot()

@@ -1,9 +1,6 @@
 using Plunko.Dev.Headless;
-using Plunko.Game.Battle;
 using Plunko.Game.Framework;
-using Plunko.Game.Hud;
 using Plunko.Game.Match;
-using Plunko.Game.Menus;
 
 namespace Plunko.Dev.Matches;
 
@@ -50,7 +47,7 @@ public sealed partial class MatchBot(HeadlessPlunko game)
         while (routine?.MoveNext() != true)
         {
             isTakingTurn = IsOwnMove && !PvpNetMsgMgr.G_bIsShowNetBreakTipsUI;
-            routine = Wait(GlanceSeconds).Concat(isTakingTurn ? TakeTurn() : Navigate()).GetEnumerator();
+            routine = InOrder(() => Wait(GlanceSeconds), isTakingTurn ? TakeTurn : Navigate).GetEnumerator();
         }
 
         Pointer.Report(routine.Current ?? Pointer.Position, isDown: routine.Current != null);
@@ -68,11 +65,11 @@ public sealed partial class MatchBot(HeadlessPlunko game)
             yield return null;
     }
 
-    private IEnumerable<Vector2?> Navigate()
-    {
-        foreach (var finger in NextButton() is { } name ? Tap(name) : [])
-            yield return finger;
-    }
+    /// <summary>Each step is thought out only when the one before has ended.</summary>
+    private static IEnumerable<Vector2?> InOrder(params Func<IEnumerable<Vector2?>>[] steps) =>
+        steps.SelectMany(step => step().Append(null));
+
+    private IEnumerable<Vector2?> Navigate() => NextButton() is { } name ? Tap(name) : Match.IsAiming ? ChangeCue() : [];
 
     private string? NextButton()
     {

@@ -18,7 +18,13 @@ public sealed class MatchHall : IDisposable
 
     public MatchHall()
     {
-        var options = new ServerOptions { Time = time, Random = random, RobotAfter = RobotAfter, OnFailure = ServerFailures.Enqueue };
+        var options = new ServerOptions
+        {
+            Time = time,
+            Random = random,
+            RobotAfter = RobotAfter,
+            OnFailure = ServerFailures.Enqueue,
+        };
         server = Finish(() => MatchServer.StartAsync(options));
     }
 
@@ -39,12 +45,13 @@ public sealed class MatchHall : IDisposable
             Step();
     }
 
-    public void RunUntil(Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var end = Now.AddSeconds(seconds); !condition(); Step())
         {
             if (Now > end)
-                throw new TimeoutException($"Not within {seconds} s: {what}. {string.Join(" | ", Seats.Select(seat => seat.Describe()))}");
+                throw new TimeoutException($"Not within {seconds} s: {what}. {Describe()}");
         }
     }
 
@@ -58,6 +65,8 @@ public sealed class MatchHall : IDisposable
     public void Dispose() => Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
     private static T Finish<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    private string Describe() => string.Join(" | ", Seats.Select(seat => seat.Describe()));
 
     private void Step()
     {

@@ -15,6 +15,8 @@ public sealed class MatchSeat : HeadlessPlunko
     /// <summary>Enough that a loss takes its cups in full, and too few to open another stake.</summary>
     public const int StartCups = 10;
 
+    private const int StrongCueId = 1003;
+
     private int framesPerSecond = 60;
     private DateTimeOffset offlineUntil;
 
@@ -23,6 +25,8 @@ public sealed class MatchSeat : HeadlessPlunko
     {
         GuideView.IsFinished = true;
         SkipGifts();
+        if (!DataBase.Bag.GetCues().Contains(StrongCueId))
+            GiveCue(StrongCueId);
         Bot = new MatchBot(this);
         Bot.Reseed(options.Seed);
     }

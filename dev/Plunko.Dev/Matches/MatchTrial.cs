@@ -16,8 +16,7 @@ public sealed class MatchTrial : IDisposable
     private readonly TemporaryFolder[] folders = [new(), new()];
     private (Dictionary<string, string> Tables, int Drops, List<string> Errors) beforeRestart = ([], 0, []);
 
-    public MatchTrial() =>
-        hall.Seats.AddRange(folders.Select((folder, index) => SeatHandle.Start(folder.Path, seed: index + 1, hall.Now, hall.ServerList)));
+    public MatchTrial() => Seats.AddRange(Start(index: 0, seed: 1), Start(index: 1, seed: 2));
 
     /// <summary>What has been played so far, by name.</summary>
     public Dictionary<string, int> Counts { get; } = [];
@@ -51,6 +50,8 @@ public sealed class MatchTrial : IDisposable
         Array.ForEach(folders, folder => folder.Dispose());
     }
 
+    private SeatHandle Start(int index, int seed) => SeatHandle.Start(folders[index].Path, seed, hall.Now, hall.ServerList);
+
     private List<string> PlayOne(MatchPlan plan, bool isSameOpponent)
     {
         int players = plan.IsAgainstRobot ? 1 : 2;
@@ -58,7 +59,8 @@ public sealed class MatchTrial : IDisposable
         Seats[0].Seek(plan.Seed, plan.FrameRates.First, isSameOpponent, true);
         if (!plan.IsAgainstRobot)
             Seats[1].Seek(~plan.Seed, plan.FrameRates.Second, isSameOpponent, true);
-        hall.RunUntil(() => Seats.Take(players).All(seat => seat.Standing().Gold < MatchSeat.StartGold), what: "the stakes are taken");
+        hall.RunUntil(
+            () => Seats.Take(players).All(seat => seat.Standing().Gold < MatchSeat.StartGold), what: "stakes are taken");
         if (plan.Mishap != Mishap.None)
             Interrupt(plan);
         hall.RunUntil(() => Seats.TrueForAll(seat => seat.IsAtRest()), LongestMatch, "the match ends");
@@ -66,7 +68,8 @@ public sealed class MatchTrial : IDisposable
         // A second result or payment would come now.
         hall.Run(3);
         Count(plan.IsAgainstRobot ? "against the robot" : "between two games");
-        return [.. AuditPurses(plan, resultsBefore), .. AuditTables(plan), .. hall.ServerFailures.Select(failure => $"server: {failure}")];
+        var serverFaults = hall.ServerFailures.Select(failure => $"server: {failure}");
+        return [.. AuditPurses(plan, resultsBefore), .. AuditTables(plan), .. serverFaults];
     }
 
     private void Interrupt(MatchPlan plan)
@@ -90,7 +93,7 @@ public sealed class MatchTrial : IDisposable
             victim.Dispose();
             Seats.Remove(victim);
             hall.Run(plan.MishapSeconds);
-            Seats.Insert(0, SeatHandle.Start(folders[0].Path, plan.Seed, hall.Now, hall.ServerList));
+            Seats.Insert(0, Start(index: 0, plan.Seed));
         }
     }
 
@@ -132,8 +135,11 @@ public sealed class MatchTrial : IDisposable
             yield break;
 
         bool wasInterrupted = plan.Mishap != Mishap.None || first.Drops + second.Drops > 0;
-        if (!wasInterrupted && !first.Tables.Keys.SequenceEqual(second.Tables.Keys))
-            yield return $"only one game played {first.Tables.Keys.Except(second.Tables.Keys).Concat(second.Tables.Keys.Except(first.Tables.Keys)).First()}";
+        var unshared = first.Tables.Keys.ToHashSet();
+        unshared.SymmetricExceptWith(second.Tables.Keys);
+        if (!wasInterrupted && unshared.Count > 0)
+            yield return $"only one game played {unshared.First()}";
+
         foreach (var (shot, table) in earlier.Concat(first.Tables).Where(pair => second.Tables.ContainsKey(pair.Key)))
         {
             Count("shots equal to the bit");

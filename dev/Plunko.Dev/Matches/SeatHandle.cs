@@ -7,7 +7,8 @@ public sealed class SeatHandle(object seat) : IDisposable
 {
     public string Uid { get; } = Bind<Func<string>>(seat, nameof(MatchSeat.Uid))();
 
-    public Func<(int Gold, int Cups, int Results)> Standing { get; } = Bind<Func<(int, int, int)>>(seat, nameof(MatchSeat.Standing));
+    public Func<(int Gold, int Cups, int Results)> Standing { get; } =
+        Bind<Func<(int, int, int)>>(seat, nameof(MatchSeat.Standing));
 
     public Func<bool> IsAtRest { get; } = Bind<Func<bool>>(seat, nameof(MatchSeat.IsAtRest));
 
@@ -35,5 +36,6 @@ public sealed class SeatHandle(object seat) : IDisposable
     private static object Create((string Folder, int Seed, DateTimeOffset Now, Uri ServerList) game) =>
         new MatchSeat(new HeadlessOptions { DataFolder = game.Folder, Seed = game.Seed, StartTime = game.Now }, game.ServerList);
 
-    private static T Bind<T>(object seat, string method) where T : Delegate => (T)Delegate.CreateDelegate(typeof(T), seat, method);
+    private static T Bind<T>(object seat, string method) where T : Delegate =>
+        (T)Delegate.CreateDelegate(typeof(T), seat, method);
 }

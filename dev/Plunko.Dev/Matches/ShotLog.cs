@@ -4,7 +4,7 @@ using Plunko.Game.Match;
 
 namespace Plunko.Dev.Matches;
 
-/// <summary>Writes down, to the bit, where the balls of a match lie after each shot, and counts the dropped connections.</summary>
+/// <summary>Writes down, to the bit, where the balls lie after each shot of a match, and counts the drops.</summary>
 internal sealed class ShotLog : MsgBase
 {
     private Dictionary<string, string> tables = [];
@@ -33,9 +33,9 @@ internal sealed class ShotLog : MsgBase
 
         // A shot that never reached the server leaves its id to another, so the id alone does not name a shot.
         var balls = BattleController.Instance.ballMgr!;
-        string shooter = PvpBatMgr.Instance.GetCurrentPlayer().iId;
+        string shooter = PvpBatMgr.Instance.GetCurrentPlayer().sName;
         string shot = FormattableString.Invariant(
-            $"shot {PvpNetMsgMgr.G_iPvpShotRndId} by {PvpNetMsgMgr.GetNickNameFromUid(shooter)} at {balls.ballEndPoint} x {balls.GetRunPower()}");
+            $"shot {PvpNetMsgMgr.G_iPvpShotRndId} by {shooter} at {balls.ballEndPoint} x {balls.GetRunPower()}");
         tables[shot] = string.Join(' ', balls.Layout().Select(ball => FormattableString.Invariant($"{ball.Key}:{ball.Value}")));
     }
 }

@@ -46,7 +46,8 @@ public class InterruptionTests
         using var folder = new TemporaryFolder();
         using var hall = new MatchHall();
         string before = Isolation.Run(PlayAndQuit, (folder.Path, hall.ServerList));
-        using var game = new MatchSeat(new HeadlessOptions { DataFolder = folder.Path, StartTime = hall.Now.AddSeconds(20) }, hall.ServerList);
+        var later = new HeadlessOptions { DataFolder = folder.Path, StartTime = hall.Now.AddSeconds(20) };
+        using var game = new MatchSeat(later, hall.ServerList);
 
         game.RunOnlineUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
 
@@ -57,7 +58,8 @@ public class InterruptionTests
 
         static string PlayAndQuit((string Folder, Uri List) run)
         {
-            using var game = TestGame.Blank(new() { DataFolder = run.Folder }, new() { ServerList = () => Task.FromResult(run.List) });
+            var online = new GameOptions { ServerList = () => Task.FromResult(run.List) };
+            using var game = TestGame.Blank(new HeadlessOptions { DataFolder = run.Folder }, online);
             game.Do(() => PvpNetMsgMgr.Instance.TryConnect());
             game.AwaitAnswers();
             game.StartRobotMatch();
@@ -69,8 +71,8 @@ public class InterruptionTests
         }
 
         static string Describe(HeadlessPlunko game) =>
-            $"{PvpNetMsgMgr.G_iPvpShotRndId} {Match._curTurnPeople} {Match.GetMySelfInfo().kvPlayerColor} {Match.GetEnemyInfo().sName} " +
-            string.Join(' ', game.Balls.Layout());
+            $"{PvpNetMsgMgr.G_iPvpShotRndId} {Match._curTurnPeople} {Match.GetMySelfInfo().kvPlayerColor} " +
+            $"{Match.GetEnemyInfo().sName} {string.Join(' ', game.Balls.Layout())}";
     }
 
     [GameFact]

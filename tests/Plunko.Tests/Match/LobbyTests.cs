@@ -35,7 +35,8 @@ public class LobbyTests
     [GameFact]
     public void AnUnreachableListIsToldAndRetriedTakesNoStakeAndLeavesTheCampaignAlone()
     {
-        using var game = InLobby(gold: 500, cups: 5, new GameOptions { ServerList = () => Task.FromResult(new Uri("http://127.0.0.1:1")) });
+        var nowhere = new GameOptions { ServerList = () => Task.FromResult(new Uri("http://127.0.0.1:1")) };
+        using var game = InLobby(gold: 500, cups: 5, nowhere);
         game.RunOnlineUntil(() => game.Shows("Match_Unreachable"), seconds: 1);
         game.Press("Stake_1");
         game.RunOnlineUntil(() => Attempts() >= 6, seconds: 15);
@@ -51,7 +52,8 @@ public class LobbyTests
         game.Run(10);
 
         Assert.True(game.CanPress("Power"));
-        Assert.Equal((500, 5, attempts, false), (DataBase.User.Gold, DataBase.User.Cup, Attempts(), PvpNetMsgMgr.G_bLockEnterMatch));
+        Assert.Equal((500, 5, attempts), (DataBase.User.Gold, DataBase.User.Cup, Attempts()));
+        Assert.False(PvpNetMsgMgr.G_bLockEnterMatch);
 
         int Attempts() => game.Device.Events.Count(logged => logged.Name == AnalyticsEvent.Vexil_PVP_LoginFailed);
     }

@@ -25,7 +25,8 @@ public class MatchPanelTests
         game.RunUntilRoundEnd();
         game.Run(0.5);
 
-        Assert.Equal([[9, 10, 11, 13, 14, 15], [2, 3, 4, 5, 6, 7]], Scenes.FindAll<SideBoard>().Select(side => side.Balls.Order().ToArray()));
+        var rows = Scenes.FindAll<SideBoard>().Select(side => side.Balls.Order().ToArray());
+        Assert.Equal([[9, 10, 11, 13, 14, 15], [2, 3, 4, 5, 6, 7]], rows);
         Assert.Equal(1, Scenes.FindAll<BallTray>().Single().Count);
         Assert.True(game.Shows("You play stripes") && game.CanPress("Power"));
         Assert.Empty(game.TextFaults);

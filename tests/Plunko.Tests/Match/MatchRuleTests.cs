@@ -98,13 +98,14 @@ public class MatchRuleTests
         {
             Assert.Equal((level[0], level[8]), (rack[0], rack[8]));
             Assert.NotEqual(BallAt(rack, level[5]) > 8, BallAt(rack, level[13]) > 8);
-            Assert.All(rack, a => Assert.DoesNotContain(rack, b => a.Key != b.Key && Planar.Distance(a.Value, b.Value) < diameter));
+            Assert.All(rack.Values, a => Assert.Single(rack.Values, b => Planar.Distance(a, b) < diameter));
         }
 
         Assert.Equal(racks[0], BreakRack.Lay(start, 1));
         Assert.Equal(14, racks.Select(rack => BallAt(rack, level[5])).Distinct().Count());
 
-        static int BallAt(Dictionary<int, Vector2> rack, Vector2 spot) => rack.MinBy(ball => Planar.Distance(ball.Value, spot)).Key;
+        static int BallAt(Dictionary<int, Vector2> rack, Vector2 spot) =>
+            rack.MinBy(ball => Planar.Distance(ball.Value, spot)).Key;
     }
 
     // Games of two versions lay the same rack only while these stay as they are.

@@ -76,9 +76,14 @@ public class RobotTests
         game.ReportShot(firstHit: 9, pots: [9], rails: 0);
         var spots = new Dictionary<int, Vector2>
         {
-            [0] = new(0.1f, -0.2f), [2] = new(0.4f, 0.9f), [3] = new(-0.1f, 0.5f), [8] = new(0, -0.5f), [10] = new(-0.52f, -1.02f),
+            [0] = new(0.1f, -0.2f),
+            [2] = new(0.4f, 0.9f),
+            [3] = new(-0.1f, 0.5f),
+            [8] = new(0, -0.5f),
+            [10] = new(-0.52f, -1.02f),
         };
-        game.Do(() => game.Balls.SetLayout(spots.ToDictionary(spot => spot.Key, spot => spot.Value + GameDefine.G_sVecSceneOffset.XY())));
+        var centre = GameDefine.G_sVecSceneOffset.XY();
+        game.Do(() => game.Balls.SetLayout(spots.ToDictionary(spot => spot.Key, spot => spot.Value + centre)));
         game.ReportShot(firstHit: -1, pots: [], rails: 0);
     }
 }

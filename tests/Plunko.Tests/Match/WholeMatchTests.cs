@@ -21,8 +21,8 @@ public class WholeMatchTests
         using var trial = new MatchTrial();
         foreach (var mishap in (Mishap[])[Mishap.Drop, Mishap.Minimise, Mishap.Restart])
         {
-            var plan = new MatchPlan((int)mishap) { IsAgainstRobot = isAgainstRobot, Mishap = mishap, MishapAt = 30, MishapSeconds = 12 };
-            Assert.Empty(trial.Play(plan));
+            var plan = new MatchPlan((int)mishap) { Mishap = mishap, MishapAt = 30, MishapSeconds = 12 };
+            Assert.Empty(trial.Play(plan with { IsAgainstRobot = isAgainstRobot }));
         }
     }
 }

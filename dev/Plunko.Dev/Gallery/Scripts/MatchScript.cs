@@ -10,6 +10,7 @@ namespace Plunko.Dev.Gallery;
 public sealed class MatchScript : IGalleryScript
 {
     private const int Seed = 4;
+    private const double LongestMatch = 3600;
 
     private static PvpBatMgr Match => PvpBatMgr.Instance;
 
@@ -33,21 +34,21 @@ public sealed class MatchScript : IGalleryScript
         Shoot("PvpMatchView-pot", after: 1.5);
 
         Shoot("PvpBattlePanel-break", () => Match.IsAiming, after: 0.35);
-        Shoot("PvpBattlePanel-opponent", () => Match.IsAiming && !Match.IsTurnToMe() && BallsDown() > 1, after: 0.6, seconds: 600);
-        hall.RunUntil(() => Match.IsAiming && Match.IsTurnToMe() && BallsDown() > 3, 600);
+        Shoot("PvpBattlePanel-opponent", () => Match.IsAiming && !Match.IsTurnToMe() && BallsDown() > 1, after: 0.6);
+        hall.RunUntil(() => Match.IsAiming && Match.IsTurnToMe() && BallsDown() > 3, LongestMatch);
         game.Bot.IsIdle = true;
         Shoot("PvpBattlePanel", after: 8);
         Shoot("PvpBattlePanel-hurry", () => Match.TurnSeconds - Match.GetRndCntShotTime() < 4);
         Shoot("PvpBattlePanel-foul", () => !Match.IsTurnToMe(), after: 0.6);
         game.Bot.IsIdle = false;
 
-        Shoot("PvpResultView-pot", Match.IsGameInBattleResultUI, after: 0.7, seconds: 3600);
+        Shoot("PvpResultView-pot", Match.IsGameInBattleResultUI, after: 0.7);
         opponent.Seek(Seed, 30, true, false);
         Shoot("PvpResultView", after: 4);
 
-        void Shoot(string name, Func<bool>? when = null, double after = 0, double seconds = 60)
+        void Shoot(string name, Func<bool>? when = null, double after = 0)
         {
-            hall.RunUntil(when ?? (() => true), seconds, name);
+            hall.RunUntil(when ?? (() => true), LongestMatch, name);
             hall.Run(after);
             studio.Shoot(name);
         }

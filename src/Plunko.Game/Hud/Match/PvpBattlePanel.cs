@@ -17,7 +17,8 @@ public sealed partial class PvpBattlePanel : ShotPanel
 
     private static PvpNetMsgMgr Net => PvpNetMsgMgr.Instance;
 
-    private static IEnumerable<BallListener> ObjectBalls => Battle.ballMgr?.GetBallList().Where(ball => !ball.isWhiteBall()) ?? [];
+    private static IEnumerable<BallListener> ObjectBalls =>
+        Battle.ballMgr?.GetBallList().Where(ball => !ball.isWhiteBall()) ?? [];
 
     public void RefreshUiArea() => SlideControls(Match.IsTurnToMe() ? ControlsIn : ControlsOut);
 

@@ -23,7 +23,8 @@ public sealed class PvpItemViewsHolder : ListCell
     private readonly RectNode _terms;
     private readonly Image _lock = Kit.Icon("icons/lock", 104).Left(73);
     private readonly Image _needCupBg;
-    private readonly Image _play = Kit.Surface("Play", Skins.RoundButton(Theme.Green), 84, 84, Kit.Icon("icons/play", 44)).Right(24, 6);
+    private readonly Image _play =
+        Kit.Surface("Play", Skins.RoundButton(Theme.Green), 84, 84, Kit.Icon("icons/play", 44)).Right(24, 6);
     private readonly Image _comingSoon;
 
     public PvpItemViewsHolder(Action<PvpItemViewsHolder> onClick)
@@ -52,7 +53,8 @@ public sealed class PvpItemViewsHolder : ListCell
         if (style == null)
             return;
 
-        (_bgImage.Sprite, _emblem.Sprite, _name.Term) = (style.bg, MatchParts.Emblem(row.levelId), MatchParts.StakeName(row.levelId));
+        (_bgImage.Sprite, _emblem.Sprite) = (style.bg, MatchParts.Emblem(row.levelId));
+        _name.Term = MatchParts.StakeName(row.levelId);
         _feeText.Given("value", row.fee).Tinted(style.textColor);
         _coinRewardText.Given("value", Utility.FormatGold(2 * row.fee));
         _cupRewardText.Given("win", row.winCup).Given("lose", row.loseCup).Tinted(style.textColor);

@@ -11,7 +11,8 @@ public sealed class PvpLevelListAdapter : RecyclingList<PvpItemViewsHolder>
     private readonly int _levelListMax = MatchPrefs.LevelListMax;
     private List<PvpItemModel> _dataSet = [];
 
-    public PvpLevelListAdapter() => (CellSize, Gap, PaddingStart, PaddingEnd) = (PvpItemViewsHolder.Size, 18, Theme.SmallGap, Theme.Gap);
+    public PvpLevelListAdapter() =>
+        (CellSize, Gap, PaddingStart, PaddingEnd) = (PvpItemViewsHolder.Size, 18, Theme.SmallGap, Theme.Gap);
 
     public IReadOnlyList<PvpItemModel> Rows => _dataSet;
 
@@ -26,7 +27,8 @@ public sealed class PvpLevelListAdapter : RecyclingList<PvpItemViewsHolder>
     /// <summary>Scrolls to the highest stake that is open and paid for.</summary>
     public void RefreshScroll()
     {
-        int affordable = Config.PvpLevels.All.Take(MatchPrefs.LevelListMax).TakeWhile(level => level.Fee <= DataBase.User.Gold).Count();
+        var open = Config.PvpLevels.All.Take(MatchPrefs.LevelListMax);
+        int affordable = open.TakeWhile(level => level.Fee <= DataBase.User.Gold).Count();
         ScrollTo(Math.Max(affordable - 1, 0));
     }
 

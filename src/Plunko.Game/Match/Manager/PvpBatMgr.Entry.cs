@@ -49,7 +49,9 @@ public sealed partial class PvpBatMgr
         {
             _pvpEnmeyType = Net._pvpGameType;
             OnNewGameStart();
-            await (PvpNetMsgMgr.G_bIsReplayPvp ? DumgeonMgr.Instance.ReloadBatScene() : SceneLoader.Instance.LoadScene(config.SceneName));
+            await (PvpNetMsgMgr.G_bIsReplayPvp
+                ? DumgeonMgr.Instance.ReloadBatScene()
+                : SceneLoader.Instance.LoadScene(config.SceneName));
             await OnLoadScene(config);
         }
         finally
@@ -83,7 +85,8 @@ public sealed partial class PvpBatMgr
         (_mySelf.iId, _mySelf.sName, _mySelf.fEloScore) = (Net._myUid, Net._myNickName, MatchPrefs.Elo);
         if (!IsEnemyAi())
         {
-            (_enemy.iId, _enemy.sName, _enemy.fEloScore) = (Net._enemyNetInfo.Uid, Net._enemyNetInfo.NickName, Net._enemyNetInfo.Score);
+            var person = Net._enemyNetInfo;
+            (_enemy.iId, _enemy.sName, _enemy.fEloScore) = (person.Uid, person.NickName, person.Score);
             return;
         }
 
@@ -101,7 +104,8 @@ public sealed partial class PvpBatMgr
         // Before the table is built: the hub serves its newest listener first, and a potted white ball must be back
         // on the table when the round is judged.
         ClearAllMsgs();
-        RegisterMsg(MsgId.battle_shoot_start, MsgId.battle_whiterBallHitBall, MsgId.ui_endDrag_powerOrGear, MsgId.ui_roundCheckEnd);
+        RegisterMsg(
+            MsgId.battle_shoot_start, MsgId.battle_whiterBallHitBall, MsgId.ui_endDrag_powerOrGear, MsgId.ui_roundCheckEnd);
 
         await GameMgr.Instance!.OnBattleSceneLoadedPve(config.BattleCfg);
         DumgeonMgr.Instance.ResetDungeonPlayData();

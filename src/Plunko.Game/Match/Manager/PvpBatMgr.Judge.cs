@@ -12,7 +12,8 @@ public sealed partial class PvpBatMgr
     private bool HasPottedOwnBall => _qRndAllIntoHoleBalls.Any(ballId => ShootersGroup.Plays(ballId));
 
     /// <summary>Whether the shooter may hit that ball first.</summary>
-    public bool CheckBallIsValid(int ballId) => ballId == BallGroups.Eight ? IsCurPlayerAllBallClear() : ShootersGroup.Plays(ballId);
+    public bool CheckBallIsValid(int ballId) =>
+        ballId == BallGroups.Eight ? IsCurPlayerAllBallClear() : ShootersGroup.Plays(ballId);
 
     public bool IsCurPlayerAllBallClear() => ShootersGroup.BallIds.All(ballId => Balls.getBallListener(ballId)?.inHole != false);
 
@@ -23,7 +24,8 @@ public sealed partial class PvpBatMgr
         if (color == BallEnum.Knone || _mySelf.kvPlayerColor != KvBallcolorForPlayer.None)
             return;
 
-        TakeGroup(uid == _mySelf.iId ? _mySelf : _enemy, color == BallEnum.Kbig ? KvBallcolorForPlayer.Half : KvBallcolorForPlayer.Full);
+        var group = color == BallEnum.Kbig ? KvBallcolorForPlayer.Half : KvBallcolorForPlayer.Full;
+        TakeGroup(uid == _mySelf.iId ? _mySelf : _enemy, group);
         SurePlayerBallColor();
     }
 
@@ -39,7 +41,7 @@ public sealed partial class PvpBatMgr
         return hasPotted || _qRndAllHitWallBalls.Count > 0 ? ShootState.Kvaild : ShootState.KnoBallHitRail;
     }
 
-    /// <summary>Ends the match if the eight ball has dropped. The shooter's last ball must have gone down in an earlier shot.</summary>
+    /// <summary>Ends the match if the eight ball has dropped. To win, the group must have been down before this shot.</summary>
     private void CheckAIBatResult()
     {
         if (!_qRndAllIntoHoleBalls.Contains(BallGroups.Eight))
@@ -53,10 +55,10 @@ public sealed partial class PvpBatMgr
     /// <returns>Whether this shot has decided them.</returns>
     private bool CheckRndInHoleBall()
     {
-        if (IsBreak || ShootersGroup != KvBallcolorForPlayer.None || IsWhitePotted || !_qRndAllIntoHoleBalls.TryPeek(out int first))
+        if (IsBreak || ShootersGroup != KvBallcolorForPlayer.None || IsWhitePotted || _qRndAllIntoHoleBalls.Count == 0)
             return false;
 
-        TakeGroup(GetCurrentPlayer(), BallGroups.GetBallColorFromNum(first));
+        TakeGroup(GetCurrentPlayer(), BallGroups.GetBallColorFromNum(_qRndAllIntoHoleBalls.Peek()));
         return true;
     }
 

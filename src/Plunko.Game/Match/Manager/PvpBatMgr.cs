@@ -32,7 +32,8 @@ public sealed partial class PvpBatMgr : MsgBase
 
     private static PvpNetMsgMgr Net => PvpNetMsgMgr.Instance;
 
-    private static BallMgr Balls => BattleController.Instance.ballMgr ?? throw new InvalidOperationException("The match has no table");
+    private static BallMgr Balls =>
+        BattleController.Instance.ballMgr ?? throw new InvalidOperationException("The match has no table");
 
     private static Vector2 WhitePosition => Balls.getWhiteBallListener().ballBody.GetPosition();
 
@@ -47,8 +48,6 @@ public sealed partial class PvpBatMgr : MsgBase
     public bool IsTurnToMe() => _curTurnPeople == PlayerRole.Self;
 
     public BatPlayerInfo GetCurrentPlayer() => IsTurnToMe() ? _mySelf : _enemy;
-
-    public BatPlayerInfo GetCurrentOppsitePlayer() => IsTurnToMe() ? _enemy : _mySelf;
 
     public BatPlayerInfo GetMySelfInfo() => _mySelf;
 

@@ -61,7 +61,9 @@ public sealed partial class PvpBatMgr
         }
 
         _qAiSimulateOper.AddRange(
-            BuildNodeWithSetPos(start, ChooseWhiteBallSpot()), new(KvSimulateOperate.Wait), new(KvSimulateOperate.SpacialDoShotActs));
+            BuildNodeWithSetPos(start, ChooseWhiteBallSpot()),
+            new(KvSimulateOperate.Wait),
+            new(KvSimulateOperate.SpacialDoShotActs));
         PopFirstQueueNode();
     }
 

@@ -38,8 +38,8 @@ public sealed partial class PvpBatMgr
                 DragWhiteBall(node, seconds);
                 break;
             case KvSimulateOperate.TouchWBallUIOffset:
-                AIRobSendWhiteHitPointMsg(
-                    node.isFirstExe ? KvStateWhiteBallUI.Open : node.time > 0 ? KvStateWhiteBallUI.SelectPoint : KvStateWhiteBallUI.Close);
+                var later = node.time > 0 ? KvStateWhiteBallUI.SelectPoint : KvStateWhiteBallUI.Close;
+                AIRobSendWhiteHitPointMsg(node.isFirstExe ? KvStateWhiteBallUI.Open : later);
                 break;
             case not KvSimulateOperate.Wait:
                 node.time = 0;

@@ -43,9 +43,7 @@ public sealed class PvpShotSimModeNoTouch(BallMgr balls, Vector2 target, bool is
         }
 
         lastDegree = Planar.SignedAngle(Vector2.UnitX, Balls.GetCueRodDir());
-        return
-        [
-            AiSimulateNode.Wait(SecondsBeforeSweep), .. Sweep(lastDegree, AngleTo(target)), AiSimulateNode.Wait(SecondsAfterSweep), shot,
-        ];
+        var sweep = Sweep(lastDegree, AngleTo(target));
+        return [AiSimulateNode.Wait(SecondsBeforeSweep), .. sweep, AiSimulateNode.Wait(SecondsAfterSweep), shot];
     }
 }

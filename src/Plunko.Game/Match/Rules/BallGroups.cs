@@ -19,7 +19,7 @@ public static class BallGroups
             _ => KvBallcolorForPlayer.None,
         };
 
-        /// <summary>The seven that must be down before the eight ball. A side without a group is held to the small ones.</summary>
+        /// <summary>The seven that must be down before the eight ball. Without a group they are the small ones.</summary>
         public IEnumerable<int> BallIds => Enumerable.Range(group == KvBallcolorForPlayer.Half ? Eight + 1 : White + 1, Size);
 
         /// <summary>Whether the side plays that ball; while it has no group, any but the eight.</summary>

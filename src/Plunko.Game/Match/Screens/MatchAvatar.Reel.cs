@@ -62,5 +62,6 @@ public sealed partial class MatchAvatar
 
     private Sprite? NextFace() => Assets.Art(Faces.Of(++_facesShown));
 
-    private void NameShowMatching(int numPoint) => nameText.Value = Localization.Get("Match_Matching") + new string('.', numPoint);
+    private void NameShowMatching(int numPoint) =>
+        nameText.Value = Localization.Get("Match_Matching") + new string('.', numPoint);
 }

@@ -37,5 +37,6 @@ internal static class MatchParts
         return ghost;
     }
 
-    private static RectNode AtPot(params IWidget[] parts) => Kit.Box(PotSize, PotSize, parts).At(CoinFlights.Pot.X, CoinFlights.Pot.Y);
+    private static RectNode AtPot(params IWidget[] parts) =>
+        Kit.Box(PotSize, PotSize, parts).At(CoinFlights.Pot.X, CoinFlights.Pot.Y);
 }

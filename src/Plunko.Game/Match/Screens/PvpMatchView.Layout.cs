@@ -30,5 +30,6 @@ public sealed partial class PvpMatchView
             _status.At(0, -440),
             _btnCancel = Kit.DangerButton("Match_Cancel", OnBtnCancel).Bottom(60));
 
-    private void ShowStake(int levelId) => (_emblem.Sprite, _stakeName.Term) = (MatchParts.Emblem(levelId), MatchParts.StakeName(levelId));
+    private void ShowStake(int levelId) =>
+        (_emblem.Sprite, _stakeName.Term) = (MatchParts.Emblem(levelId), MatchParts.StakeName(levelId));
 }
