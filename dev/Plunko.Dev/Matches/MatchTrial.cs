@@ -142,12 +142,13 @@ public sealed class MatchTrial : IDisposable
 
         foreach (var (shot, table) in earlier.Concat(first.Tables).Where(pair => second.Tables.ContainsKey(pair.Key)))
         {
-            Count("shots equal to the bit");
-            if (second.Tables[shot] == table)
-                continue;
+            if (second.Tables[shot] != table)
+            {
+                yield return $"the tables parted at {shot}:\n  {table}\n  {second.Tables[shot]}";
+                yield break;
+            }
 
-            yield return $"the tables parted at {shot}:\n  {table}\n  {second.Tables[shot]}";
-            yield break;
+            Count("shots equal to the bit");
         }
     }
 

@@ -13,6 +13,14 @@ public class WholeMatchTests
         Assert.InRange(trial.Counts["shots equal to the bit"], 4, 1000);
     }
 
+    [Fact]
+    public void APlayerWhoIsAwayUntilTheSeatIsGoneIsToldSoAndTheOtherIsPaid()
+    {
+        using var trial = new MatchTrial();
+        Assert.Empty(trial.Play(new MatchPlan(Seed: 1) { Mishap = Mishap.Minimise, MishapAt = 1, MishapSeconds = 72 }));
+        Assert.Equal(1, trial.Counts["forfeited"]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -67,10 +67,17 @@ public sealed partial class PvpNetMsgMgr
     /// <summary>Drops the connection. While one is wanted it is made again, and a match under way is resumed.</summary>
     public void CloseNet() => LocalMsg.Instance.notify(MsgId.PVP_NET_MsgNetSessionIsDispose, DroppedBySelf);
 
-    /// <summary>Returns true for a refusal that only a new connection can mend, having dropped this one.</summary>
+    /// <summary>Returns true for a refusal that it has acted on, by ending the match or by dropping the connection.</summary>
     public bool OnNetSvrRespError(int code, byte module, byte cmd)
     {
         var head = new FrameHead(module, cmd, seqId: 0);
+        if (head.Is(Command.Kprepare) && (ResultCode)code == ResultCode.NotInRoom)
+        {
+            // The seat was given up while the table loaded, and no turn will ever come.
+            ShowBatGameIsCompleteMsg();
+            return true;
+        }
+
         bool isOutOfStep = head.Is(Command.Kshoot) && (ResultCode)code is >= ResultCode.WrongMoment and <= ResultCode.NotYourTurn;
         if (!isOutOfStep && !head.IsLogin)
             return false;
