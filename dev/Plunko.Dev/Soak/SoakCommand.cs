@@ -22,7 +22,7 @@ public static class SoakCommand
     /// <summary>Plays the cases from <paramref name="first"/> on and gathers what the workers report.</summary>
     public static SoakReport Run(ISoak soak, int count, int seed, int first = 0, int jobs = 1)
     {
-        var shares = Enumerable.Range(first, count).GroupBy(index => index % jobs);
+        var shares = Enumerable.Range(first, (count - 1) / soak.StepsPerCase + 1).GroupBy(index => index % jobs);
         var workers = shares.Select(share => Task.Factory.StartNew(
             () => Isolation.Run(Work, (soak.Name, seed, share.ToArray())), TaskCreationOptions.LongRunning)).ToList();
 

@@ -7,8 +7,8 @@ public sealed partial class DungeonEnterView
     /// <summary>Where the slots stand, by their number.</summary>
     private static readonly float[][] Poses = [[], [0], [-106, 106], [-204, 0, 204]];
 
-    private static readonly Color Felt = Color.Hex("#1E8758");
-    private static readonly Color OddFelt = Color.Hex("#6646B0");
+    private static readonly Color Felt = Color.Hex("#1B6B52");
+    private static readonly Color OddFelt = Color.Hex("#54409A");
 
     private readonly Text _titleTxt = Kit.Title("Entry_Title");
     private readonly StarRow _stars = Kit.Stars(92, inArc: true);
@@ -16,7 +16,8 @@ public sealed partial class DungeonEnterView
     private readonly Image _felt = Kit.Card(Theme.ContentWidth, 170);
     private readonly LevelBall _ball = LevelBall.Create(DungeonNode.Size);
     private readonly Text _ballNumber = Kit.Label(maxWidth: 54).InSize(36).Tinted(Theme.Ink);
-    private readonly Text _goalTxt = Kit.Heading(maxWidth: 380);
+    private readonly Image _table = Kit.Picture(null, 100, 150);
+    private readonly Text _goalTxt = Kit.Heading(maxWidth: 290);
     private readonly Text _hpTxt = Kit.Number();
     private readonly Text _statusTxt = Kit.Paragraph().Tinted(Theme.MutedText);
     private ItemUseNode[] _slots = [];
@@ -30,9 +31,10 @@ public sealed partial class DungeonEnterView
         return Kit.Dialog(_titleTxt, Close,
             _stars,
             _felt.With(
-                _ball.Left(32, 2).With(_ballNumber, _crown),
-                _goalTxt.TopLeft(164, 30),
-                Kit.Row(8, Kit.Icon("icons/heart", 46), _hpTxt).TopLeft(164, 88)),
+                _ball.Left(22, 2).With(_ballNumber, _crown),
+                _table.Right(16, 2),
+                _goalTxt.TopLeft(144, 30),
+                Kit.Row(8, Kit.Icon("icons/heart", 46), _hpTxt).TopLeft(144, 88)),
             _itemLayout = Kit.Column(Theme.SmallGap,
                 Kit.Label("Entry_Items").Tinted(Theme.MutedText),
                 Kit.Box(Theme.ContentWidth, ItemUseNode.Height, _slots)),

@@ -77,7 +77,7 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
     private async Task FetchMap(DungeonEnterVM opening)
     {
         string map = opening.DungeonCfg.BattleCfg;
-        _goalTxt.Term = "Entry_GoalUnknown";
+        (_goalTxt.Term, _table.Sprite) = ("Entry_GoalUnknown", null);
         ShowStart(waitingFor: "Entry_Downloading");
         bool isCurrent = !Service.Asset.HasRemoteUpdate(map) || await Service.Asset.DownloadAsset(map);
         if (ViewModel != opening)
@@ -95,6 +95,7 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
     {
         int besidesWhite = (await PhysicsMgr.LoadSceneConfig(mapName)).ball.Count - 1;
         _goalTxt.SetTerm(besidesWhite == 1 ? "Entry_GoalOne" : "Entry_Goal", ("amount", besidesWhite));
+        _table.Sprite = TablePicture.Of(mapName.Split('_')[0]);
     }
 
     private Task<bool> OnTouchItem(ItemModel item)

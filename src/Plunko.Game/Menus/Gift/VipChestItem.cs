@@ -22,5 +22,5 @@ public sealed class VipChestItem : Widget
     protected override void Awake() => this.With(Kit.Card(0, 0).Fill(), icon, txtAmount, tick.TopRight(-8, -10));
 
     private void SetItem(int itemId, int amount) =>
-        (icon.Sprite, txtAmount.Value) = (Config.Items.Get(itemId) is { } item ? Assets.Art(item.Icon) : null, $"x{amount}");
+        (icon.Sprite, txtAmount.Value) = (CollectionLook.IconOf(itemId), $"x{amount}");
 }

@@ -17,11 +17,11 @@ public sealed class PropPreview : Widget
 
     public void UpdateView(int itemId, int amount)
     {
-        var cue = CueUtils.FragmentIdToCueId(itemId, out int cueId) ? Config.Cues.Get(cueId) : null;
+        var cue = CueUtils.CueOfFragment(itemId);
         amountText.Value = itemId == ItemId.Gold ? "+" + Utility.FormatGold(amount) : $"x{amount}";
-        iconImage.Sprite = Config.Items.Get(itemId) is { } item ? Assets.Art(item.Icon) : null;
-        qualityText.Term = cue == null ? "" : Config.CueQualitys.Get(cue.Quality)?.Tag ?? "";
-        bg.Skin = Skins.Card(CueUtils.QualityBgColor(cue?.Quality ?? 0) ?? Theme.Slate);
+        iconImage.Sprite = CollectionLook.IconOf(itemId);
+        CollectionLook.ShowQualityTag(qualityText, cue);
+        bg.Skin = Skins.Card(cue == null ? Theme.Slate : CollectionLook.ColorOf(cue).Darker(0.35f));
     }
 
     protected override void Awake() => this.With(bg, iconImage, qualityText, amountText);

@@ -1,0 +1,135 @@
+using Plunko.Game.Framework;
+using Plunko.Game.Menus;
+using static Plunko.Tests.Spots;
+
+namespace Plunko.Tests;
+
+public sealed class CampaignMapTests
+{
+    [GameFact]
+    public void AWinOpensTheNextLevelAndTheFifthBringsAChestThenTheSpecialCue()
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 4);
+        game.SoundsPlayed.Clear();
+        game.Press("Level6");
+        game.Run(0.5);
+        Assert.True(game.Shows("LevelLocked") && game.Shows("4/5"));
+        Assert.DoesNotContain("btnClick", game.SoundsPlayed);
+
+        Win(game, level: 5);
+        int gold = DataBase.User.Gold;
+        game.Press("Result_Next", patience: 5);
+        Assert.Equal((DungeonNodeState.Opened, DungeonNodeState.Undef), (StateOf(game, 5), StateOf(game, 6)));
+        Assert.Empty(game.Pressables);
+
+        game.WaitFor<ChestView>();
+        Assert.Equal((gold + 200, 5), (DataBase.User.Gold, DataBase.Bag.AmountOf(ItemId.FirstFragment)));
+        game.Press("close");
+        game.WaitFor<DungeonEnterView>();
+        Assert.True(game.Shows("Level 6"));
+        game.Press("close");
+
+        game.WaitFor<VipRewardView>();
+        game.Press("Gift_TakeCue");
+        game.Press("Gift_Open");
+        game.Press("Tips_Ok");
+        game.Run(1);
+        Assert.Equal((gold + 200, 1), (DataBase.User.Gold, DataBase.Bag.GetCueLv(CueUtils.G_VipCueId)));
+        Assert.Equal((DungeonNodeState.Crowned, DungeonNodeState.Opened), (StateOf(game, 5), StateOf(game, 6)));
+        Assert.True(game.LevelNode(6)!.IsHighlighted && game.CanPress("Level6") && game.Shows("0/5"));
+    }
+
+    [GameFact]
+    public void AWinIsShownEvenWhenThePlayerReplaysAndGivesUp()
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 1);
+        Win(game, level: 2);
+        game.Press("replay", patience: 5);
+        game.Press("pause", patience: 5);
+        game.Press("Pause_Home");
+
+        game.WaitFor<MainPanel>();
+        game.Press("Level3", patience: 8);
+        game.WaitFor<DungeonEnterView>(seconds: 1);
+    }
+
+    [GameFact]
+    public void AChestLeftOnTheWinScreenComesAtTheNextVisitAndOnlyThen()
+    {
+        using var game = TestGame.Blank();
+        game.PassLevels(4);
+        game.Do(() => DataBase.Dungeon.SetLastOpenedDungeonId(6));
+        game.SkipGifts();
+        for (int visit = 0; visit < 2; visit++)
+        {
+            game.Await(() => Game.Battle.DumgeonMgr.Instance.QuitDungeon(0));
+            game.Run(1);
+            Assert.Equal((visit == 0, 200), (Controller.UI.IsPresent(ViewId.ChestView), DataBase.User.Gold));
+        }
+    }
+
+    [GameTheory]
+    [InlineData("the match tab is shown")]
+    [InlineData("the level is out of view")]
+    [InlineData("the menu is torn down")]
+    [InlineData("the chest is empty")]
+    public void TheAfterLevelFlowAlwaysEnds(string trouble)
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 4);
+        game.Do(() => DataBase.Dungeon.SetLastOpenedDungeonId(6));
+        (MainPanelController.CurrentPassedDungeon, MainPanelController.NewUnlockedDungeon) = (4, 6);
+        if (trouble == "the match tab is shown")
+            game.Press("Main_Match");
+        if (trouble == "the level is out of view")
+            game.Map.Offset = 0;
+        if (trouble == "the chest is empty")
+            MainPanelController.CurrentPassedDungeon = 5;
+        Config.DungeonChests.Get(1)!.Rewards = [];
+
+        var flow = Task.CompletedTask;
+        game.Do(() => flow = MainPanelController.PlayUnlockStep());
+        game.Run(0.5);
+        if (trouble == "the menu is torn down")
+            game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene));
+        game.RunUntil(() => flow.IsCompletedSuccessfully, seconds: 6);
+
+        Assert.Equal(0, MainPanelController.NewUnlockedDungeon);
+        Assert.False(Controller.UI.IsPresent(ViewId.ChestView));
+    }
+
+    [GameTheory]
+    [InlineData(0, 2, 20)]
+    [InlineData(9, 3, 30)]
+    [InlineData(10, 4, 31)]
+    [InlineData(194, 20, 200)]
+    public void TheMapOpensOnTheLevelReachedAndEndsTwentyAbove(int passed, int pages, int highest)
+    {
+        using var game = TestGame.AtMenu(passed);
+        Assert.True(game.CanPress($"Level{passed + 1}"));
+        Assert.Equal(passed > 0, game.LevelNode(passed + 1)!.IsHighlighted);
+        Assert.Equal(pages, game.Map.Count);
+        if (passed is 9 or 10)
+            Assert.Equal(passed == 10, game.Map.GetDungeonItemById(10)!.LineProgress == 1);
+
+        game.TurnWheel(Screen.Size / 2, notches: 200);
+        game.Run(1);
+        Assert.Equal(DungeonNodeState.Undef, StateOf(game, highest));
+        Assert.Null(game.LevelNode(highest + 1));
+
+        game.GoToMenu();
+        Assert.Equal(0, game.Map.Offset, tolerance: 2);
+    }
+
+    private static DungeonNodeState StateOf(TestGame game, int levelId) => game.LevelNode(levelId)!.DungeonState;
+
+    private static void Win(TestGame game, int level)
+    {
+        Config.Dungeons.Get(level)!.BattleCfg = game.MakeLevel([White(0, -0.5f), Ball(1, 0, 0.4f)]).BattleCfg;
+        _ = game.Messages;
+        game.Press($"Level{level}");
+        game.Press("Entry_Start");
+        game.Run(2);
+        game.Pot(1, pocketId: 3);
+        game.WaitFor<SettlementView>();
+    }
+}

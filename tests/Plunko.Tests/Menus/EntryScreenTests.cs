@@ -1,0 +1,74 @@
+using Plunko.Game.Framework;
+using Plunko.Game.Hud;
+using Plunko.Game.Menus;
+using static Plunko.Game.Menus.ItemUseNodeState;
+
+namespace Plunko.Tests;
+
+public sealed class EntryScreenTests
+{
+    [GameFact]
+    public void ItemsAreBoughtOnlyAtTheirPriceEarnedByAdvertisementAndSpentAtTheStart()
+    {
+        using var game = TestGame.AtMenu();
+        game.Do(() => DataBase.User.AddGold(Config.Items.Get(ItemId.Hand)!.Price));
+        game.Press("Level1");
+        var slots = game.WaitFor<DungeonEnterView>().Node.GetAllInChildren<ItemUseNode>().ToList();
+        Assert.True(game.Shows("Pot 2 balls"));
+        Expect(Buy, Buy, Buy);
+
+        game.Press("Item1");
+        Expect(Selected, WatchAd, Buy);
+        game.Do(() => DataBase.User.AddGold(-1));
+        game.Press("Item3");
+        Expect(Selected, WatchAd, WatchAd);
+        Assert.Equal((99, 0), (DataBase.User.Gold, DataBase.Bag.AmountOf(ItemId.AimLine)));
+
+        game.Device.CollectsAds = false;
+        game.Press("Item2");
+        Expect(Selected, WatchAd, WatchAd);
+        game.Device.CollectsAds = true;
+        game.Press("Item3");
+        Expect(Selected, WatchAd, Selected);
+        game.Press("Item3");
+        Expect(Selected, WatchAd, CanUse);
+
+        game.Press("Entry_Start");
+        game.WaitFor<BattlePanel>();
+        game.Run(4);
+        Assert.Equal([0, 0, 1], ItemId.BattleItems.Select(DataBase.Bag.AmountOf));
+        Assert.Equal(Config.Dungeons.Get(1)!.Hp + 1, game.HitPointsShown);
+
+        void Expect(params ItemUseNodeState[] states)
+        {
+            game.Run(0.2);
+            Assert.Equal(states, slots.Select(slot => slot.State));
+        }
+    }
+
+    [GameFact]
+    public void ALevelWithANewerMapStartsOnlyOnceThatHasArrived()
+    {
+        using var host = new LoopbackHost();
+        host.Serve("/manifest.json", """{ "asset_last_update": 120 }""");
+        host.Serve("/asset-version.json", """{ "items": [{ "name": "10_03_001", "type": "maps", "path": "/m.txt", "version": 9 }] }""");
+        using var game = TestGame.AtMenu(gameOptions: new GameOptions { AssetUrl = new Uri(host.Url) });
+        game.PumpUntil(() => !Service.Network.IsBusy);
+
+        Enter();
+        Assert.True(game.Shows("Entry_DownloadFailed") && !game.CanPress("Entry_Start"));
+        game.TakeFailures();
+        game.Press("close");
+
+        host.Serve("/m.txt", Assets.LoadText("levels/20_03_001.txt")!);
+        Enter();
+        Assert.True(game.Shows("Pot 15 balls") && game.CanPress("Entry_Start"));
+
+        void Enter()
+        {
+            game.Press("Level1");
+            game.WaitFor<DungeonEnterView>();
+            game.PumpUntil(() => !game.Shows("Entry_Downloading"));
+        }
+    }
+}
