@@ -13,7 +13,7 @@ public sealed class CampaignMapTests
         game.SoundsPlayed.Clear();
         game.Press("Level6");
         game.Run(0.5);
-        Assert.True(game.Shows("LevelLocked") && game.Shows("4/5"));
+        Assert.True(game.Shows(Localization.Get("LevelLocked")) && game.Shows("4/5"));
         Assert.DoesNotContain("btnClick", game.SoundsPlayed);
 
         Win(game, level: 5);

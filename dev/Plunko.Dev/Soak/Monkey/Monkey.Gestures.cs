@@ -12,6 +12,10 @@ public sealed partial class Monkey
     private static bool IsAtCampaignTable =>
         Controller.UI.IsPresent(ViewId.BattlePanel) && BattleController.Instance is { isGameRun: true, IsMatch: false };
 
+    // In every third sitting: the others press "leave" long before a match can end.
+    private bool IsSeeingMatchThrough =>
+        Options.Seed % 3 == 0 && Controller.UI.IsPresent(ViewId.PvpBattlePanel) && CanPress("pause");
+
     private string RandomGesture()
     {
         Device.CollectsAds = random.Next(4) > 0;
@@ -20,6 +24,7 @@ public sealed partial class Monkey
         {
             < 120 when CanPress("Power") && random.Next(10) > 0 => Shoot(),
             < 170 when Controller.UI.IsPresent(ViewId.PvpMatchView) => Wait(),
+            < 196 when IsSeeingMatchThrough => CanPress("Power") ? Shoot() : Wait(),
             < 30 => PressOnwards(),
             < 110 => PressAny(),
             < 140 => DoublePress(),
