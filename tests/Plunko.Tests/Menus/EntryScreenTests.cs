@@ -51,7 +51,8 @@ public sealed class EntryScreenTests
     {
         using var host = new LoopbackHost();
         host.Serve("/manifest.json", """{ "asset_last_update": 120 }""");
-        host.Serve("/asset-version.json", """{ "items": [{ "name": "10_03_001", "type": "maps", "path": "/m.txt", "version": 9 }] }""");
+        host.Serve("/asset-version.json",
+            """{ "items": [{ "name": "10_03_001", "type": "maps", "path": "/m.txt", "version": 9 }] }""");
         using var game = TestGame.AtMenu(gameOptions: new GameOptions { AssetUrl = new Uri(host.Url) });
         game.PumpUntil(() => !Service.Network.IsBusy);
 

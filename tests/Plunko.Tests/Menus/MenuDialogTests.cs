@@ -9,7 +9,8 @@ public sealed class MenuDialogTests
     [GameFact]
     public void TheDailyGiftComesOnceForEachDate()
     {
-        using var game = TestGame.Blank(new HeadlessOptions { StartTime = new DateTimeOffset(2026, 3, 14, 23, 58, 0, TimeSpan.Zero) });
+        var nearMidnight = new DateTimeOffset(2026, 3, 14, 23, 58, 0, TimeSpan.Zero);
+        using var game = TestGame.Blank(new HeadlessOptions { StartTime = nearMidnight });
         game.GoToMenu();
         game.Press("close");
         Assert.Equal((true, 1500), Revisit());

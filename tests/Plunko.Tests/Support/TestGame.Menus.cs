@@ -1,3 +1,4 @@
+using Plunko.Game.Framework;
 using Plunko.Game.Menus;
 
 namespace Plunko.Tests;
@@ -5,7 +6,7 @@ namespace Plunko.Tests;
 public sealed partial class TestGame
 {
     /// <summary>On the campaign map with so many levels won, and no gift in the way.</summary>
-    public static TestGame AtMenu(int levelsPassed = 0, HeadlessOptions? options = null, Game.Framework.GameOptions? gameOptions = null)
+    public static TestGame AtMenu(int levelsPassed = 0, HeadlessOptions? options = null, GameOptions? gameOptions = null)
     {
         var game = Blank(options, gameOptions);
         if (levelsPassed > 0)

@@ -38,7 +38,8 @@ public sealed partial class Landscape
         foreach (var kind in props.Take(land.Growth).OrderByDescending(kind => kind.Size.Y))
         {
             var fitting = Enumerable.Range(0, Attempts).Select(_ => Scattered([kind], 0.72f, 1.08f)).Where(prop =>
-                HasRoom(prop) && !landmarks.Any(landmark => Hides(prop, landmark)) && !standing.Exists(other => Crowds(prop, other)));
+                HasRoom(prop) && !landmarks.Any(landmark => Hides(prop, landmark))
+                && !standing.Exists(other => Crowds(prop, other)));
             foreach (var prop in fitting.Take(kind.Size.Y >= TallHeight ? MostOfATallKind : MostOfALowKind))
                 standing.Add(prop);
         }

@@ -54,29 +54,34 @@ public sealed partial class Landscape(int page, PropBox props)
     private static Color Tint(string color, float by) => Color.Lerp(Color.Hex(color), Color.Hex("#FFFBE0"), by);
 
     /// <summary>A closed curve that cuts the corners of a polygon.</summary>
-    private static string Rounded(Vector2[] corners) =>
-        $"M{Xy((corners[^1] + corners[0]) / 2)}"
-        + string.Concat(corners.Select((corner, i) => $"Q{Xy(corner)} {Xy((corner + corners[(i + 1) % corners.Length]) / 2)}")) + "Z";
+    private static string Rounded(Vector2[] corners)
+    {
+        var bends = corners.Select((corner, i) => $"Q{Xy(corner)} {Xy((corner + corners[(i + 1) % corners.Length]) / 2)}");
+        return $"M{Xy((corners[^1] + corners[0]) / 2)}{string.Concat(bends)}Z";
+    }
 
     private float Between(float least, float most) => least + (most - least) * random.NextSingle();
 
     private string Blob(Vector2 middle, Vector2 radii)
     {
         Vector2[] compass = [new(1, 0), new(0.84f, 0.55f), new(0.45f, 0.9f), new(0, 1), new(-0.45f, 0.9f), new(-0.84f, 0.55f)];
-        return Rounded([.. compass.Concat(compass.Select(way => -way)).Select(way => middle + way * radii * Between(0.72f, 1.2f))]);
+        var allRound = compass.Concat(compass.Select(way => -way));
+        return Rounded([.. allRound.Select(way => middle + way * radii * Between(0.72f, 1.2f))]);
     }
 
     private string Ground()
     {
         var patches = Enumerable.Range(0, 26).Select(i =>
         {
-            string blob = Blob(new Vector2(Between(0, Width), Between(CliffFoot, Height - 70)), new Vector2(Between(60, 150), Between(26, 56)));
+            var middle = new Vector2(Between(0, Width), Between(CliffFoot, Height - 70));
+            string blob = Blob(middle, new Vector2(Between(60, 150), Between(26, 56)));
             return $"""<path d="{blob}" fill="{(i % 2 == 0 ? Tint(land.Ground, 0.22f) : Shade(land.Ground, 0.14f))}" opacity=".5"/>""";
         });
         return $"""<rect width="{Width}" height="{Height}" fill="{land.Ground}"/>{string.Concat(patches)}""";
     }
 
-    private string Waters() => Pool(Blob(Pond, PondRadii), Pond) + Pool(Blob(Spring, new Vector2(74, 30)), Spring) + (IsCoast ? Sea() : "");
+    private string Waters() =>
+        Pool(Blob(Pond, PondRadii), Pond) + Pool(Blob(Spring, new Vector2(74, 30)), Spring) + (IsCoast ? Sea() : "");
 
     private string Pool(string outline, Vector2 middle) => $"""
         <path d="{outline}" fill="none" stroke="{Tint(land.Ground, 0.4f)}" stroke-width="20" transform="translate(0 3)"/>
@@ -114,8 +119,10 @@ public sealed partial class Landscape(int page, PropBox props)
         int[] xs = [.. Enumerable.Range(-1, Width / CliffStep + 3).Select(i => i * CliffStep)];
         Vector2[] top = [.. xs.Select(x => new Vector2(x + Between(-12, 12), CliffTop + Between(-10, 8)))];
         Vector2[] foot = [.. xs.Select(x => new Vector2(x + Between(-14, 14), CliffFoot + Between(-10, 10)))];
-        var faces = Enumerable.Range(0, xs.Length - 1).Select(i => CliffFace(top[i], top[i + 1], foot[i + 1], foot[i], isLit: i % 2 == 0));
-        string turf = Rounded([new(Width + 99, -99), new(-99, -99), .. top.Select((point, i) => point + new Vector2(0, i % 2 * 14))]);
+        var faces = Enumerable.Range(0, xs.Length - 1)
+            .Select(i => CliffFace(top[i], top[i + 1], foot[i + 1], foot[i], isLit: i % 2 == 0));
+        var fringe = top.Select((point, i) => point + new Vector2(0, i % 2 * 14));
+        string turf = Rounded([new(Width + 99, -99), new(-99, -99), .. fringe]);
         return $"""
             <path d="M{string.Join('L', foot.Select(Xy))}" fill="none" stroke="#140E40" stroke-width="40" opacity=".22"/>
             <rect width="{Width}" height="{CliffTop + 20}" fill="{above.Cliff}"/>

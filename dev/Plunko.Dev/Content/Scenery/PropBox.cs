@@ -17,7 +17,8 @@ public sealed class PropBox(XElement sheet)
     private Prop Take(string name, string color)
     {
         var shape = new XElement(sheet.Descendants().Single(element => (string?)element.Attribute("id") == name));
-        float[] size = [.. shape.Attribute("data-size")!.Value.Split(' ').Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+        float[] size =
+            [.. shape.Attribute("data-size")!.Value.Split(' ').Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
         string id = name + color[1..];
         shape.SetAttributeValue("id", id);
         shape.SetAttributeValue("data-size", null);

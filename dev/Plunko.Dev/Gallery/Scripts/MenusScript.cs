@@ -33,7 +33,9 @@ public sealed class MenusScript : IGalleryScript
         Shoot("MainPanel-new");
         game.Press("Level2");
         Shoot("TipsView");
-        game.Run(2);
+        game.TurnWheel(Screen.Size / 2, notches: 20);
+        Shoot("MainPanel-end", after: 2);
+        MainPanelController.DungeonListDraggingPos = 0;
     }
 
     private void Gifts()
@@ -71,6 +73,11 @@ public sealed class MenusScript : IGalleryScript
 
     private void AfterLevel()
     {
+        game.PassLevels(16);
+        (MainPanelController.CurrentPassedDungeon, MainPanelController.NewUnlockedDungeon) = (16, 17);
+        game.GoToMenu();
+        Shoot("MainPanel-crown", after: 0.6);
+        game.Run(3);
         game.PassLevels(17);
         (MainPanelController.CurrentPassedDungeon, MainPanelController.NewUnlockedDungeon) = (17, 18);
         game.GoToMenu();

@@ -124,7 +124,8 @@ public sealed partial class Monkey
     // Chance alone would hardly ever win a level, and so never see what lies behind a win.
     private string Shoot()
     {
-        bool isHelped = IsAtCampaignTable && !Balls.IsBallMove && !Controller.UI.IsPresent(ViewId.GuideView) && random.Next(8) > 0;
+        bool isHelped =
+            IsAtCampaignTable && !Balls.IsBallMove && !Controller.UI.IsPresent(ViewId.GuideView) && random.Next(8) > 0;
         if (isHelped)
             LineUpSitter();
 

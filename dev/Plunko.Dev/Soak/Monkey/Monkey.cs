@@ -36,7 +36,6 @@ public sealed partial class Monkey : HeadlessPlunko
             Seed = dice.Next(),
             StartTime = now,
             FramesPerSecond = dice.GetItems([20, 30, 60], 1)[0],
-            IsDebugBuild = dice.Next(6) == 0,
         };
         return new Monkey(options, hall, ledger);
     }
@@ -59,7 +58,8 @@ public sealed partial class Monkey : HeadlessPlunko
         catch (Exception fault) when (fault is InvalidOperationException or TimeoutException)
         {
             TakeFailures();
-            return $"{fault.Message}\n  after {Counts.GetValueOrDefault("gestures")} gestures, last:\n    {string.Join("\n    ", trail)}";
+            long done = Counts.GetValueOrDefault("gestures");
+            return $"{fault.Message}\n  after {done} gestures, last:\n    {string.Join("\n    ", trail)}";
         }
     }
 

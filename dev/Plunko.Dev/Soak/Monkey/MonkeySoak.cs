@@ -1,4 +1,5 @@
 using Plunko.Dev.Headless;
+using Plunko.Dev.Matches;
 
 namespace Plunko.Dev.Soak;
 
@@ -10,11 +11,12 @@ namespace Plunko.Dev.Soak;
 public sealed class MonkeySoak : ISoak
 {
     private const int Sittings = 2;
+    private const int GesturesPerSitting = 2500;
 
     public string Name => "monkey";
     public string Description => "Random gestures: no error, no screen that cannot be left, no reward paid twice";
     public int DefaultCount => 200_000;
-    public int StepsPerCase => 5000;
+    public int StepsPerCase => Sittings * GesturesPerSitting;
 
     public void Run(IReadOnlyList<SoakCase> cases, SoakReport report)
     {
@@ -26,7 +28,7 @@ public sealed class MonkeySoak : ISoak
             var now = new HeadlessOptions().StartTime;
             string? fault = null;
             for (int i = 0; i < Sittings && fault == null; i++)
-                (fault, now) = Isolation.Run(Sit, (folder.Path, player.Next(), now, StepsPerCase / Sittings, paid, counts));
+                (fault, now) = Isolation.Run(Sit, (folder.Path, player.Next(), now, paid, counts));
 
             if (fault != null)
                 report.Fail(soakCase, fault);
@@ -39,15 +41,16 @@ public sealed class MonkeySoak : ISoak
     {
         var views = report.Counts.Where(count => count.Key.StartsWith(Monkey.ViewPrefix, StringComparison.Ordinal)).ToList();
         Console.WriteLine(string.Join(", ", views.Select(view => $"{view.Key[Monkey.ViewPrefix.Length..]} {view.Value}")));
-        return string.Join(", ", report.Counts.Except(views).Select(count => $"{count.Value} {count.Key}")) + $", {views.Count} screens";
+        return $"{report["gestures"]} gestures over {views.Count} screens, {report["ways home"]} ways home, "
+            + $"{report["rewards"]} rewards";
     }
 
     private static (string? Fault, DateTimeOffset Now) Sit(
-        (string Folder, int Seed, DateTimeOffset Now, int Gestures, HashSet<string> Paid, Dictionary<string, long> Counts) sitting)
+        (string Folder, int Seed, DateTimeOffset Now, HashSet<string> Paid, Dictionary<string, long> Counts) sitting)
     {
-        using var hall = new Matches.MatchHall();
+        using var hall = new MatchHall();
         using var monkey = Monkey.Start(sitting.Folder, sitting.Seed, sitting.Now, hall, new RewardLedger(sitting.Paid));
-        string? fault = monkey.Play(sitting.Gestures);
+        string? fault = monkey.Play(GesturesPerSitting);
         foreach (var (name, amount) in monkey.Counts)
             sitting.Counts[name] = sitting.Counts.GetValueOrDefault(name) + amount;
         return (fault, monkey.Time.GetUtcNow());

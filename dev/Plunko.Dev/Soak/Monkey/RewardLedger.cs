@@ -23,7 +23,8 @@ public sealed class RewardLedger(HashSet<string> paid)
     private int goldPayments;
     private int slotChests;
 
-    private static int FullSlots => Enumerable.Range(0, Constants.PvpChestSlots).Count(slot => DataBase.Chest.TryGetPvpChest(slot, out _));
+    private static int FullSlots =>
+        Enumerable.Range(0, Constants.PvpChestSlots).Count(slot => DataBase.Chest.TryGetPvpChest(slot, out _));
 
     public void Watch()
     {
@@ -40,9 +41,7 @@ public sealed class RewardLedger(HashSet<string> paid)
         claims["advertisement"] = claims.GetValueOrDefault("advertisement") + adsShown;
         events.ForEach(Book);
         int rewards = events.Count(sent => GoldRewards.Contains(sent.Name)) + (IsGiftNew() ? 1 : 0);
-
-        // The debug tools hand out gold at every press.
-        Demand(goldPayments <= rewards || Constants.IsTestMode, $"gold came {goldPayments} times for {rewards} rewards");
+        Demand(goldPayments <= rewards, $"gold came {goldPayments} times for {rewards} rewards");
         int opened = events.Count(sent => sent.Name == AnalyticsEvent.Vexil_RewardPvpChest);
         Demand(opened <= slotChests && (opened == 0 || FullSlots <= slotChests - opened + 1), "a slot's chest was opened twice");
         Demand(DataBase.Bag.GetCues().All(cue => DataBase.Bag.AmountOf(cue) <= 1), "a cue was handed out twice");

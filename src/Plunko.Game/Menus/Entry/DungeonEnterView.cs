@@ -16,7 +16,8 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
     private TaskCompletionSource<bool>? _adTcs;
     private EffectPool _fxPool = null!;
 
-    public static ViewId ViewFor(DungeonModel level) => level.IsAbnormalTable ? ViewId.DungeonEnterView2 : ViewId.DungeonEnterView;
+    public static ViewId ViewFor(DungeonModel level) =>
+        level.IsAbnormalTable ? ViewId.DungeonEnterView2 : ViewId.DungeonEnterView;
 
     public override void OnAdRewarded(string adPlaceId)
     {
@@ -88,8 +89,11 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
             await LoadSceneConfig(map);
     }
 
-    private void ShowStart(string? waitingFor) =>
-        (_startBtn.Node.Active, _statusTxt.Node.Active, _statusTxt.Term) = (waitingFor == null, waitingFor != null, waitingFor ?? "");
+    private void ShowStart(string? waitingFor)
+    {
+        _startBtn.Node.Active = waitingFor == null;
+        (_statusTxt.Node.Active, _statusTxt.Term) = (waitingFor != null, waitingFor ?? "");
+    }
 
     private async Task LoadSceneConfig(string mapName)
     {

@@ -27,7 +27,8 @@ public sealed partial class ItemUseNode
     private readonly Text _amountTxt = Kit.Number();
     private readonly Text _priceTxt = Kit.Number();
     private readonly Image _selectNode = Strip(Skins.Capsule(Theme.Green), Kit.Icon("icons/check", 40));
-    private readonly Image _adNode = Strip(Skins.Capsule(Theme.Amber), Kit.Icon("icons/video", 40), Kit.Number("Entry_Free", 24, 90));
+    private readonly Image _adNode =
+        Strip(Skins.Capsule(Theme.Amber), Kit.Icon("icons/video", 40), Kit.Number("Entry_Free", 24, 90));
     private Image _useNode = null!;
     private Image _buyNode = null!;
 
@@ -38,7 +39,10 @@ public sealed partial class ItemUseNode
     public static void RegisterEffects()
     {
         foreach (var (address, light) in SelectionEffects.Values)
-            Assets.Register(address, () => Kit.Box(0, 0, Effects.Glow(190, light), Effects.Rays(180), Effects.Twinkles(150, 120)));
+            Assets.Register(address, () => Shine(light));
+
+        static RectNode Shine(Color light) =>
+            Kit.Box(0, 0, Effects.Glow(190, light), Effects.Rays(180), Effects.Twinkles(150, 120));
     }
 
     protected override void Awake()

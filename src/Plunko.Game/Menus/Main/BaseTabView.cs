@@ -7,6 +7,9 @@ public abstract class BaseTabView : Widget
 {
     private static readonly Vector2 OffScreen = new(-1500, 0);
 
+    /// <summary>The page covers its whole room at the moment, so that the backdrop need not be drawn.</summary>
+    public virtual bool IsOpaque => false;
+
     /// <summary>Makes a page with its layout, hidden.</summary>
     public static T Create<T>() where T : BaseTabView, new()
     {

@@ -7,8 +7,8 @@ namespace Plunko.Game.Menus;
 
 public sealed partial class MainPanel
 {
-    public const float HeaderHeight = 168;
-    public const float FooterHeight = 136;
+    private const float HeaderHeight = 168;
+    private const float FooterHeight = 136;
 
     // The bars' pictures reach this far over the pages, for their shadows.
     private const float BarShadow = 16;
@@ -16,6 +16,7 @@ public sealed partial class MainPanel
     private const float BesideAvatar = 164;
 
     private readonly BaseTabView[] _views = [BaseTabView.Create<PveView>(), BaseTabView.Create<PvpView>()];
+    private readonly Image _backdrop = Kit.Backdrop();
     private readonly Image _fullMask = Kit.Blocker();
     private readonly CurrencyPill _gold = Kit.CurrencyPill("icons/gold", OnBtnGold, width: 250);
     private readonly CurrencyPill _currency = Kit.CurrencyPill("icons/gem", width: 190);
@@ -26,7 +27,9 @@ public sealed partial class MainPanel
     private Toggle[] _tabs = [];
 
     protected override RectNode Layout() =>
-        Kit.Page(Kit.Group(_views).Fill(0, HeaderHeight, 0, FooterHeight), Header(), Footer(), _fullMask);
+        Kit.Group(
+            _backdrop,
+            Kit.Group(Kit.Group(_views).Fill(0, HeaderHeight, 0, FooterHeight), Header(), Footer(), _fullMask).Named(RootName));
 
     private RectNode Header()
     {

@@ -14,8 +14,6 @@ public sealed partial class MainPanel : ViewComp<MainPanelVM>
     private readonly HashSet<BaseTabView> _presentViews = [];
     private int _selectedIndex = NoTab;
 
-    public bool IsBlocked => _fullMask.RaycastTarget;
-
     private BaseTabView? SelectedView => _views.ElementAtOrDefault(_selectedIndex);
 
     public void SelectTab(int index)
@@ -56,9 +54,12 @@ public sealed partial class MainPanel : ViewComp<MainPanelVM>
     // By now the win screen has blocked the menu, if it is the one that led here.
     protected override void Start()
     {
-        if (!IsBlocked && _selectedIndex == GameDefine.G_MainPanPassLvIdx)
+        if (!_fullMask.RaycastTarget && _selectedIndex == GameDefine.G_MainPanPassLvIdx)
             MainPanelController.CatchUp().Forget();
     }
+
+    // A layer as large as the screen is dear without a graphics card.
+    protected override void LateUpdate() => _backdrop.Enabled = Root.Scale < 1 || SelectedView is not { IsOpaque: true };
 
     protected override void OnAttach()
     {

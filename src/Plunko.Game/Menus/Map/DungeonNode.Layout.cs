@@ -27,14 +27,16 @@ public sealed partial class DungeonNode
     /// <summary>Where one of the three stars sits, from the middle of the ball.</summary>
     public static Vector2 StarSpot(int index) => new((index - 1) * 41, index == 1 ? -56 : -46);
 
+    public static Image[] StarsInPlace(string picture) =>
+        [.. Enumerable.Range(0, StarRow.Most).Select(StarSpot).Select(at => Kit.Icon(picture, StarSize).At(at.X, at.Y))];
+
     protected override void Awake()
     {
         _name.Weight = FontWeight.ExtraBold;
         this.With(_halo, _laurel, _ball, _name, _lock, _sockets.With(_staredNode), _crownedNode, _pin).OnClick(OnClick).Silent();
     }
 
-    private static RectNode StarArc(string picture) =>
-        Kit.Group([.. Enumerable.Range(0, StarRow.Most).Select(StarSpot).Select(at => Kit.Icon(picture, StarSize).At(at.X, at.Y))]);
+    private static RectNode StarArc(string picture) => Kit.Group(StarsInPlace(picture));
 
     private static Image Ripple()
     {

@@ -10,7 +10,6 @@ public sealed partial class DungeonNode : Widget
     private DungeonModel _cfg = null!;
 
     public DungeonNodeState DungeonState { get; private set; }
-    public int Stars => DungeonState == DungeonNodeState.Stared ? _staredNode.Children.Count(star => star.Active) : 0;
     public bool IsHighlighted => _halo.Active;
 
     /// <summary>Shows the level, locked.</summary>

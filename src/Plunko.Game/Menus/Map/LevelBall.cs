@@ -22,8 +22,8 @@ public sealed class LevelBall : Widget
     public void Show(bool isStriped) => markings.Sprite = Assets.Art(isStriped ? "map/ball_striped" : "map/ball_solid");
 
     /// <summary>In the colour of a level, or without one in grey.</summary>
-    public void Paint(int? levelId) =>
-        (body.Color, markings.Color) = levelId is { } id ? (Colors[Math.Abs(id - 1) % Colors.Length], Color.White) : (Stone, Dimmed);
+    public void Paint(int? levelId) => (body.Color, markings.Color) =
+        levelId is { } id ? (Colors[Math.Abs(id - 1) % Colors.Length], Color.White) : (Stone, Dimmed);
 
     protected override void Awake() => this.With(body, markings);
 }

@@ -18,7 +18,7 @@ public static class MapEffects
 
     private const float StarBeat = 0.4f;
     private const float DropSeconds = 0.25f;
-    private const float ShownOffScale = 2.2f;
+    private const float ShownOff = 2.2f;
     private const float ShownOffHeight = 120;
 
     public static string StarsClip(int stars) => $"{Stars}_0{Math.Clamp(stars, 1, StarRow.Most)}";
@@ -33,9 +33,9 @@ public static class MapEffects
     private static RectNode BuildStars()
     {
         var rays = Effects.Rays(380).At(0, ShownOffHeight).Faded(0);
-        Image[] stars = [.. Enumerable.Range(0, StarRow.Most).Select(DungeonNode.StarSpot)
-            .Select(at => Kit.Icon("icons/star", DungeonNode.StarSize).At(at.X, at.Y).Scaled(0))];
-        return Animated([rays, .. stars], [.. Enumerable.Range(1, StarRow.Most).Select(count => StarsClip(rays, stars[..count]))]);
+        var stars = Array.ConvertAll(DungeonNode.StarsInPlace("icons/star"), star => star.Scaled(0));
+        var clips = Enumerable.Range(1, StarRow.Most).Select(count => StarsClip(rays, stars[..count]));
+        return Animated([rays, .. stars], [.. clips]);
     }
 
     // The stars spring up one by one, hover over the level, and drop into their places.
@@ -81,10 +81,11 @@ public static class MapEffects
 
     private static void ShowOff(Clip clip, Image part, Vector2 hover, float appears, float lands)
     {
-        float drops = lands - DropSeconds;
-        clip.Move(part.Node, (appears, hover.X, hover.Y - 50), (appears + 0.2f, hover.X, hover.Y), (drops, hover.X, hover.Y + 10), (lands, 0, 0))
-            .Scale(part.Node, (appears, 0), (appears + 0.18f, ShownOffScale * 1.25f), (appears + 0.3f, ShownOffScale), (drops, ShownOffScale), (lands, 1))
-            .Turn(part.Node, (appears, -40), (appears + 0.3f, 0))
+        float risen = appears + 0.2f, settled = appears + 0.3f, drops = lands - DropSeconds;
+        var (x, y) = (hover.X, hover.Y);
+        clip.Move(part.Node, (appears, x, y - 50), (risen, x, y), (drops, x, y + 10), (lands, 0, 0))
+            .Scale(part.Node, (appears, 0), (risen, ShownOff * 1.25f), (settled, ShownOff), (drops, ShownOff), (lands, 1))
+            .Turn(part.Node, (appears, -40), (settled, 0))
             .Call(appears + 0.1f, () => Burst(part, AudioNameEnum.ui_baoxiang_02))
             .Call(lands, () => Burst(part, AudioNameEnum.ui_mathching));
     }

@@ -1,6 +1,6 @@
 namespace Plunko.Game.Menus;
 
-/// <summary>The string of lights along a page's road, lit as far as the player has come. Its pivot is the page's corner.</summary>
+/// <summary>The lights along a page's road, lit as far as the player has come. Its pivot is the page's corner.</summary>
 public sealed class PathLine : Graphic
 {
     private const int Lights = 64;
@@ -18,7 +18,10 @@ public sealed class PathLine : Graphic
     protected override void Draw(IPainter painter, in Paint paint)
     {
         for (int i = 0; i < spots.Length; i++)
-            painter.DrawSprite(ShareOf(i) <= Progress ? lit : dark, Rect.Between(spots[i] + Light.Min, spots[i] + Light.Max), Rect.Unit, paint);
+        {
+            var area = Rect.Between(spots[i] + Light.Min, spots[i] + Light.Max);
+            painter.DrawSprite(ShareOf(i) <= Progress ? lit : dark, area, Rect.Unit, paint);
+        }
     }
 
     private static float ShareOf(int light) => (light + 0.5f) / Lights;

@@ -10,7 +10,8 @@ public sealed partial class PveView
     private readonly ProgressBar _chestProgressBar = Kit.ProgressBar(132, 40, Theme.Amber);
     private readonly Image _chestIcon = Kit.Icon("chests/campaign", 124);
     private readonly Text _previewGoal = Kit.Label("Map_ChestGoal");
-    private readonly PropPreview[] previewItems = [.. Enumerable.Range(0, MostRewardsPreviewed).Select(_ => PropPreview.Create())];
+    private readonly PropPreview[] previewItems =
+        [.. Enumerable.Range(0, MostRewardsPreviewed).Select(_ => PropPreview.Create())];
     private Button _chestProgress = null!;
     private RectNode previewPanel = null!;
 

@@ -4,13 +4,15 @@ using Plunko.Game.Match;
 
 namespace Plunko.Game.Menus;
 
-/// <summary>The campaign tab: the map, and the way to the next chest. The after-level flow drives it over the event bus.</summary>
+/// <summary>The campaign tab: the map and the next chest. The after-level flow drives it over the event bus.</summary>
 public sealed partial class PveView : BaseTabView
 {
     private const float ScrollSeconds = 0.2f;
 
     private readonly EventBinder _events = new();
     private EffectPool _effectPool = null!;
+
+    public override bool IsOpaque => _listView.Offset >= 0 && _listView.Offset <= _listView.MaxOffset;
 
     public override void OnInit()
     {

@@ -19,7 +19,9 @@ public sealed partial class SettingView
                 Line("icons/vibration", "Settings_Vibration", _shakeSwitcher = Kit.Switch(OnBtnShake).Named("Vibration")),
                 Line("icons/language", "Settings_Language", _langBtn)),
             Kit.Button(Theme.Slate, "Settings_Privacy", OnBtnPrivacy, "icons/document").Tall(SmallButtonHeight + 8),
-            _tools = Kit.Row(Theme.SmallGap, Tool("Settings_Editor", OnBtnEnterBattleEditor), Tool("Settings_Levels", OnBtnEnterBattle)),
+            _tools = Kit.Row(Theme.SmallGap,
+                Tool("Settings_Editor", OnBtnEnterBattleEditor),
+                Tool("Settings_Levels", OnBtnEnterBattle)),
             _verTxt.OnTap(OnBtnVersion));
 
     private static Image Line(string icon, string term, IWidget control) =>
@@ -28,5 +30,6 @@ public sealed partial class SettingView
             Kit.Number(term, 32, maxWidth: 236).Left(102),
             control.Right(20, -2));
 
-    private static KitButton Tool(string term, Action onClick) => Kit.Button(Theme.Purple, term, onClick).Sized(274, SmallButtonHeight);
+    private static KitButton Tool(string term, Action onClick) =>
+        Kit.Button(Theme.Purple, term, onClick).Sized(274, SmallButtonHeight);
 }
