@@ -7,6 +7,7 @@ var root = new RootCommand("Plunko's development commands")
 {
     ContentCommand.Create(),
     GalleryCommand.Create(),
+    SceneCommand.Create(),
     SoakCommand.Create(),
     TapCardCommand.Create(),
 };

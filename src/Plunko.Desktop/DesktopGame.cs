@@ -12,9 +12,9 @@ public sealed class DesktopGame(DesktopOptions options) : IDisposable
 {
     private const string IconPath = "art/icons/ball.svg";
 #if DEBUG
-    private const bool IsDebugBuild = true;
+    public static readonly bool IsDebugBuild = true;
 #else
-    private const bool IsDebugBuild = false;
+    public static readonly bool IsDebugBuild = false;
 #endif
 
     private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");

@@ -15,6 +15,7 @@ internal sealed class WindowEvents : IDisposable
     private (Vector2 Position, bool IsDown) pointer;
     private PixelSize size = GameWindow.Size;
     private float wheel;
+    private bool isRightPressed;
     private string typed = "";
     private volatile bool isDisposed;
 
@@ -48,6 +49,7 @@ internal sealed class WindowEvents : IDisposable
             IsMinimised = Raylib.IsWindowMinimized();
             size = GameWindow.Size;
             wheel += Raylib.GetMouseWheelMoveV().Y;
+            isRightPressed |= Raylib.IsMouseButtonPressed(MouseButton.Right);
             ReadKeys();
 
             float pixelsPerPoint = (float)size.Width / Math.Max(1, Raylib.GetScreenWidth());
@@ -74,9 +76,11 @@ internal sealed class WindowEvents : IDisposable
             foreach (var (position, isDown) in reports)
                 Pointer.Report(position, isDown);
             Pointer.ReportWheel(wheel);
+            if (isRightPressed)
+                Pointer.ReportRightPress();
             Keyboard.Report(typed);
             reports.Clear();
-            (wheel, typed) = (0, "");
+            (wheel, typed, isRightPressed) = (0, "", false);
         }
     }
 

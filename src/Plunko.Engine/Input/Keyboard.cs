@@ -11,6 +11,9 @@ public static class Keyboard
     /// <summary>What was typed since the last frame.</summary>
     public static string Typed { get; private set; } = "";
 
+    /// <summary>In either case.</summary>
+    public static bool WasTyped(char letter) => Typed.Contains(letter, StringComparison.OrdinalIgnoreCase);
+
     public static void Report(string text) => pending += text;
 
     internal static void BeginFrame() => (Typed, pending) = (pending, "");

@@ -5,6 +5,7 @@ public static class Pointer
 {
     private static readonly Queue<(Vector2 Position, bool IsDown)> Reports = new();
     private static float pendingWheel;
+    private static bool pendingRightPress;
 
     public static Vector2 Position { get; private set; }
 
@@ -22,9 +23,14 @@ public static class Pointer
     /// <summary>Notches turned in this frame, positive away from the player.</summary>
     public static float Wheel { get; private set; }
 
+    /// <summary>The right mouse button went down in this frame. Only test scenes use it.</summary>
+    public static bool RightPressed { get; private set; }
+
     public static void Report(Vector2 position, bool isDown) => Reports.Enqueue((position, isDown));
 
     public static void ReportWheel(float notches) => pendingWheel += notches;
+
+    public static void ReportRightPress() => pendingRightPress = true;
 
     // A press or a release gets a frame of its own: a tap shorter than a frame is not lost, and the last
     // stretch of a drag is seen before the finger lifts.
@@ -44,5 +50,6 @@ public static class Pointer
         Released = wasDown && !IsDown;
         Delta = Pressed ? Vector2.Zero : Position - before;
         (Wheel, pendingWheel) = (pendingWheel, 0);
+        (RightPressed, pendingRightPress) = (pendingRightPress, false);
     }
 }

@@ -12,6 +12,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Blue = new(0, 0, 1);
     public static readonly Color Yellow = new(1, 1, 0);
+    public static readonly Color Cyan = new(0, 1, 1);
 
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

@@ -13,6 +13,9 @@ public sealed class Camera : Component
     /// <summary>The scene's main camera, whether it draws just now or not. Set by the scene that makes it.</summary>
     public static Camera? Main { get => field is { IsDestroyed: false } ? field : null; set; }
 
+    /// <summary>The camera for which renderers are drawing at this moment, if any.</summary>
+    public static Camera? Drawing { get; internal set; }
+
     public bool IsOrthographic { get; set; } = true;
 
     /// <summary>Half the height seen by an orthographic camera, in scene units.</summary>

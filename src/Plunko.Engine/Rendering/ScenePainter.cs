@@ -24,10 +24,11 @@ internal static class ScenePainter
             }
 
             Items.Sort(static (a, b) => (a.Renderer.SortingOrder, b.Distance, a.Index).CompareTo((b.Renderer.SortingOrder, a.Distance, b.Index)));
-            painter.BeginCamera(camera);
+            painter.BeginCamera(Camera.Drawing = camera);
             Flush(painter);
         }
 
+        Camera.Drawing = null;
         foreach (var canvas in Canvas.All)
             Gather(canvas, Plain, null);
         painter.BeginCanvas();

@@ -33,12 +33,8 @@ public abstract class RecyclingList<TCell> : ScrollView where TCell : ListCell
     /// </summary>
     public void ResetItems(int count)
     {
-        Count = count;
-        ContentLength = count == 0 ? 0 : InsetOf(count - 1) + Along(CellSize) + PaddingEnd;
         Show((0, 0));
-        if (Offset > MaxOffset)
-            Offset = MaxOffset;
-        OnScrolled();
+        SetCount(count);
     }
 
     /// <summary>The item's cell, when it is in view.</summary>
@@ -52,6 +48,16 @@ public abstract class RecyclingList<TCell> : ScrollView where TCell : ListCell
 
     // The view's own size may have changed.
     protected internal override void LateUpdate() => OnScrolled();
+
+    /// <summary>The cells that stay in view keep what they show.</summary>
+    protected void SetCount(int count)
+    {
+        Count = count;
+        ContentLength = count == 0 ? 0 : InsetOf(count - 1) + Along(CellSize) + PaddingEnd;
+        if (Offset > MaxOffset)
+            Offset = MaxOffset;
+        OnScrolled();
+    }
 
     protected abstract TCell CreateViewsHolder(int itemIndex);
 

@@ -15,7 +15,7 @@ internal static class BattleRoom
     private const float TopCameraSize = 1.62f;
     private static readonly Vector3 TopCameraPosition = new(0, 0.09f, -2);
 
-    public static void Build()
+    public static void Build(bool isTestTools)
     {
         var top = new Node("Main Camera") { LocalPosition = TopCameraPosition };
         Camera.Main = top.Add(new Camera { Size = TopCameraSize, HiddenLayers = { SideViewLayer } });
@@ -25,6 +25,7 @@ internal static class BattleRoom
         var arena = Backdrop.Create("PvpBg", "battle/arena", covers: lounge);
         new Node("GameMgr").Add(new GameMgr
         {
+            isTestTools = isTestTools,
             GameStage = Stage(room: LoungeModel.Create()),
             AbnormalTable = new Node("AbnormalTable") { Active = false },
             AbnormalTableMask = BreakMask(),

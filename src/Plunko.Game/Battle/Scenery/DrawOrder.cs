@@ -20,4 +20,5 @@ internal static class DrawOrder
     public const int Cue = 20;
     public const int Effect = 30;
     public const int Hand = 40;
+    public const int Debug = 100;
 }

@@ -3,6 +3,7 @@ using Plunko.Game.Hud;
 using Plunko.Game.Match;
 using Plunko.Game.Menus;
 using Plunko.Game.Physics;
+using Plunko.Game.Tools;
 
 namespace Plunko.Game.Framework;
 
@@ -19,6 +20,7 @@ public static class GameAssets
         MatchAssets.Register();
         MenuAssets.Register();
         ResultAssets.Register();
+        ToolAssets.Register();
         CollectionAssets.Register();
     }
 }

@@ -43,6 +43,14 @@ public sealed class UIController
         return _firstOpenings[vid] = OpenInstance(vid, config, viewModel);
     }
 
+    /// <summary>As <see cref="Open"/>, but a view that is present makes way for the new model.</summary>
+    public Task<int> Reopen(ViewId vid, ViewModel viewModel)
+    {
+        if (IsPresent(vid))
+            Close(vid);
+        return Open(vid, viewModel);
+    }
+
     /// <summary>Closes one instance, or with a <paramref name="uuid"/> of 0 every present instance of the view.</summary>
     public void Close(ViewId vid, int uuid = 0)
     {

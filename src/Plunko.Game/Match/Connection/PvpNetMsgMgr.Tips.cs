@@ -54,9 +54,5 @@ public sealed partial class PvpNetMsgMgr
 
     public void CloseWhiteBallUIView() => Controller.UI.Close(ViewId.ShotPointView);
 
-    private static void Reopen(ViewId view, ViewModel model)
-    {
-        Controller.UI.Close(view);
-        Controller.UI.Open(view, model).Forget();
-    }
+    private static void Reopen(ViewId view, ViewModel model) => Controller.UI.Reopen(view, model).Forget();
 }

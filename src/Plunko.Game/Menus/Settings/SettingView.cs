@@ -1,13 +1,13 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Look;
+using Plunko.Game.Tools;
 
 namespace Plunko.Game.Menus;
 
 /// <summary>Language, music and vibration. In a debug build the version number unlocks the tools.</summary>
 public sealed partial class SettingView : ViewComp
 {
-    private const string EditorScene = "MobileEditor";
     private const int TestGold = 10_000_000;
     private const int TestCurrency = 1000;
     private const int TestFragments = 100;
@@ -49,7 +49,7 @@ public sealed partial class SettingView : ViewComp
         Controller.UI.Open(ViewId.TipsDialog, notice).Forget();
     }
 
-    private static void OnBtnEnterBattleEditor() => SceneLoader.Instance.LoadScene(EditorScene, ViewId.BattleEditorView).Forget();
+    private static void OnBtnEnterBattleEditor() => SceneLoader.Instance.LoadScene(EditorScene.Name, ViewId.BattleEditorView).Forget();
 
     private static void OnBtnEnterBattle() => Controller.UI.Open(ViewId.MobileEnterView).Forget();
 

@@ -1,13 +1,12 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
+using Plunko.Game.Tools;
 
 namespace Plunko.Game.Physics;
 
 // Reads a level's map file and table file into one record in scene coordinates.
 public sealed partial class PhysicsMgr
 {
-    private const string EditorFolder = "show";
-
     private static string _sCurMapName = "";
 
     // What was read last is reused only while its text is the same: an edit or a patch keeps a file's name.
@@ -36,7 +35,7 @@ public sealed partial class PhysicsMgr
         if (!GameDefine.openMobileEdtor || !GameDefine.enterMobileEditor)
             return await LoadGameMapString(mapName) is { } stored ? FileUtility.ReStrEncryption(stored) : "";
 
-        string? path = SafePath.Inside(Path.Combine(Host.Current.DataFolder, EditorFolder), mapName + ".json");
+        string? path = EditorFiles.PathOf(mapName);
         return File.Exists(path) ? File.ReadAllText(path) : "";
     }
 

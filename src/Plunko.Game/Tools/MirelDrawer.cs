@@ -1,9 +1,0 @@
-// STAND-IN
-namespace Plunko.Game.Tools;
-
-public sealed class MirelDrawer
-{
-    public static MirelDrawer GetDrawer() => new();
-
-    public void ClearLines() { }
-}
