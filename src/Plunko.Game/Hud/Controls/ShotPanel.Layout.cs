@@ -38,8 +38,8 @@ public abstract partial class ShotPanel
         _btnPause.GreysWhenLocked = _btnShotPoint.GreysWhenLocked = false;
 
         _editorButtons = Kit.Box(0, SmallButtonSize,
-            Kit.IconButton("icons/back", () => Post(MsgId.ui_mobileEditor_goBack), size: SmallButtonSize).At(-39, 0),
-            Kit.IconButton("icons/aim", () => Post(MsgId.ui_mobileEditor_hideShowLine), size: SmallButtonSize).At(39, 0));
+            Kit.IconButton("icons/replay", () => Post(MsgId.ui_mobileEditor_goBack), size: SmallButtonSize).Named("Undo").At(-39, 0),
+            Kit.IconButton("icons/aim", () => Post(MsgId.ui_mobileEditor_hideShowLine), size: SmallButtonSize).Named("Lines").At(39, 0));
 
         _topArea = Kit.Box(Screen.Width, ControlPlaces.TopAreaHeight,
             Kit.Picture("hud/bar", Screen.Width, 192).Top(),

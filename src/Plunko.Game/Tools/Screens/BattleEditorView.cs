@@ -17,7 +17,7 @@ public sealed partial class BattleEditorView : LevelPickerView
         if (msgId == MsgId.ui_mobileEditor_pickBall)
             pickBall((int)objs[0]);
         else if (msgId == MsgId.ui_mobileEditor_switchBall)
-            _ = (bool)objs[1] ? m_ballDataList.Add((int)objs[0]) : m_ballDataList.Remove((int)objs[0]);
+            switchBall((int)objs[0], (bool)objs[1]);
         else
             base.RecieveMsg(msgId, objs);
     }
@@ -43,6 +43,14 @@ public sealed partial class BattleEditorView : LevelPickerView
     private void freshBallItem(int id, BallScrollView cell) => cell.Fresh(id, m_ballDataList.Contains(id));
 
     private void pickBall(int id) => (m_selectBall, _imgSelectBall.Sprite) = (id, BallPictures.Icon(id));
+
+    private void switchBall(int id, bool on)
+    {
+        if (on)
+            m_ballDataList.Add(id);
+        else
+            m_ballDataList.Remove(id);
+    }
 
     private void Nudge(MsgId axis, float offset) => LocalMsg.Instance.notify(axis, m_selectBall, offset);
 

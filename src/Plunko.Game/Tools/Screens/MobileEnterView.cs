@@ -21,9 +21,9 @@ public sealed partial class MobileEnterView : LevelPickerView
 
     protected override void OnClose() => CollectBalls();
 
-    private static DungeonModel RowOf(string level) =>
-        Config.Dungeons.All.FirstOrDefault(row => row.BattleCfg == level)
-        ?? new DungeonModel { Name = level, Hp = PlainHp, BattleCfg = level, SceneName = SceneLoader.KTableScene };
+    private static DungeonModel RowOf(LevelName level) =>
+        Config.Dungeons.All.FirstOrDefault(row => row.BattleCfg == level.ToString())
+        ?? new DungeonModel { Name = level.Number, Hp = PlainHp, BattleCfg = level.ToString(), SceneName = SceneLoader.KTableScene };
 
     private void freshLevel()
     {
@@ -60,7 +60,7 @@ public sealed partial class MobileEnterView : LevelPickerView
             return;
 
         GameDefine.enterMobileEditor = true;
-        if (await DumgeonMgr.Instance.EnterDungeon(RowOf(level.ToString())))
+        if (await DumgeonMgr.Instance.EnterDungeon(RowOf(level)))
             EventBus.Send(BusEventName.BattleUseItems, new List<ItemModel>());
     }
 }
