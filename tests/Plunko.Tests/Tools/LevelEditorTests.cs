@@ -181,7 +181,8 @@ public sealed class LevelEditorTests
         game.Press("04");
         Assert.Equal(("04_03_009", 2), Preview());
 
-        (string, int) Preview() => (game.TextsShown.Single(text => text.Contains('_')), browser.Node.GetAllInChildren<SphereRenderer>().Count());
+        (string, int) Preview() =>
+            (game.TextsShown.Single(text => text.Contains('_')), browser.Node.GetAllInChildren<SphereRenderer>().Count());
     }
 
     // The rows with rules name balls and targets that an edited layout need not have.
@@ -189,7 +190,8 @@ public sealed class LevelEditorTests
     public void ALevelOfTheCampaignIsPlayedByItsRowWhateverBallsItNowHas()
     {
         using var game = Unlocked();
-        var row = Config.Dungeons.All.First(level => level.FixedOrder == 1 && level.BattleCfg.Contains("_03_", StringComparison.Ordinal));
+        var row = Config.Dungeons.All
+            .First(level => level.FixedOrder == 1 && level.BattleCfg.Contains("_03_", StringComparison.Ordinal));
         Store(row.BattleCfg, (0, 0, -0.5f), (14, 0.1f, 0.2f));
         game.Press("Settings_Levels");
         game.PlayFromBrowser();
@@ -207,7 +209,8 @@ public sealed class LevelEditorTests
     }
 
     private static void Store(string name, params (int Id, float X, float Y)[] balls) => Assert.True(EditorFiles.TryWrite(
-        name, balls.Select(ball => new battleBall { id = ball.Id, pos = new(ball.X, ball.Y, 0), scale = Vector3.One, radius = 0.03f })));
+        name,
+        balls.Select(b => new battleBall { id = b.Id, pos = new(b.X, b.Y, 0), scale = Vector3.One, radius = 0.03f })));
 
     private static void SaveAndPlay(TestGame game)
     {

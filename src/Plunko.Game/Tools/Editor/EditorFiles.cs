@@ -85,7 +85,8 @@ public static class EditorFiles
         ["id"] = ball.id,
     };
 
-    private static JsonObject Point(Vector3 point) => new() { ["x"] = Number(point.X), ["y"] = Number(point.Y), ["z"] = Number(point.Z) };
+    private static JsonObject Point(Vector3 point) =>
+        new() { ["x"] = Number(point.X), ["y"] = Number(point.Y), ["z"] = Number(point.Z) };
 
     // With a double's digits, and never spelt like an integer: "5.0", "0.029999999329447746".
     private static JsonValue? Number(double value)

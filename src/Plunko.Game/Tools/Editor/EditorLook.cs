@@ -15,7 +15,8 @@ internal static class EditorLook
     public static Sprite? Table(string index) => TablePlan.FileOf(index) == null ? null : TablePicture.Of(index);
 
     /// <summary>A ball from the pool, with its number to the viewer.</summary>
-    public static Node TakeBall(int id, Node parent) => GameCommon.initObj(PoolMgr.Instance.Pick(GameDefine.ballPrefabDict[id])!, parent);
+    public static Node TakeBall(int id, Node parent) =>
+        GameCommon.initObj(PoolMgr.Instance.Pick(GameDefine.ballPrefabDict[id])!, parent);
 
     public static void ReturnBall(int id, Node ball) => PoolMgr.Instance.Collect(GameDefine.ballPrefabDict[id], ball);
 

@@ -1,6 +1,8 @@
 namespace Plunko.Game.Tools;
 
-/// <summary>A level's table index and number. Its text is that of a set-direction level, the only kind the editor makes.</summary>
+/// <summary>
+/// A level's table index and number. Its text is that of a set-direction level, the only kind the editor makes.
+/// </summary>
 public readonly record struct LevelName(string Table, string Number)
 {
     /// <summary>Reads a name of any mode, such as "01_02_001"; null unless it is three numbers.</summary>

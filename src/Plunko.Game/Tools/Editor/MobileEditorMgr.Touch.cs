@@ -50,7 +50,10 @@ public sealed partial class MobileEditorMgr
     // After a refused step the finger's way is measured from the last accepted one, so the ball hops over what blocked it.
     private void fingerMove(Vector3 point)
     {
-        if (m_isMove ? adjustOffset(PickBallId, point - m_movePrePos) : SquaredDistance(m_ballDict[PickBallId], point) >= m_moveRange)
+        bool isAccepted = m_isMove
+            ? adjustOffset(PickBallId, point - m_movePrePos)
+            : SquaredDistance(m_ballDict[PickBallId], point) >= m_moveRange;
+        if (isAccepted)
             (m_isMove, m_movePrePos) = (true, point);
     }
 }

@@ -30,7 +30,8 @@ public abstract class BoundBase : Component
         return marker;
     }
 
-    protected Node Marker(string name) => Node.Find(name) ?? throw new InvalidOperationException($"{Node.Path} has no marker {name}");
+    protected Node Marker(string name) =>
+        Node.Find(name) ?? throw new InvalidOperationException($"{Node.Path} has no marker {name}");
 
     // All of them clear before any of them posts.
     protected override void Update() => _mirelDrawer?.ClearLines();

@@ -24,7 +24,8 @@ internal readonly struct DebugPen
     {
         var (from, to) = (Vector3.Transform(segment.Start, view), Vector3.Transform(segment.End, view));
         if (MathF.Min(from.Z, to.Z) > camera.NearPlane)
-            LineRenderer.DrawSegment(painter, from, to, LinePixels * PixelAt(from), new Paint(camera.Node.WorldMatrix, color, Screen.Bounds));
+            LineRenderer.DrawSegment(
+                painter, from, to, LinePixels * PixelAt(from), new Paint(camera.Node.WorldMatrix, color, Screen.Bounds));
     }
 
     public void Sphere(Vector3 centre, float radius, Color color) => painter.DrawSphere(

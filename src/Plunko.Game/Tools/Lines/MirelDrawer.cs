@@ -2,7 +2,9 @@ using Plunko.Game.Battle;
 
 namespace Plunko.Game.Tools;
 
-/// <summary>Collects a frame's debug lines and points, and draws them over the scene in test mode and in an editor level.</summary>
+/// <summary>
+/// Collects a frame's debug lines and points, and draws them over the scene in test mode and in an editor level.
+/// </summary>
 public sealed class MirelDrawer : Renderer
 {
     /// <summary>A camera of this name shows debug lines as the main camera does.</summary>

@@ -27,7 +27,8 @@ public sealed class WorldDrawer : IDrawer
         DrawSegment(center, center + radius * axis, color);
     }
 
-    public void DrawSegment(Vector2 p1, Vector2 p2, Color color) => Drawer.PostLines([new Segment(p1.WithZ(0), p2.WithZ(0))], color);
+    public void DrawSegment(Vector2 p1, Vector2 p2, Color color) =>
+        Drawer.PostLines([new Segment(p1.WithZ(0), p2.WithZ(0))], color);
 
     public void DrawTransform(BodyTransform xf)
     {
@@ -35,5 +36,6 @@ public sealed class WorldDrawer : IDrawer
         DrawSegment(xf.Position, xf.Position + AxisLength * xf.YAxis, Color.Green);
     }
 
-    public void DrawPoint(Vector2 p, float size, Color color) => Drawer.PostPoint(new DebugPoint(p.WithZ(0), size / PointSizePerUnit, color));
+    public void DrawPoint(Vector2 p, float size, Color color) =>
+        Drawer.PostPoint(new DebugPoint(p.WithZ(0), size / PointSizePerUnit, color));
 }

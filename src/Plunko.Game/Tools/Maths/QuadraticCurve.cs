@@ -1,6 +1,8 @@
 namespace Plunko.Game.Tools;
 
-/// <summary>A curve through its nodes, of parabolas through three nodes each. Its time is the distance along the polyline.</summary>
+/// <summary>
+/// A curve through its nodes, of parabolas through three nodes each. Its time is the distance along the polyline.
+/// </summary>
 public static class QuadraticCurve
 {
     /// <summary>The length of the polyline.</summary>
@@ -10,7 +12,9 @@ public static class QuadraticCurve
     public static float CalculateLength(int smoothDivisions, Vector3[] nodes) =>
         BezierCurve.SumChords(smoothDivisions, nodes, CalculateValue, stepsShort: 1);
 
-    /// <summary>On the first and the last edge there is one parabola; on the others, the mean of the two that cover them.</summary>
+    /// <summary>
+    /// On the first and the last edge there is one parabola; on the others, the mean of the two that cover them.
+    /// </summary>
     public static Vector3 CalculateValue(float time01, Vector3[] nodes)
     {
         if (nodes.Length < 3)
@@ -28,14 +32,17 @@ public static class QuadraticCurve
         Vector3 Parabola(int first) => At(time - times[first], nodes[first], nodes[first + 1], nodes[first + 2]);
     }
 
-    /// <summary>The parabola that leaves the first node at <paramref name="time0"/>; zero before it and after the third.</summary>
+    /// <summary>
+    /// The parabola that leaves the first node at <paramref name="time0"/>; zero before it and after the third.
+    /// </summary>
     public static Vector3 CalculateValue(float time0, float time, Vector3 node1, Vector3 node2, Vector3 node3) =>
         time >= time0 && time <= time0 + Vector3.Distance(node1, node2) + Vector3.Distance(node2, node3)
             ? At(time - time0, node1, node2, node3)
             : Vector3.Zero;
 
     /// <summary>That parabola as a·time² + b·time + c. Where two of the nodes coincide it is a straight line.</summary>
-    public static void GetABC(float time0, Vector3 node1, Vector3 node2, Vector3 node3, out Vector3 a, out Vector3 b, out Vector3 c)
+    public static void GetABC(
+        float time0, Vector3 node1, Vector3 node2, Vector3 node3, out Vector3 a, out Vector3 b, out Vector3 c)
     {
         var (first, second) = (Vector3.Distance(node1, node2), Vector3.Distance(node2, node3));
         var slope = first > 0 ? (node2 - node1) / first : second > 0 ? (node3 - node2) / second : Vector3.Zero;

@@ -17,5 +17,6 @@ public sealed class BallScrollView : PickerCell
         Face.Named(FormattableString.Invariant($"Ball {index}"));
     }
 
-    protected override void OnClick() => LocalMsg.Instance.notify(MsgId.ui_mobileEditor_switchBall, Index, IsSelected = !IsSelected);
+    protected override void OnClick() =>
+        LocalMsg.Instance.notify(MsgId.ui_mobileEditor_switchBall, Index, IsSelected = !IsSelected);
 }

@@ -2,7 +2,8 @@ namespace Plunko.Game.Tools;
 
 /// <summary>A scrolling row or column of equal cells, for picking one of many. Its items are numbered from 1.</summary>
 /// <param name="freshCall">Makes a cell show an item.</param>
-public sealed class ObjSingleMoveTemplate<TCell>(Action<int, TCell> freshCall) : RecyclingList<TCell> where TCell : ListCell, new()
+public sealed class ObjSingleMoveTemplate<TCell>(Action<int, TCell> freshCall) : RecyclingList<TCell>
+    where TCell : ListCell, new()
 {
     public const int SameCount = -1;
 
@@ -25,7 +26,8 @@ public sealed class ObjSingleMoveTemplate<TCell>(Action<int, TCell> freshCall) :
     }
 
     /// <summary>Sets <see cref="ScrollView.NormalizedPosition"/> to a place's share of the content's length.</summary>
-    public void ReachToPos(Vector2 anchorPos) => NormalizedPosition = Count == 0 ? 0 : MathF.Abs(Along(anchorPos)) / ContentLength;
+    public void ReachToPos(Vector2 anchorPos) =>
+        NormalizedPosition = Count == 0 ? 0 : MathF.Abs(Along(anchorPos)) / ContentLength;
 
     /// <summary>Scrolls that share of the content out of view, as far as the content reaches.</summary>
     public void ReachToPosByProgress(float progress) => Offset = ContentLength * progress;

@@ -26,7 +26,8 @@ public static class AuthoringScene
         var camera = new Node(MirelDrawer.SceneCameraName) { LocalPosition = GameDefine.G_sVecSceneOffset with { Z = -2 } };
         Camera.Main = camera.Add(new Camera { Size = CameraSize });
         Backdrop.Create("Lounge", "battle/lounge", covers: null);
-        var tools = new Node(nameof(MapTools)).Add(new MapTools { m_oAbnormalTable = FlatTable.Create(TableIndex, Node.DefaultLayer) });
+        var tools =
+            new Node(nameof(MapTools)).Add(new MapTools { m_oAbnormalTable = FlatTable.Create(TableIndex, Node.DefaultLayer) });
 
         var table = LevelFiles.ParseTable(TablePlan.FileOf(TableIndex), TableIndex);
         table.Shift(GameDefine.G_sVecSceneOffset);
@@ -43,7 +44,8 @@ public static class AuthoringScene
         foreach (var wall in table.wall)
             Span("wall", walls, wall.beginPos, wall.endPos).Add<BoundLine>();
         foreach (var pocket in table.pocket)
-            Circle(new Node("pocket", pockets) { Position = pocket.pos, EulerAngles = pocket.rotation }, pocket.radius, Theme.Red);
+            Circle(
+                new Node("pocket", pockets) { Position = pocket.pos, EulerAngles = pocket.rotation }, pocket.radius, Theme.Red);
         foreach (var area in table.safeArea)
         {
             var border = Span("safeArea", areas, area.point1.WithZ(0), area.point2.WithZ(0));
@@ -66,7 +68,8 @@ public static class AuthoringScene
         return span;
     }
 
-    private static void Circle(Node node, float radius, Color color) => node.Add(new BoundCircle { Color = color }).FixBall(radius);
+    private static void Circle(Node node, float radius, Color color) =>
+        node.Add(new BoundCircle { Color = color }).FixBall(radius);
 
     private static void AddOval(string name, battleOval path)
     {
@@ -91,12 +94,14 @@ public static class AuthoringScene
         var onward = Vector3.Normalize(pocket - Target);
         var contact = Target - 2 * radius * onward;
         Node whiteLine = new(nameof(WhiteBallLine)), ballLine = new(nameof(BallLineOut));
-        Node inHolder = new("inLineParent", whiteLine), outHolder = new("outLineParent", whiteLine), holder = new("lineParent", ballLine);
+        Node inHolder = new("inLineParent", whiteLine), outHolder = new("outLineParent", whiteLine);
+        Node holder = new("lineParent", ballLine);
         var (inLine, outLine) = (Strip(inHolder, WhiteBallLine.ScalePerUnit), Strip(outHolder, WhiteBallLine.ScalePerUnit));
         whiteLine.Add(new WhiteBallLine(inHolder, inLine.Node, outHolder, outLine.Node))
             .Show(White, contact, contact + 0.3f * Planar.Left(onward.XY()).WithZ(0));
 
-        var marker = ballLine.Add(new BallLineOut(holder, Strip(holder, BallLineOut.ScalePerUnit), Strip(holder, BallLineOut.ScalePerUnit)));
+        var (backing, line) = (Strip(holder, BallLineOut.ScalePerUnit), Strip(holder, BallLineOut.ScalePerUnit));
+        var marker = ballLine.Add(new BallLineOut(holder, backing, line));
         marker.Init();
         marker.Show(Target, pocket);
     }
@@ -112,7 +117,7 @@ public static class AuthoringScene
 
     private static void AddAids(Node parent, battlePocket pocket)
     {
-        new Node("hole", parent) { Position = pocket.center, EulerAngles = new Vector3(90, 0, 0), Scale = 3 * pocket.centerRadius }
+        new Node("hole", parent) { Position = pocket.center, EulerAngles = new(90, 0, 0), Scale = 3 * pocket.centerRadius }
             .Add<GizmosCircle>();
         new Node("closeUp", parent) { Position = pocket.camera.pos, Scale = 0.15f }.Add<GizmosNode>();
     }

@@ -4,7 +4,9 @@ using Plunko.Game.Look;
 
 namespace Plunko.Game.Tools;
 
-/// <summary>A level in test mode, without rules or a panel: the world's shapes, the aim's rays and every path are drawn.</summary>
+/// <summary>
+/// A level in test mode, without rules or a panel: the world's shapes, the aim's rays and every path are drawn.
+/// </summary>
 public static class TestTable
 {
     public const string Name = "TestTable";
@@ -15,7 +17,8 @@ public static class TestTable
     internal static void Build()
     {
         BattleRoom.Build(isTestTools: true);
-        SceneCaption.Show("Tools_TestMode", Kit.MainButton("Tools_Shoot", () => LocalMsg.Instance.notify(MsgId.ui_shootPower, Power)));
+        SceneCaption.Show(
+            "Tools_TestMode", Kit.MainButton("Tools_Shoot", () => LocalMsg.Instance.notify(MsgId.ui_shootPower, Power)));
 
         var level = Config.Dungeons.Get(LevelId)!;
         DumgeonMgr.Instance.SetDungeonConfig(level);

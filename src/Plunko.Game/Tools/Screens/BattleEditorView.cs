@@ -73,7 +73,8 @@ public sealed partial class BattleEditorView : LevelPickerView
     private async Task onBtnClose()
     {
         Close();
-        await SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene, ViewId.MainPanel, new MainPanelVM(GameDefine.G_MainPanPassLvIdx));
+        await SceneLoader.Instance.LoadScene(
+            SceneLoader.KMenuScene, ViewId.MainPanel, new MainPanelVM(GameDefine.G_MainPanPassLvIdx));
         await Controller.UI.Open(ViewId.SettingView);
     }
 }

@@ -60,7 +60,8 @@ public abstract class LevelPickerView : ViewComp
     /// <summary>Lists the levels among the names, with <paramref name="current"/> chosen if it is one of them.</summary>
     protected void ListLevels(IEnumerable<string> names, LevelName? current = null)
     {
-        var tables = names.Select(LevelName.Parse).OfType<LevelName>().Distinct().ToLookup(name => name.Table, name => name.Number);
+        var tables =
+            names.Select(LevelName.Parse).OfType<LevelName>().Distinct().ToLookup(name => name.Table, name => name.Number);
         m_tableDataList = [.. tables.Select(table => table.Key)];
         m_levelDataDict = tables.ToDictionary(table => table.Key, table => table.Order(StringComparer.Ordinal).ToList());
         m_selectTableIndex = Math.Max(0, m_tableDataList.FindIndex(table => table == current?.Table));
@@ -81,7 +82,8 @@ public abstract class LevelPickerView : ViewComp
     private void freshTableItem(int item, TableScrollView cell) =>
         cell.Fresh(item - 1, item - 1 == m_selectTableIndex, m_tableDataList[item - 1]);
 
-    private void freshNumItem(int item, LevelNumScrollView cell) => cell.Fresh(item - 1, item - 1 == m_selectLevelIndex, Numbers[item - 1]);
+    private void freshNumItem(int item, LevelNumScrollView cell) =>
+        cell.Fresh(item - 1, item - 1 == m_selectLevelIndex, Numbers[item - 1]);
 
     private void freshNums()
     {
@@ -104,7 +106,8 @@ public abstract class LevelPickerView : ViewComp
         OnChosen();
     }
 
-    private static void Select<TCell>(ObjSingleMoveTemplate<TCell> picker, ref int selected, int index) where TCell : PickerCell, new()
+    private static void Select<TCell>(ObjSingleMoveTemplate<TCell> picker, ref int selected, int index)
+        where TCell : PickerCell, new()
     {
         (int before, selected) = (selected, index);
         picker.FreshItem(before + 1);

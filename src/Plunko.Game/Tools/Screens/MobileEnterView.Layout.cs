@@ -9,7 +9,8 @@ public sealed partial class MobileEnterView
 
     private readonly Text _txtLevel = Kit.Title();
     private readonly Image _imgTable = Kit.Picture(null, PreviewSize.X, PreviewSize.Y);
-    private readonly RectNode _emptyNotice = Kit.Column(Theme.Gap, Kit.Icon("icons/map", 160), Kit.Paragraph("Editor_NoLevels", 440));
+    private readonly RectNode _emptyNotice =
+        Kit.Column(Theme.Gap, Kit.Icon("icons/map", 160), Kit.Paragraph("Editor_NoLevels", 440));
     private KitButton _btnEnter = null!;
 
     protected override RectNode Layout()

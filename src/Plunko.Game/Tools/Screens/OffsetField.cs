@@ -26,7 +26,8 @@ internal sealed class OffsetField
     /// <summary>In scene units.</summary>
     public float Value => (float)Typed;
 
-    private decimal Typed => decimal.TryParse(Input.Value, Plain, CultureInfo.InvariantCulture, out decimal typed) ? typed : offset;
+    private decimal Typed =>
+        decimal.TryParse(Input.Value, Plain, CultureInfo.InvariantCulture, out decimal typed) ? typed : offset;
 
     public void StepUp() => Set(Typed + Step);
 

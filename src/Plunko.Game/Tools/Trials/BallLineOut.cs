@@ -25,5 +25,6 @@ public sealed class BallLineOut(Node lineParent, SpriteRenderer lineBg, SpriteRe
         line.Color = lineBg.Color = lineColor;
     }
 
-    public void Show(Vector3 startPos, Vector3 endPos) => Stretch(lineParent, startPos, endPos, ScalePerUnit, line.Node, lineBg.Node);
+    public void Show(Vector3 startPos, Vector3 endPos) =>
+        Stretch(lineParent, startPos, endPos, ScalePerUnit, line.Node, lineBg.Node);
 }

@@ -7,7 +7,9 @@ public abstract class LineMarker : Component
 
     public void SetState(bool state) => Node.Active = state;
 
-    /// <summary>Puts a holder between two points of the table plane, facing along them, and stretches its sprites to reach.</summary>
+    /// <summary>
+    /// Puts a holder between two points of the table plane, facing along them, and stretches its sprites to reach.
+    /// </summary>
     /// <param name="scalePerUnit">The sprites are one over this long.</param>
     protected void Stretch(Node holder, Vector3 start, Vector3 end, float scalePerUnit, params Node[] sprites)
     {
