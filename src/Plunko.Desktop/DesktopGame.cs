@@ -73,6 +73,7 @@ public sealed class DesktopGame(DesktopOptions options) : IDisposable
             ContentFolder = ContentFolder,
             Time = TimeProvider.System,
             Seed = Random.Shared.Next(),
+            NewGuid = Guid.NewGuid,
             Audio = sound,
             IsDebugBuild = IsDebugBuild,
             SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,

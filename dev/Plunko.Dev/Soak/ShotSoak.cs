@@ -57,9 +57,8 @@ public sealed class ShotSoak : ISoak
 
     public string Conclude(SoakReport report)
     {
-        // Only with the balls apart: a white ball wedged against a ball or a cushion meets several things in one instant,
-        // and the two engines answer those in different orders.
-        if (report[SimpleApart] >= LeastSample && Share(report, SimpleApart) < LeastSimpleShare)
+        // What it misses are balls in a touching row, whose contacts of one instant the two engines answer in different orders.
+        if (report[SimpleApart] >= LeastSample && Share(report, SimpleApart, SimpleTouching) < LeastSimpleShare)
             report.Fail("The look-ahead is wrong about too many simple shots");
 
         return string.Create(

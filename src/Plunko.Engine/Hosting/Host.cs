@@ -21,6 +21,9 @@ public sealed record Host
 
     public required int Seed { get; init; }
 
+    /// <summary>Makes identities. Those drawn from the seed repeat, and are too few to tell real players apart.</summary>
+    public Func<Guid> NewGuid { get; init; } = Rng.NewGuid;
+
     /// <summary>Without one the game is silent.</summary>
     public IAudioOutput? Audio { get; init; }
 

@@ -39,6 +39,60 @@ public class WorldTests
         Assert.Equal(1 / Radius, ball.AngularVelocity, 0.001f);
     }
 
+    [Theory]
+    [InlineData(0, ushort.MaxValue, true, true)]
+    [InlineData(0, ushort.MaxValue, false, false)]
+    [InlineData(0, 2, true, false)]
+    [InlineData(1, 2, true, true)]
+    [InlineData(-1, ushort.MaxValue, true, false)]
+    public void FiltersAndTheContinuousSwitchDecideWhetherBallsMeet(short group, ushort mask, bool isContinuous, bool meet)
+    {
+        var filter = new Filter(MaskBits: mask, GroupIndex: group);
+        Body striker = Ball(Vector2.Zero, filter), struck = Ball(new(0.1f, 0), filter);
+        striker.LinearVelocity = Vector2.UnitX;
+        world.ContinuousPhysics = isContinuous;
+        Run(steps: 30);
+
+        Assert.Equal(meet, struck.LinearVelocity.X > 0);
+    }
+
+    [Fact]
+    public void SubSteppingPassesAHitOnOneBallAStep()
+    {
+        Body[] row = [.. Enumerable.Range(0, 3).Select(i => Ball(new(i * 2.01f * Radius, 0)))];
+        row[0].LinearVelocity = Vector2.UnitX;
+        world.SubStepping = true;
+
+        Run(steps: 1);
+        Assert.Equal([false, true, false], row.Select(ball => ball.LinearVelocity.X > 0.5f));
+        Run(steps: 1);
+        Assert.Equal([false, false, true], row.Select(ball => ball.LinearVelocity.X > 0.5f));
+    }
+
+    [Fact]
+    public void ForbiddingSleepWakesABodyToGravity()
+    {
+        Body ball = Ball(Vector2.Zero);
+        Run(steps: 80);
+        world.Gravity = new(0, -150);
+        Run(steps: 1);
+        Assert.Equal(Vector2.Zero, ball.LinearVelocity);
+
+        world.AllowSleep = false;
+        Run(steps: 1);
+        Near.Equal(new Vector2(0, -0.995355f), ball.LinearVelocity);
+    }
+
+    [Fact]
+    public void ARayHitsABoxOnlyFromOutside()
+    {
+        var box = new AABB(Vector2.Zero, Vector2.One);
+
+        Assert.True(box.RayCast(out var hit, new(new(0.25f, 2), new(0.75f, 0))));
+        Assert.Equal(new RayCastOutput(Vector2.UnitY, 0.5f), hit);
+        Assert.False(box.RayCast(out _, new(box.Center, new(2, 2))));
+    }
+
     [Fact]
     public void ALockedWorldRefusesChanges()
     {
@@ -95,11 +149,12 @@ public class WorldTests
             world.Step(Dt, 1, 1);
     }
 
-    private Body Ball(Vector2 position)
+    private Body Ball(Vector2 position, Filter? filter = null)
     {
         Body body = world.CreateBody(new BodyDef(BodyType.DynamicBody, position, Bullet: true))!;
         var userData = new BallUserData(new TableBall());
-        body.CreateFixture(new FixtureDef(new CircleShape(Radius), userData, Density: 1, Friction: 0, Restitution: 1));
+        body.CreateFixture(
+            new FixtureDef(new CircleShape(Radius), userData, Density: 1, Friction: 0, Restitution: 1, Filter: filter));
         return body;
     }
 

@@ -5,9 +5,6 @@ namespace Plunko.Game.Framework;
 /// <summary>Plays the music, and one-shot sounds on sources that are reused. A sound may overlap itself.</summary>
 public sealed class AudioMgr
 {
-    private const string SoundKey = "sound_toggle";
-    private const string MusicKey = "music_toggle";
-
     private static AudioMgr? instance;
 
     private readonly List<audioInfo> m_poolList = [];
@@ -16,9 +13,9 @@ public sealed class AudioMgr
 
     public static AudioMgr Instance => instance ??= new AudioMgr();
 
-    public bool soundOn { get; private set; } = Prefs.GetInt(SoundKey, 1) == 1;
+    public bool soundOn { get; private set; } = Prefs.GetInt(GameDefine.sound_toggle, 1) == 1;
 
-    public bool musicOn { get; private set; } = Prefs.GetInt(MusicKey, 1) == 1;
+    public bool musicOn { get; private set; } = Prefs.GetInt(GameDefine.music_toggle, 1) == 1;
 
     /// <summary>Silences the sounds for a while. Unlike <see cref="SetSoundOn"/> it leaves the player's stored choice alone.</summary>
     public bool IsSoundMuted { get; set; }
@@ -36,8 +33,8 @@ public sealed class AudioMgr
 
         m_music.Clip = musicName switch
         {
-            MusicNameEnum.bgm => Assets.LoadAudio("Audio/bgm"),
-            MusicNameEnum.bgmWin => Assets.LoadAudio("Audio/bgmWin"),
+            MusicNameEnum.bgm => Assets.LoadAudio(GameDefine.music_bgm),
+            MusicNameEnum.bgmWin => Assets.LoadAudio(GameDefine.music_bgmWin),
             _ => null,
         };
         CurrentMusic = musicName;
@@ -78,13 +75,13 @@ public sealed class AudioMgr
     public void SetSoundOn(bool isOn)
     {
         soundOn = isOn;
-        Prefs.SetInt(SoundKey, isOn ? 1 : 0);
+        Prefs.SetInt(GameDefine.sound_toggle, isOn ? 1 : 0);
     }
 
     public void SetMusicOn(bool isOn)
     {
         musicOn = isOn;
-        Prefs.SetInt(MusicKey, isOn ? 1 : 0);
+        Prefs.SetInt(GameDefine.music_toggle, isOn ? 1 : 0);
         m_music?.Mute = !isOn;
     }
 

@@ -21,7 +21,7 @@ public sealed class UserRecord : IDataRecord
         if (RegTime == default)
             RegTime = Clock.UtcNow;
         if (string.IsNullOrEmpty(Uuid))
-            Uuid = Rng.NewGuid().ToString();
+            Uuid = Host.Current.NewGuid().ToString();
         if (Lv == 0)
             Lv = Constants.UserMinLv;
     }

@@ -5,9 +5,6 @@ namespace Plunko.Game.Framework;
 /// <summary>The game-wide reactions that belong to no screen: analytics with the player's totals, and the red dots.</summary>
 public sealed class GameController
 {
-    /// <summary>Items from this id up are cue fragments and cues.</summary>
-    private const int FirstCollectibleId = 200;
-
     private static bool isDirty;
 
     public GameController()
@@ -61,7 +58,7 @@ public sealed class GameController
 
     private static void OnBagItemChanged(int itemId, int totalAmount, int amount)
     {
-        if (itemId >= FirstCollectibleId)
+        if (itemId >= ItemId.FirstFragment)
             MarkRedDotsDirty();
         if (amount == 0)
             return;

@@ -20,6 +20,7 @@ public sealed partial class GameUIMgr : MsgBase
     {
         Init();
         Config.Dungeons.Reloaded += RebuildDungeonCfg;
+        Config.DungeonMapPool.Reloaded += RebuildDungeonCfg;
         Config.DungeonMapPool.Reloaded += RefreshMapPoolNum;
     }
 

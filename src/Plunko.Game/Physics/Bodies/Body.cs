@@ -9,16 +9,19 @@ public sealed class Body
     public const float SpinDeadZone = 0.06f;
 
     private readonly List<Fixture> fixtures = [];
+    private readonly bool hasFixedRotation;
     private Sweep sweep;
     private float angle;
-    private bool isAwake = true;
+    private bool isAwake;
 
     internal Body(World world, in BodyDef def)
     {
         World = world;
         BodyType = def.BodyType;
         IsBullet = def.Bullet;
-        sweep = new Sweep(def.Position, def.Position);
+        (AllowSleep, isAwake, hasFixedRotation, GravityScale) = (def.AllowSleep, def.Awake, def.FixedRotation, def.GravityScale);
+        (sweep, angle) = (new Sweep(def.Position, def.Position), def.Angle);
+        (LinearVelocity, AngularVelocity) = (def.LinearVelocity, def.AngularVelocity);
         ResetMassData();
     }
 
@@ -27,6 +30,10 @@ public sealed class Body
     public BodyType BodyType { get; }
 
     public bool IsBullet { get; }
+
+    public bool AllowSleep { get; }
+
+    public float GravityScale { get; }
 
     public IReadOnlyList<Fixture> Fixtures => fixtures;
 
@@ -159,6 +166,6 @@ public sealed class Body
 
         Mass = mass > 0 ? mass : 1;
         InvMass = 1 / Mass;
-        InverseInertia = inertia > 0 ? 1 / inertia : 0;
+        InverseInertia = inertia > 0 && !hasFixedRotation ? 1 / inertia : 0;
     }
 }

@@ -19,6 +19,8 @@ public sealed class Fixture
 
     public bool IsSensor => def.IsSensor;
 
+    public Filter Filter => def.Filter ?? Filter.Default;
+
     /// <summary>The fixture's leaf in the broad phase's tree.</summary>
     internal TreeNode Proxy { get; } = new();
 

@@ -29,15 +29,17 @@ internal sealed class Island
     }
 
     /// <summary>Damps and moves the bodies. The damping is per step, whatever the step's length.</summary>
-    public void Solve(float dt, bool maySleep)
+    public void Solve(float dt, Vector2 gravity, bool maySleep)
     {
         float shortestRest = float.MaxValue;
         foreach (var body in bodies)
         {
+            if (gravity != Vector2.Zero)
+                body.LinearVelocity += dt * body.GravityScale * gravity;
             body.LinearVelocity *= GameDefine.velocityAtten;
             body.AngularVelocity *= GameDefine.angularVelocityAtten;
             body.Integrate(dt);
-            body.SleepTime = IsStill(body) ? body.SleepTime + dt : 0;
+            body.SleepTime = body.AllowSleep && IsStill(body) ? body.SleepTime + dt : 0;
             shortestRest = MathF.Min(shortestRest, body.SleepTime);
         }
 

@@ -6,12 +6,15 @@ public sealed partial class World
     // An impact later than this is left to the next step.
     private const float EndOfStep = 0.999999f;
 
+    private bool isStepComplete = true;
+
     private void SolveTOI(float dt, int velocityIterations)
     {
-        foreach (var contact in ContactManager.ContactList)
-            contact.ToiCount = 0;
+        if (isStepComplete)
+            ContactManager.ContactList.ForEach(static contact => contact.ToiCount = 0);
 
-        while (FindEarliestImpact(out float time) is { } impact)
+        isStepComplete = true;
+        while (isStepComplete && FindEarliestImpact(out float time) is { } impact)
         {
             impact.ToiCount++;
             if (!AdvanceToImpact(impact, time))
@@ -25,6 +28,7 @@ public sealed partial class World
             island.SolveTOI(impact, (1 - time) * dt, velocityIterations);
             island.Release();
             ContactManager.FindNewContacts();
+            isStepComplete = !SubStepping;
         }
     }
 
@@ -56,7 +60,7 @@ public sealed partial class World
         a.Advance(time);
         b.Advance(time);
         impact.Update(ContactManager.ContactListener);
-        if (impact.IsTouching)
+        if (impact.IsEnabled && impact.IsTouching)
             return true;
 
         impact.IsEnabled = false;
@@ -81,7 +85,7 @@ public sealed partial class World
                 other.Advance(time);
 
             contact.Update(ContactManager.ContactListener);
-            if (!contact.IsTouching)
+            if (!contact.IsEnabled || !contact.IsTouching)
                 other.Sweep = saved;
 
             // Where two cushion segments meet, the ball rebounds from one of them, not from both.

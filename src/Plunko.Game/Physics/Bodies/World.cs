@@ -3,14 +3,35 @@ using Plunko.Game.Battle;
 namespace Plunko.Game.Physics;
 
 /// <summary>
-/// The rigid-body world, seen from above and so without gravity. A step first moves every body as if it were alone and then
-/// resolves the impacts along those motions, the earliest first. One world belongs to one thread; worlds share nothing.
+/// The rigid-body world. A step first moves every body as if it were alone and then resolves the impacts along those
+/// motions, the earliest first. One world belongs to one thread; worlds share nothing.
 /// </summary>
-public sealed partial class World : IDisposable
+/// <param name="gravity">None for a table, which is seen from above.</param>
+public sealed partial class World(Vector2 gravity = default) : IDisposable
 {
     private readonly List<Body> bodies = [];
     private readonly Island island = new();
     private bool hasNewFixture;
+
+    public Vector2 Gravity { get; set; } = gravity;
+
+    /// <summary>Switching it off wakes every body.</summary>
+    public bool AllowSleep
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                bodies.ForEach(static body => body.IsAwake = true);
+        }
+    } = true;
+
+    /// <summary>Without it nothing rebounds: only the time-of-impact pass answers contacts.</summary>
+    public bool ContinuousPhysics { get; set; } = true;
+
+    /// <summary>Resolves one impact in each step, so that a collision can be followed; the bodies move on once none is left.</summary>
+    public bool SubStepping { get; set; }
 
     /// <summary>Set while a step runs, and so during contact callbacks.</summary>
     public bool IsLocked { get; set; }
@@ -43,11 +64,10 @@ public sealed partial class World : IDisposable
         try
         {
             ContactManager.Collide();
-            if (timeStep > 0)
-            {
-                Solve(timeStep, maySleep: positionIterations > 0);
+            if (timeStep > 0 && isStepComplete)
+                Solve(timeStep, maySleep: AllowSleep && positionIterations > 0);
+            if (timeStep > 0 && ContinuousPhysics)
                 SolveTOI(timeStep, velocityIterations);
-            }
         }
         finally
         {
@@ -105,7 +125,7 @@ public sealed partial class World : IDisposable
                 continue;
 
             island.GrowFrom(body);
-            island.Solve(dt, maySleep);
+            island.Solve(dt, Gravity, maySleep);
         }
 
         foreach (var body in bodies)

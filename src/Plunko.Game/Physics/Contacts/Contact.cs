@@ -13,9 +13,12 @@ public sealed class Contact
 
     public float Friction { get; set; }
 
-    public float Restitution { get; private set; }
+    public float Restitution { get; set; }
 
     public bool IsTouching { get; private set; }
+
+    /// <summary>Cleared, until the next update, by a listener or when a predicted impact turns out not to touch.</summary>
+    public bool IsEnabled { get; set; }
 
     internal EdgeShape? Edge { get; private set; }
 
@@ -26,9 +29,6 @@ public sealed class Contact
 
     /// <summary>Null when the fixtures do not touch, and always for a sensor.</summary>
     internal Manifold? Manifold { get; private set; }
-
-    /// <summary>Cleared, until the next update, when a predicted impact turns out not to touch.</summary>
-    internal bool IsEnabled { get; set; }
 
     internal bool InIsland { get; set; }
 
@@ -68,14 +68,17 @@ public sealed class Contact
         IsEnabled = true;
         IsTouching = found.HasValue;
         Manifold = IsSensor ? null : found;
-        if (IsTouching == wasTouching)
-            return;
+        if (IsTouching != wasTouching)
+        {
+            WakeBodies();
+            if (IsTouching)
+                listener?.BeginContact(this);
+            else
+                listener?.EndContact(this);
+        }
 
-        WakeBodies();
-        if (IsTouching)
-            listener?.BeginContact(this);
-        else
-            listener?.EndContact(this);
+        if (IsTouching && !IsSensor)
+            listener?.PreSolve(this);
     }
 
     /// <summary>A sensor wakes nothing.</summary>

@@ -16,7 +16,7 @@ internal sealed class ContactManager
     {
         foreach (var (first, second) in BroadPhase.UpdatePairs())
         {
-            if (first.Body != second.Body && (first.Body.IsDynamic || second.Body.IsDynamic) && !HaveContact(first, second))
+            if (ShouldCollide(first, second) && !HaveContact(first, second))
                 Create(first, second);
         }
     }
@@ -58,6 +58,9 @@ internal sealed class ContactManager
         BroadPhase.Clear();
         ContactListener = null;
     }
+
+    private static bool ShouldCollide(Fixture first, Fixture second) =>
+        first.Body != second.Body && (first.Body.IsDynamic || second.Body.IsDynamic) && first.Filter.ShouldCollide(second.Filter);
 
     private static bool HaveContact(Fixture first, Fixture second)
     {

@@ -7,4 +7,9 @@ public interface IContactListener
     void BeginContact(Contact contact);
 
     void EndContact(Contact contact);
+
+    /// <summary>At every update of a solid contact that touches: the last chance to change or disable it.</summary>
+    void PreSolve(Contact contact)
+    {
+    }
 }

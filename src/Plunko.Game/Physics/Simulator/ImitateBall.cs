@@ -38,6 +38,9 @@ public sealed class ImitateBall : ImitateBase
         ResetOriginPos(nowPos);
     }
 
+    /// <summary>Where the ball stood when its latest frame began.</summary>
+    internal Vector2 FrameStart { get; private set; }
+
     public bool isWhiteBall() => id == 0;
 
     public bool isSleep() => inHole || (!m_isRotateUpDown && !isMove);
@@ -55,7 +58,7 @@ public sealed class ImitateBall : ImitateBase
     public void fixPos(Vector2 nowPos)
     {
         pos = nowPos;
-        fatAABB = FatBox.Around(nowPos, radius + FatBox.Margin);
+        fatAABB = BoxAt(nowPos);
     }
 
     public void setPos(Vector2 nowPos)
@@ -106,6 +109,7 @@ public sealed class ImitateBall : ImitateBase
 
     public void moveFrame(float time)
     {
+        FrameStart = pos;
         if (m_isRotateUpDown)
             upDownRotate();
         setVelocity(velocity * velocityAtten);
@@ -157,7 +161,7 @@ public sealed class ImitateBall : ImitateBase
     {
         inHole &= !isForceRecoverHole && !isWhiteBall();
         Halt();
-        advance(m_orginPos);
+        advance(FrameStart = m_orginPos);
     }
 
     public void setIntoHole() => inHole = true;

@@ -21,7 +21,7 @@ public sealed class ImitatePocket : ImitateBase
         pos = centre;
         right = GameDefine.mirelToV2(Vector3.Transform(Vector3.UnitX, rotation));
         up = GameDefine.mirelToV2(Vector3.Transform(Vector3.UnitY, rotation));
-        fatAABB = FatBox.Around(centre, radius + FatBox.Margin);
+        fatAABB = BoxAt(centre);
     }
 
     public bool IsMiddle => id is 3 or 4;

@@ -14,7 +14,7 @@ public sealed class ImitateWall : ImitateBase
     {
         vertex1 = point1;
         vertex2 = point2;
-        fatAABB = FatBox.Around(point1, point2, radius + FatBox.Margin);
+        fatAABB = AABB.Around(point1, point2).Grow(radius + BoxMargin);
     }
 
     /// <summary>The unit normal facing a point; beyond an end of the segment, the direction from that end.</summary>

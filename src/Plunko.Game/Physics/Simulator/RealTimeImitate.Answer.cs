@@ -30,6 +30,9 @@ public sealed partial class RealTimeImitate
 
         m_hitListInfos.Clear();
         m_biasList.Clear();
+        if (time >= Epsilon)
+            m_instantHits.Clear();
+
         Advance(first, time);
         Advance(partner, time);
         addBias(first, partner);
@@ -41,6 +44,7 @@ public sealed partial class RealTimeImitate
         SortHits();
         CountHits();
         AnswerHits();
+        m_instantHits.AddRange(m_hitListInfos);
         RunOutFrame((1 - time) * frameRate);
         return time <= LatestRepeat;
     }
@@ -56,7 +60,7 @@ public sealed partial class RealTimeImitate
     {
         foreach (var wall in m_walls)
         {
-            if (!ball.fatAABB.Overlaps(wall.fatAABB) || wall.DistanceSquaredTo(ball.pos) > Square(ball.radius + WallTouchMargin))
+            if (!ball.fatAABB.Overlaps(wall.fatAABB) || !Touches(ball, ball.pos, wall))
                 continue;
 
             m_hitListInfos.Add((ball, wall));
@@ -88,7 +92,7 @@ public sealed partial class RealTimeImitate
     {
         float approach = target switch
         {
-            ImitateWall wall => Planar.Dot(wall.getNormal(ball.pos), ball.velocity * boardEnergyChange),
+            ImitateWall wall => Planar.Dot(wall.getNormal(ball.pos), VelocityAfterDamping(ball, wall)),
             ImitateBall other => NormalSpeed(ball, other, out _),
             _ => 0,
         };
@@ -146,6 +150,9 @@ public sealed partial class RealTimeImitate
             {
                 AddBallFix(ball, isEnd: false);
                 AddBallFix(other, isEnd: false);
+                if (!Begins(ball, other))
+                    continue;
+
                 ball.HitOtherBall();
                 other.HitOtherBall();
             }
@@ -181,15 +188,24 @@ public sealed partial class RealTimeImitate
 
     private void Bounce(ImitateBall ball, ImitateWall wall)
     {
-        ball.stopUpDownRotate();
+        bool begins = Begins(ball, wall);
+        if (begins)
+            ball.stopUpDownRotate();
+
+        // A cushion only pushes: a ball that another has just sent away from it keeps going.
         var normal = wall.getNormal(ball.pos);
-        var damped = ball.velocity * boardEnergyChange;
-        float impulse = getBias(ball, wall) - Planar.Dot(normal, damped);
+        var damped = VelocityAfterDamping(ball, wall);
+        float approach = MathF.Max(-Planar.Dot(normal, damped), 0);
+        float impulse = MathF.Min(getBias(ball, wall), approach) + approach;
         ball.setVelocity(damped + normal * impulse);
         AddTrace(ball);
         AddPoleTrace(ball, isEnd: false);
-        ball.leftRightRotate(normal, impulse);
+        if (begins)
+            ball.leftRightRotate(normal, impulse);
     }
+
+    private Vector2 VelocityAfterDamping(ImitateBall ball, ImitateWall wall) =>
+        Begins(ball, wall) ? ball.velocity * boardEnergyChange : ball.velocity;
 
     private void Collide(ImitateBall ball, ImitateBall other)
     {
@@ -197,9 +213,13 @@ public sealed partial class RealTimeImitate
         float approach = MathF.Max(-NormalSpeed(ball, other, out var normal), 0);
         float strength = (MathF.Min(getBias(ball, other), approach) + approach) * 0.5f;
         ball.setVelocity(ball.velocity + normal * strength);
-        ball.runUpDownRotate();
         other.setVelocity(other.velocity - normal * strength);
-        other.runUpDownRotate();
+        if (Begins(ball, other))
+        {
+            ball.runUpDownRotate();
+            other.runUpDownRotate();
+        }
+
 
         AddTrace(ball);
         AddTrace(other);

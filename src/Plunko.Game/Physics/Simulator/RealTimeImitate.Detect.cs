@@ -51,7 +51,7 @@ public sealed partial class RealTimeImitate
         foreach (var wall in m_walls)
         {
             // Sorted by their lower edge, so the rest lie above the ball too.
-            if (wall.fatAABB.Lower.Y > ball.fatAABB.Upper.Y)
+            if (wall.fatAABB.LowerBound.Y > ball.fatAABB.UpperBound.Y)
                 return;
             if (ball.fatAABB.Overlaps(wall.fatAABB))
                 AccurateWall(ball, wall);
@@ -98,12 +98,16 @@ public sealed partial class RealTimeImitate
     private void AccurateWall(ImitateBall ball, ImitateWall wall)
     {
         bwTouch(wall.vertex1, wall.vertex2, ball.prePos, ball.pos, ball.radius, out bool isTouch, out float time);
-        if (!isTouch)
+        if (!isTouch || (time <= LatestContact && SlidesAlong(ball, wall)))
             return;
 
         AddInHit(ball, wall, time);
         NoteWallContact(ball);
     }
+
+    // Answering such a touch changes nothing, so every pass would find it again.
+    private static bool SlidesAlong(ImitateBall ball, ImitateWall wall) =>
+        Touches(ball, ball.prePos, wall) && Planar.Dot(wall.getNormal(ball.prePos), ball.velocity) > -LeastPressure;
 
     private void AccuratePocket(ImitateBall ball, ImitatePocket pocket)
     {

@@ -26,7 +26,7 @@ public sealed partial class RealTimeImitate
     public bool ballLineFarToWalls(int ballId, Vector2 endPos)
     {
         var ball = RequireBall(ballId);
-        var box = FatBox.Around(ball.pos, endPos, BandBoxRadii * ball.radius);
+        var box = AABB.Around(ball.pos, endPos).Grow(BandBoxRadii * ball.radius);
         var side = Across(ball.pos, endPos) * ball.radius;
         foreach (var wall in m_walls)
         {

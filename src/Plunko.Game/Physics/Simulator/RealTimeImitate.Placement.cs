@@ -14,6 +14,10 @@ public sealed partial class RealTimeImitate
     /// <summary>Whether the white ball would touch no other ball there.</summary>
     public bool CheckPosIsValid(Vector2 pos) => IsFree(m_whiteBall, pos);
 
+    /// <summary>Whether two balls lie apart; a ball is never in its own way.</summary>
+    public static bool checkValid(ImitateBall ball, ImitateBall other) =>
+        ball.id == other.id || Planar.Distance(ball.pos, other.pos) > 2 * ball.radius;
+
     /// <summary>Tests a dragged ball at its simulated position.</summary>
     /// <param name="ballId">The dragged ball.</param>
     /// <param name="bodyType">Ball when another ball is in the way, else Wall.</param>

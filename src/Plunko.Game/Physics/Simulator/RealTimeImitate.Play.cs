@@ -41,6 +41,7 @@ public sealed partial class RealTimeImitate
         clearInfos();
         testCount = 0;
         m_passCount = 0;
+        shootVelocity = velocity;
 
         m_whiteBall.setVelocity(velocity);
         m_whiteBall.setOffset(offset, maxVelocity);
@@ -107,6 +108,7 @@ public sealed partial class RealTimeImitate
     {
         bool isRecursive;
         m_framePasses = 0;
+        m_instantHits.Clear();
         do
         {
             m_passCount++;

@@ -80,7 +80,7 @@ public sealed partial class RealTimeImitate
     public int getPocketId(Vector2 pocketPos, out float radius)
     {
         radius = m_pockets[0].radius;
-        var box = FatBox.Around(pocketPos, radius + FatBox.Margin);
+        var box = AABB.Around(pocketPos, pocketPos).Grow(radius + ImitateBase.BoxMargin);
         return Array.Find(m_pockets, pocket => box.Overlaps(pocket.fatAABB))?.id ?? -1;
     }
 

@@ -99,7 +99,7 @@ public sealed partial class RealTimeImitate
 
     public List<Vector2> GetAllPocketPos() => [.. m_pockets.Select(pocket => pocket.pos)];
 
-    private void SetWalls(IEnumerable<ImitateWall> walls) => m_walls = [.. walls.OrderBy(wall => wall.fatAABB.Lower.Y)];
+    private void SetWalls(IEnumerable<ImitateWall> walls) => m_walls = [.. walls.OrderBy(wall => wall.fatAABB.LowerBound.Y)];
 
     private void SetPockets(IEnumerable<ImitatePocket> pockets)
     {

@@ -6,15 +6,12 @@ namespace Plunko.Game.Physics;
 /// <summary>The spin formulas that the play-ahead and the aim prediction share.</summary>
 internal static class SpinRules
 {
-    /// <summary>A spin point must lie further than this from the centre, on an axis, to give spin on that axis.</summary>
-    private const float DeadZone = 0.06f;
-
     private const float MaxTurnPerFrame = MathF.PI / 2;
     private const float MaxTurnSquared = 2.4674013f;
 
-    public static bool HasSideSpin(Vector2 offset) => MathF.Abs(offset.X) > DeadZone;
+    public static bool HasSideSpin(Vector2 offset) => MathF.Abs(offset.X) > Body.SpinDeadZone;
 
-    public static bool HasFollowOrDraw(Vector2 offset) => MathF.Abs(offset.Y) > DeadZone;
+    public static bool HasFollowOrDraw(Vector2 offset) => MathF.Abs(offset.Y) > Body.SpinDeadZone;
 
     /// <summary>Radians per second.</summary>
     public static float SideSpin(Vector2 velocity, Vector2 offset, float radius) =>

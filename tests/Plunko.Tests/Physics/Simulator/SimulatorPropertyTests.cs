@@ -18,6 +18,7 @@ public class SimulatorPropertyTests
     [Theory]
     [InlineData(692)]
     [InlineData(13458)]
+    [InlineData(15394)]
     public void AGrazingOrWedgedBallDoesNotStallTheShot(int seed) => AssertSound(seed);
 
     [Fact]
@@ -51,6 +52,19 @@ public class SimulatorPropertyTests
 
         Assert.True(endings.Count > 100);
         Assert.InRange(endings.Count(isSame => !isSame), 0, endings.Count / 100);
+    }
+
+    [Theory]
+    [InlineData(43)] // The white ball, on a cushion, glances off a ball that it touches.
+    [InlineData(591)] // A ball on a cushion is knocked into it.
+    [InlineData(2231)] // Draw, with a touching ball that the white one does not strike.
+    [InlineData(2436)] // The white ball is squeezed along a cushion.
+    public void BallsThatStartTouchingArePottedAsOnTheRealTable(int seed)
+    {
+        var shot = RandomShot.From(seed);
+        var real = new HeadlessTable(shot.Level, shot.BallScale).Shoot(shot.Velocity, shot.Spin, RandomShot.MaxVelocity);
+
+        Assert.Equal(real.Pots, Play(shot).intoHoleInfoDict.Select(pot => (pot.Key, pot.Value)));
     }
 
     [Theory]
