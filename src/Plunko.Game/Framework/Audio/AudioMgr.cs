@@ -17,7 +17,7 @@ public sealed class AudioMgr
 
     public bool musicOn { get; private set; } = Prefs.GetInt(GameDefine.music_toggle, 1) == 1;
 
-    /// <summary>Silences the sounds for a while. Unlike <see cref="SetSoundOn"/> it leaves the player's stored choice alone.</summary>
+    /// <summary>Silences the sounds for a while, and leaves the player's stored choice alone.</summary>
     public bool IsSoundMuted { get; set; }
 
     /// <summary>The track that is playing, muted or not.</summary>

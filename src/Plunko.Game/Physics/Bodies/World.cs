@@ -30,7 +30,7 @@ public sealed partial class World(Vector2 gravity = default) : IDisposable
     /// <summary>Without it nothing rebounds: only the time-of-impact pass answers contacts.</summary>
     public bool ContinuousPhysics { get; set; } = true;
 
-    /// <summary>Resolves one impact in each step, so that a collision can be followed; the bodies move on once none is left.</summary>
+    /// <summary>Resolves one impact in each step; the bodies move on once none is left.</summary>
     public bool SubStepping { get; set; }
 
     /// <summary>Set while a step runs, and so during contact callbacks.</summary>
