@@ -12,17 +12,19 @@ public sealed partial class TableWorld
     /// <summary>Eases resting balls out of one another and out of the cushions. Call it once all of them rest.</summary>
     public void Settle()
     {
-        List<TableBall> resting = balls.FindAll(ball => !ball.inHole);
         bool hasMoved = true;
         for (int round = 0; hasMoved && round < MostSettlingRounds; round++)
         {
             hasMoved = false;
-            for (int i = 0; i < resting.Count; i++)
+            for (int i = 0; i < balls.Count; i++)
             {
+                if (balls[i].inHole)
+                    continue;
+
                 for (int j = 0; j < i; j++)
-                    hasMoved |= Part(resting[i], resting[j]);
+                    hasMoved |= !balls[j].inHole && Part(balls[i], balls[j]);
                 foreach (var cushion in cushions)
-                    hasMoved |= Part(resting[i], cushion);
+                    hasMoved |= Part(balls[i], cushion);
             }
         }
     }
