@@ -2,7 +2,7 @@ using System.Reflection;
 using BenchmarkDotNet.Running;
 using Plunko.Benchmarks;
 
-if (args is ["frames", .. var scenes])
+if (args is [FrameBenchmark.CommandName, .. var scenes])
     return FrameBenchmark.Run(scenes);
 if (args is ["rooms"])
     return await RoomLoad.RunAsync();

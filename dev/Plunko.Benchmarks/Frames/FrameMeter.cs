@@ -5,68 +5,59 @@ using Plunko.Dev.Headless;
 namespace Plunko.Benchmarks;
 
 /// <summary>
-/// Times whole frames (the game's step, drawing, and handing over to the screen) at the pace of the real window.
+/// Shows every step of a game in the window, at the real window's pace, and times whole frames: the game's step, drawing, and
+/// handing over to the screen. What a script does between frames is not timed, so it should act through the pointer.
 /// </summary>
 public sealed class FrameMeter : IDisposable
 {
-    private const int MostFrames = 3600;
-
     private readonly Painter painter = new();
     private readonly FramePacer pacer = new();
+    private readonly List<FrameTime> frames = [];
 
-    /// <summary>Shows frames without timing them: what a player would have seen before the moment of interest.</summary>
-    public void Show(HeadlessGame game, int frames)
+    /// <summary>The process's resident memory.</summary>
+    public static long ResidentMegabytes => Environment.WorkingSet >> 20;
+
+    /// <summary>From now on each of the game's steps is a frame in the window.</summary>
+    public T Watch<T>(T game) where T : HeadlessGame
     {
-        for (int i = 0; i < frames; i++)
-            Frame(game, null);
+        game.RunFrame = Frame;
+        return game;
     }
 
-    /// <summary><paramref name="act"/> is given the frame's number, and is timed with it. It must not step the game.</summary>
-    public void Measure(string name, HeadlessGame game, int frames, Action<int>? act = null) =>
-        Measure(name, game, frame => frame < frames, act);
-
-    /// <inheritdoc cref="Measure(string, HeadlessGame, int, Action{int}?)"/>
-    public void Measure(string name, HeadlessGame game, Func<int, bool> goesOn, Action<int>? act = null)
+    /// <summary>The frames that pass during <paramref name="play"/>.</summary>
+    public FrameRecord Record(Action play)
     {
-        var times = new List<double>();
-        int rastersBefore = painter.RastersMade;
-        var processorBefore = Environment.CpuUsage.TotalTime;
-        do
-            times.Add(Frame(game, () => act?.Invoke(times.Count)));
-        while (times.Count < MostFrames && goesOn(times.Count));
-
-        // Over all threads. Unlike the other figures, it hardly moves with what else the machine is doing.
-        double processor = (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / times.Count;
-        var (first, worstAt) = (times[0], times.IndexOf(times.Max()));
-        times.Sort();
-        Console.WriteLine(FormattableString.Invariant($"""
-            {name}: median {At(0.5):F1} ms, 99 % {At(0.99):F1} ms, first {first:F1} ms, worst {times[^1]:F1} ms (frame {worstAt})
-              {times.Count} frames at {processor:F1} ms of processor, {painter.RastersMade - rastersBefore} rasters made
-              textures {painter.TextureBytes >> 20} MB, resident {Environment.WorkingSet >> 20} MB
-            """));
-
-        double At(double share) => times[(int)Math.Ceiling(share * times.Count) - 1];
+        frames.Clear();
+        var (processor, garbage) = (Environment.CpuUsage.TotalTime, GC.GetTotalAllocatedBytes());
+        play();
+        return new FrameRecord([.. frames], Environment.CpuUsage.TotalTime - processor, GC.GetTotalAllocatedBytes() - garbage);
     }
 
-    /// <summary>Times a shot from the frame of the stroke, which is reported as the first, until the balls rest.</summary>
-    public void MeasureShot(string name, HeadlessPlunko game, float power, Func<bool>? goesOn = null)
+    public void Measure(string name, Action play) => Console.WriteLine($"{name}: {Record(play)}");
+
+    /// <summary>Pulls the slider and lets go; times the shot from the frame of the stroke for as long as it goes on.</summary>
+    public void MeasureShot(string name, HeadlessPlunko game, float power, Func<bool> goesOn)
     {
-        // A cue that was not drawn back strikes in the next frame.
-        game.Do(() => game.Balls.readyShoot(power, Vector2.Zero));
-        Measure(name, game, _ => game.Balls.IsBallMove && goesOn?.Invoke() != false);
+        game.HoldPower(power);
+        var release = Record(() =>
+        {
+            game.PointerUp();
+            game.RunUntil(() => game.Balls.IsBallMove);
+        });
+        Console.WriteLine($"{name}, the frame of the stroke: {release.Frames[^1]}; the worst since the release: {release.Worst}");
+        Measure(name, () => game.RunUntil(() => !goesOn()));
     }
 
     public void Dispose() => painter.Dispose();
 
-    private double Frame(HeadlessGame game, Action? act)
+    private void Frame()
     {
         pacer.Wait(() => { });
         long start = Stopwatch.GetTimestamp();
-        if (act != null)
-            game.Do(act);
-        game.Step();
+        GameLoop.Frame();
+        var step = Stopwatch.GetElapsedTime(start);
         painter.Render(GameWindow.Size);
         GameWindow.Present();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        frames.Add(new FrameTime(Stopwatch.GetElapsedTime(start).TotalMilliseconds, step.TotalMilliseconds));
     }
 }

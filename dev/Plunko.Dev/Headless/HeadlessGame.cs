@@ -51,13 +51,16 @@ public partial class HeadlessGame : IDisposable
 
     public bool HasFailures => !failures.IsEmpty;
 
+    /// <summary>What a step does once the clock has moved. A benchmark draws and times the frame here.</summary>
+    public Action RunFrame { get; set; } = GameLoop.Frame;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             Time.Advance(TimeSpan.FromSeconds(1.0 / Options.FramesPerSecond));
             if (!GameLoop.IsPaused)
-                GameLoop.Frame();
+                RunFrame();
         }
     }
 

@@ -1,21 +1,23 @@
-using Plunko.Dev.Headless;
-using Plunko.Game.Framework;
-using Plunko.Game.Menus;
-
 namespace Plunko.Benchmarks;
 
-/// <summary>The campaign map with every level won, scrolled from top to bottom at a page in half a second.</summary>
+/// <summary>The map of a campaign that is nearly won, flung down to its first level and dragged back some of the way.</summary>
 public sealed class MapScene : IFrameScene
 {
-    private const float PixelsPerFrame = MapRoute.PageHeight / 30;
+    private static readonly Vector2 Low = new(375, 300), High = new(375, 1000);
 
     public void Run(FrameMeter meter)
     {
-        using var game = new HeadlessPlunko();
-        game.PassLevels(Config.Dungeons.Count - 1);
-        game.SkipGifts();
-        var map = game.GoToMenu().Node.GetInChildren<DungeonListView>()!;
-        meter.Show(game, 90);
-        meter.Measure("map scroll", game, _ => map.Offset < map.MaxOffset, _ => map.Offset += PixelsPerFrame);
+        using var game = Arrival.AtMap(meter, levelsPassed: 190);
+        meter.Measure("map, flung", () => Swipe(times: 14, Low, High, frames: 12));
+        meter.Measure("map, dragged", () => Swipe(times: 6, High, Low, frames: 50));
+
+        void Swipe(int times, Vector2 from, Vector2 to, int frames)
+        {
+            for (int i = 0; i < times; i++)
+            {
+                game.Drag(from, to, frames);
+                game.Run(0.4);
+            }
+        }
     }
 }

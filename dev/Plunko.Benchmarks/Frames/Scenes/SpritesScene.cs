@@ -13,24 +13,33 @@ public sealed class SpritesScene : IFrameScene
 
     public void Run(FrameMeter meter)
     {
-        using var game = new HeadlessGame();
+        using var game = meter.Watch(new HeadlessGame());
         var camera = TestCard.TopCamera();
         TestCard.Table();
         Node[] balls =
             [.. Enumerable.Range(0, BallCount).Select(i => TestCard.Ball(i + 1, new Vector2(i % 4, i / 4 + 4) * 0.12f))];
         var canvas = new Canvas();
         Scatter(canvas);
-        meter.Show(game, 60);
-        meter.Measure("300 sprites and 16 balls", game, Frames, Animate);
+        game.Run(1);
+        meter.Measure("300 sprites and 16 balls", () => Play(Animate));
 
         canvas.Destroy();
         camera.IsOrthographic = false;
-        meter.Measure("16 balls in perspective", game, Frames, frame =>
+        meter.Measure("16 balls in perspective", () => Play(frame =>
         {
             Animate(frame);
             camera.Node.Position = new Vector3(0.2f * MathF.Sin(frame / 60f), 0.3f, -0.35f);
             camera.Node.LookAt(new Vector3(0.2f, 0.6f, 0), -Vector3.UnitZ);
-        });
+        }));
+
+        void Play(Action<int> act)
+        {
+            for (int frame = 0; frame < Frames; frame++)
+            {
+                act(frame);
+                game.Step();
+            }
+        }
 
         void Animate(int frame)
         {
