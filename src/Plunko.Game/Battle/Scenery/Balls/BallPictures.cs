@@ -41,8 +41,10 @@ public static class BallPictures
     {
         var svg = new SvgWriter();
         svg.Fill("M0 0H360V180H0Z", id > Solids ? Ivory : ColorOf(id));
+
+        // The stripe, and a dot on each pole: seen end-on, the ball would otherwise pass for the white one.
         if (id > Solids)
-            svg.Fill("M0 56H360V124H0Z", ColorOf(id));
+            svg.Fill("M0 52H360V128H0ZM0 0H360V17H0ZM0 163H360V180H0Z", ColorOf(id));
         if (id == 0)
         {
             // Six spots, two of them at the poles, by which the white ball is seen to roll.
