@@ -18,17 +18,22 @@ use() { data=$scratch/$1 pid=${pids[$1]} window=${windows[$1]}; }
 
 has_reported_times() { (($(grep -cs "$2" "$data/logs/analytics.log") >= $1)); }
 
+# launch NAME X OPTION...
+launch() {
+  data=$scratch/$1
+  start dotnet artifacts/bin/Plunko.Desktop/release/Plunko.Desktop.dll --data-dir "$data" "${@:3}"
+  pids[$1]=$pid windows[$1]=${window:-}
+  xdotool windowmove --sync "$window" "$2" 0
+}
+
 # open_lobby NAME X OPTION...: a player who has been through the guide, has had today's gift and has some gold.
 open_lobby() {
-  local name=$1 x=$2
-  shift 2
+  local name=$1
   data=$scratch/$name
   mkdir "$data"
   echo "{\"firstGuide\": 1, \"Game_VipDailyGift_$(date +%y%m%d)\": 1}" >"$data/preferences.json"
   echo "{\"User\": \"{\\\"Gold\\\": 500, \\\"Uuid\\\": \\\"$name\\\"}\"}" >"$data/player.json"
-  start dotnet artifacts/bin/Plunko.Desktop/release/Plunko.Desktop.dll --data-dir "$data" "$@"
-  pids[$name]=$pid windows[$name]=${window:-}
-  xdotool windowmove --sync "$window" "$x" 0 && eventually has_reported Vexil_StartupLoadingFinished &&
+  launch "$@" && eventually has_reported Vexil_StartupLoadingFinished &&
     eventually taps_until '"MainPanel"' 375 130 && eventually taps_until Vexil_PVP_TouchPvpTab 375 70
 }
 
@@ -67,6 +72,11 @@ both_play_shot() {
   [[ $(last_shot alice) == "$(last_shot bruno)" ]]
 }
 
+comes_back_after_a_kill() {
+  use bruno && kill -KILL "$pid" && ! wait "$pid" 2>/dev/null && launch bruno 640 --server-list "$list" &&
+    eventually has_reported '"IsReconnect":1' && sleep 2 && import -silent -window root "$pictures/match-resumed.png"
+}
+
 # The player shoots whenever the table allows it, until the robot has had a shot too.
 robot_has_shot() { grep -s Vexil_PVP_UserShot "$data/logs/analytics.log" | grep -q '"ShotTurnUid":"[0-9]' || { shoots && false; }; }
 
@@ -83,6 +93,7 @@ quit() {
 check "a server starts" starts_a_server || finish
 check "two games meet there" two_games_meet || finish
 for shot in 1 2 3; do check "both play shot $shot" both_play_shot $shot || break; done
+check "a killed game finds its match again" comes_back_after_a_kill
 check "both quit" quit alice bruno
 check "with no server list the robot plays" meets_the_robot
 check "that game quits" quit carla
