@@ -110,7 +110,10 @@ public sealed class BattleController
     public void ChangeGameDimension()
     {
         bool isFlat = gameDimension == PlayGameDimension.Game2D;
-        GameMgr.Instance?.GameStage?.Active = !isFlat;
+        if (isFlat)
+            SetGameStageOutOfCamara();
+        else
+            SetGameStageToCenter();
         if (GameMgr.Instance?.AbnormalTable is not { } flatTable)
             return;
 
@@ -119,6 +122,10 @@ public sealed class BattleController
         if (isFlat)
             Assets.Instantiate(FlatTablePrefix + tableIdx, flatTable);
     }
+
+    public static void SetGameStageOutOfCamara() => GameMgr.Instance?.GameStage?.Active = false;
+
+    public static void SetGameStageToCenter() => GameMgr.Instance?.GameStage?.Active = true;
 
     public Vector2 WorldToScreenPos(Vector3 worldPos) => topCamera.WorldToScreen(worldPos);
 

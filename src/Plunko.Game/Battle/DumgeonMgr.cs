@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Plunko.Game.Framework;
 using Plunko.Game.Menus;
 
@@ -19,6 +20,12 @@ public sealed class DumgeonMgr
     public DungeonModel? dumgeonConfig { get; private set; }
 
     public void SetDungeonConfig(DungeonModel? config) => dumgeonConfig = config;
+
+    public static bool GetDungeonConfig(int dungeonId, [NotNullWhen(true)] out DungeonModel? dungeon) =>
+        (dungeon = Config.Dungeons.Get(dungeonId)) != null;
+
+    /// <summary>Makes the level after this one the current level; after the last there is none.</summary>
+    public bool GetNextDungeonConfig(DungeonModel dungeon) => (dumgeonConfig = Config.Dungeons.Get(dungeon.Next)) != null;
 
     public void ResetDungeonPlayData() => CurrentDungeonData = new DungeonPlayData();
 

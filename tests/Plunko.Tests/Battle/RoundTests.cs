@@ -1,3 +1,5 @@
+using Plunko.Dev.Content;
+using Plunko.Dev.Shots;
 using Plunko.Dev.Soak;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
@@ -95,6 +97,31 @@ public sealed class RoundTests
         game.PointerUp();
         Near.Equal(new Vector2(0.2f, 0.5f), game.PositionOf(0));
         Assert.True(game.Balls.IsCueShown);
+    }
+
+    [GameFact]
+    public void NoFlickOfTheMouseLeavesTheBallInHandOffTheCloth()
+    {
+        using var game = TestGame.Blank();
+        var random = new Random(1);
+        foreach (var shape in TableShapes.All.Where(shape => shape.BallScale == GameDefine.G_fStaticBallScale))
+        {
+            game.OpenTable(game.MakeLevel([White(0, 0), Ball(1, 0, 0.7f)], $"{shape.Index}_02"));
+            game.Do(() => game.Balls.RecoverWhiteBall(Vector2.Zero, isWBallHole: true));
+            for (int flick = 0; flick < 150; flick++)
+            {
+                // As far as half a screen beyond the window's edges.
+                var to = (2 * new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * Screen.Size;
+                game.Drag(TestGame.ScreenOf(game.PositionOf(0)), to, frames: 1);
+                var white = game.Balls.getWhiteBallListener();
+                Vector2 spot = white.ballBody.GetPosition();
+                float clearance = ShotAudit.CushionClearance(BattleController.Instance.phyMgr!.sceneConfig, spot);
+                Assert.True(
+                    !white.inHole && game.Balls.IsCueShown && !game.Balls.checkBallForPos(spot)
+                        && clearance > white.ballRadius - 0.0001f,
+                    $"table {shape.Index}: a flick to {to} left the ball at {spot}");
+            }
+        }
     }
 
     [GameFact]

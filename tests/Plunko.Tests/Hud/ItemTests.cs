@@ -33,12 +33,37 @@ public sealed class ItemTests
     }
 
     [GameFact]
-    public void TheHandCanWinTheLevel()
+    public void TheHandCanWinTheLevelAlthoughTheTimeRunsOutWhileItWorks()
     {
-        using var game = TestGame.AtLevel(hp: 3, [White(0, 0), Ball(1, 0.3f, 0.2f), Ball(2, 0, 0.4f)]);
-        game.Pot(1, UseHand(game));
+        using var game = TestGame.AtLevel(hp: 3, [White(0, 0), Ball(1, 0.3f, 0.2f), Ball(2, 0, 0.4f)],
+            rules: row => row.Time = 6);
+        int pocketId = UseHand(game);
+        game.RunUntil(() => game.Shows("0:02"));
+        game.Pot(1, pocketId);
         Assert.False(game.CanPress("pause"));
+        Assert.True(game.Shows("0:00"));
         game.WaitFor<SettlementView>();
+        Assert.Empty(game.Reported(AnalyticsEvent.Vexil_BattleDied));
+    }
+
+    [GameTheory]
+    [InlineData("Revival_Revive")]
+    [InlineData("Revival_Replay")]
+    public void ALossWhileTheHandWorksCanBeRevivedOrLeft(string choice)
+    {
+        using var game = TestGame.AtLevel(hp: 2, [White(0, 0), Ball(1, 0.3f, 0.2f), Ball(2, 0, 0.4f)]);
+        game.StrikeInto(0, pocketId: 1);
+        game.Post(MsgId.battle_goods_getGoods, 1, ItemId.Hand);
+        game.WaitFor<RevivalView>();
+        game.Run(0.5);
+        Assert.True(BattleController.Instance.battleGoodsDrop.IsBusy);
+        game.Press(choice);
+        if (choice == "Revival_Replay")
+            game.Press("Entry_Start");
+
+        game.RunUntil(() => game.CanPress("pause"));
+        Assert.True(game.Balls.IsCueShown);
+        game.Miss();
     }
 
     [GameFact]

@@ -58,7 +58,7 @@ public sealed class LevelRuleTests
         using var game = TestGame.AtLevel(hp: 5, ThreeBalls, rules: row => (row.Balls, row.FixedOrder) = ([1, 2, 3], 1));
         game.StrikeInto(1, LeftMiddle);
         game.RunUntil(() => game.IsPotted(1));
-        Assert.Equal(("1/3", 2), (game.BallCountShown, BattleController.G_iNextBallId));
+        Assert.Equal(2, BattleController.G_iNextBallId);
 
         game.Post(MsgId.ui_ballIntoHole, game.Balls.getBallListener(3)!, BattleController.Instance.phyMgr!.getPocketListener(1)!);
         game.Run(0.2);
@@ -66,6 +66,42 @@ public sealed class LevelRuleTests
         game.RunUntilRoundEnd();
         Assert.Equal(0, game.Messages.Count(MsgId.battle_effect_amazing));
         Assert.Equal(("0/3", 1, 3), (game.BallCountShown, BattleController.G_iNextBallId, game.HitPointsShown));
+    }
+
+    [GameFact]
+    public void AWhiteBallPottedInAFouledShotReturnsToItsPlaceInHand()
+    {
+        using var game = TestGame.AtLevel(hp: 9, ThreeBalls, rules: row => row.ValidPockets = [LeftMiddle]);
+        game.StrikeInto(0, LeftMiddle);
+        var before = game.PositionOf(0);
+        game.RunUntil(() => game.IsPotted(0));
+        game.Post(MsgId.ui_ballIntoHole, game.Balls.getBallListener(3)!, BattleController.Instance.phyMgr!.getPocketListener(1)!);
+        game.RunUntilRoundEnd();
+        Assert.Equal(5, game.HitPointsShown);
+        Near.Equal(before, game.PositionOf(0));
+
+        game.Drag(TestGame.ScreenOf(before), TestGame.ScreenOf(Vector2.Zero));
+        Near.Equal(Vector2.Zero, game.PositionOf(0), 0.001f);
+    }
+
+    [GameTheory]
+    [InlineData("Revival_Revive")]
+    [InlineData("Revival_Replay")]
+    public void ALossInMidCloseUpLeavesNoPanelHidden(string choice)
+    {
+        using var game = TestGame.AtLevel(hp: 3, [White(0.1f, 0.6f), Ball(1, 0.3f, 0.8f)], "00_02",
+            row => (row.ValidPockets, row.FoulGameLose) = ([LeftMiddle], 1));
+        game.AimToSend(1, CornerPocket);
+        game.PullPower(0.5f);
+        game.WaitFor<RevivalView>();
+        Assert.Equal("Side Camera", Assert.Single(Camera.Running).Node.Name);
+        game.Press(choice);
+        if (choice == "Revival_Replay")
+            game.Press("Entry_Start");
+
+        game.RunUntil(() => game.CanPress("pause"));
+        Assert.Equal("Main Camera", Assert.Single(Camera.Running).Node.Name);
+        game.Miss();
     }
 
     [GameTheory]

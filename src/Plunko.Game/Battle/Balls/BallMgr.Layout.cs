@@ -1,3 +1,4 @@
+using Plunko.Game.Framework;
 using Plunko.Game.Physics;
 
 namespace Plunko.Game.Battle;
@@ -27,7 +28,7 @@ public sealed partial class BallMgr
         Battle.isGameRun = true;
     }
 
-    /// <summary>Puts every ball back where it lay before the last stroke, and aims again.</summary>
+    /// <summary>Puts every ball back where it lay before the last stroke, and aims again. A potted white ball is in hand.</summary>
     /// <returns>The object balls that came back out of the pockets.</returns>
     public List<int> RestoreBalls()
     {
@@ -35,9 +36,14 @@ public sealed partial class BallMgr
             return [];
 
         List<int> returned = [.. layout.Keys.Where(ballId => ballId != 0 && m_ballMaps[ballId].inHole)];
+        bool wasWhitePotted = White.inHole;
         SetLayout(layout);
-        if (m_whiteBallState == whiteBallState.intoHole)
-            m_freeWhiteBall?.display();
+        if (wasWhitePotted)
+        {
+            m_whiteBallState = whiteBallState.intoHole;
+            LocalMsg.Instance.notify(MsgId.ui_display_freeWhiteball);
+        }
+
         PickBall();
         return returned;
     }

@@ -60,6 +60,10 @@ public sealed partial class BallMgr
     /// <summary>Turns the cue counter-clockwise.</summary>
     public void AdjustBallForFinger(float degrees) => fingerMoveCheck(Planar.RotateDegrees(aimDirection, degrees));
 
+    /// <summary>Whether a ball put down at that point would overlap an object ball.</summary>
+    public bool checkBallForPos(Vector2 fingerPos) =>
+        ObjectBallsOnTable.Any(ball => Planar.Distance(ball.ballBody.GetPosition(), fingerPos) < 2 * ball.ballRadius);
+
     private void fingerMove()
     {
         if (Battle.isReplay || !m_canMoveFinger || m_isBackRod)

@@ -45,5 +45,18 @@ public static class GameCommon
     public static void ShowBattleCamera(Camera orthoCam, Camera persCam, bool is2DCamera) =>
         (orthoCam.Enabled, persCam.Enabled) = (is2DCamera, !is2DCamera);
 
+    /// <summary>On each axis, the size of the nearest rectangle, from this one upwards, that does not stretch.</summary>
+    public static Vector2 GetRectSize(RectNode? rectTrans)
+    {
+        if (rectTrans == null)
+            Log.Warning("rectTrans 为空, 请检查");
+        return new Vector2(FixedSize(rectTrans, axis: 0), FixedSize(rectTrans, axis: 1));
+
+        static float FixedSize(RectNode? rect, int axis) =>
+            rect == null ? 0
+            : rect.AnchorMin[axis] == rect.AnchorMax[axis] ? rect.SizeDelta[axis]
+            : FixedSize(rect.Parent as RectNode, axis);
+    }
+
     public static void btnSoundCommon() => AudioMgr.Instance.PlaySound(AudioNameEnum.btnClick);
 }

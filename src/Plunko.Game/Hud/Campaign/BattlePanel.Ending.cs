@@ -73,11 +73,11 @@ public sealed partial class BattlePanel
         if (_levelConfig.Id >= PlayerGroup.VeteranLevel)
             GameUIMgr.Instance.SetPlayerGroup(PlayerGroup.Veteran);
 
+        await Controller.UI.Open(ViewId.SettlementView, new SettlementVM(_levelConfig, star, isAllCombo, _maxCombo, rewardGold));
+        Close();
         ResultInterstitial.TryShowInterAd(this);
         SavePlayResult();
         GameUIMgr.Instance.OnPveGameWin(isAllCombo, star);
-        await Controller.UI.Open(ViewId.SettlementView, new SettlementVM(_levelConfig, star, isAllCombo, _maxCombo, rewardGold));
-        Close();
     }
 
     private void OnGuideFinished()

@@ -103,14 +103,14 @@ public sealed partial class BattlePanel
         ShowProgress();
     }
 
-    // A shot that was struck in time is played out, and may still win.
+    // A shot that was struck in time is played out, the hand's part in it too, and may still win.
     private void UpdateTimeLeft()
     {
         if (_isLost || _isWon || _isUsingItems || !_clock.IsWound || IsBehindDialog)
             return;
 
         _clock.RunDown(Clock.DeltaTime);
-        if (!IsShotUnderWay && _clock.HasRunOut)
+        if (_clock.HasRunOut && !IsShotUnderWay && !Battle.battleGoodsDrop.IsBusy)
             OnSpacialLvFoul(SpacialLvFoulType.SFoul_TimeOut);
     }
 }

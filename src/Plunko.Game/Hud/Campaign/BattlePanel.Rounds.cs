@@ -89,7 +89,7 @@ public sealed partial class BattlePanel
         _totalPocketed++;
         _countedBalls.Add(ball.id);
         ShowPoints(pocket);
-        ShowProgress();
+        MoveOrderCursor();
     }
 
     private void SettleRound()
@@ -110,6 +110,6 @@ public sealed partial class BattlePanel
         _roundMaxPocketed = Math.Max(_roundMaxPocketed, _roundPockted);
         (_roundPockted, _isWhiteBallIn) = (0, false);
         WritePlayData();
-        MoveOrderCursor();
+        ShowProgress();
     }
 }

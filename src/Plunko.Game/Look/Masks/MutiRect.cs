@@ -26,6 +26,14 @@ public sealed class MutiRect : Graphic
     /// <summary>A rectangle of the screen as a shape.</summary>
     public static Rect ShapeOf(Rect screenRect) => Rect.Between(screenRect.Min / Screen.Size, screenRect.Max / Screen.Size);
 
+    /// <summary>A rectangle of the table plane, as the main camera sees it, as a shape.</summary>
+    public static Rect WorldSpaceRectToMaskRelateveSpace(Rect worldRect)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("The scene has no main camera");
+        return Rect.Between(
+            camera.WorldToViewport(worldRect.Min.WithZ(0)).XY(), camera.WorldToViewport(worldRect.Max.WithZ(0)).XY());
+    }
+
     public void Clear()
     {
         m_RectList.Clear();
