@@ -108,6 +108,7 @@ public sealed class RoundTests
         {
             game.OpenTable(game.MakeLevel([White(0, 0), Ball(1, 0, 0.7f)], $"{shape.Index}_02"));
             game.Do(() => game.Balls.RecoverWhiteBall(Vector2.Zero, isWBallHole: true));
+            HashSet<Vector2> spots = [];
             for (int flick = 0; flick < 150; flick++)
             {
                 // As far as half a screen beyond the window's edges.
@@ -120,7 +121,10 @@ public sealed class RoundTests
                     !white.inHole && game.Balls.IsCueShown && !game.Balls.checkBallForPos(spot)
                         && clearance > white.ballRadius - 0.0001f,
                     $"table {shape.Index}: a flick to {to} left the ball at {spot}");
+                spots.Add(spot);
             }
+
+            Assert.True(spots.Count > 20);
         }
     }
 

@@ -184,6 +184,33 @@ public sealed class LevelRuleTests
     }
 
     [GameFact]
+    public void AGuideMapOutsideTheGuideCanBeLeft()
+    {
+        using var game = TestGame.AtLevel(hp: 3, ThreeBalls, "10_00");
+        game.PullPower(0.5f);
+        game.Press("pause");
+        game.Press("Pause_Home");
+        game.WaitFor<MainPanel>();
+    }
+
+    [GameFact]
+    public void ALevelEnteredAfterLeavingTheRobotsTurnBelongsToThePlayer()
+    {
+        using var game = TestGame.Blank();
+        game.StartRobotMatch(breaker: PlayerRole.Other);
+        game.Press("pause");
+        game.Press("Leave");
+        game.WaitFor<MainPanel>();
+        game.EnterLevel(game.MakeLevel([White(0, 0), Ball(1, 0, 0.5f)]));
+        var (aim, shots) = (game.Balls.GetCueRodDir(), game.Messages.Count(MsgId.battle_shoot_start));
+        game.Run(45);
+
+        Assert.Equal((aim, shots), (game.Balls.GetCueRodDir(), game.Messages.Count(MsgId.battle_shoot_start)));
+        game.Pot(1, LeftMiddle);
+        game.WaitFor<SettlementView>();
+    }
+
+    [GameFact]
     public void ARestartBeginsAfreshAndIsLoggedAsAQuitAndAnEntry()
     {
         using var game = TestGame.AtLevel(hp: 3, ThreeBalls);

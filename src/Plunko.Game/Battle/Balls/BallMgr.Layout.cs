@@ -28,7 +28,7 @@ public sealed partial class BallMgr
         Battle.isGameRun = true;
     }
 
-    /// <summary>Puts every ball back where it lay before the last stroke, and aims again. A potted white ball is in hand.</summary>
+    /// <summary>Puts every ball back where it lay before the last stroke, a potted white one in hand, and aims again.</summary>
     /// <returns>The object balls that came back out of the pockets.</returns>
     public List<int> RestoreBalls()
     {

@@ -85,7 +85,8 @@ public sealed partial class BattlePanel : ShotPanel
 
     protected override void OnBtnPause()
     {
-        if (Battle.isGuide)
+        // Any other level in the guide's mode allows no shot, so this is the only way out of it.
+        if (IsGuideLevel)
             return;
 
         Controller.UI.Open(ViewId.PauseView).Forget();
