@@ -1,4 +1,5 @@
 using Plunko.Dev.Headless;
+using Plunko.Dev.Matches;
 using Plunko.Game.Framework;
 using Plunko.Game.Match;
 using Plunko.Game.Menus;
@@ -14,13 +15,16 @@ public sealed class MenusScript : IGalleryScript
     public void Run(Studio studio)
     {
         this.studio = studio;
-        using (game = new HeadlessPlunko(studio.Options with { IsDebugBuild = true }))
+        using var hall = new MatchHall();
+        var online = new GameOptions { ServerList = () => Task.FromResult(hall.ServerList) };
+        using (game = new HeadlessPlunko(studio.Options with { IsDebugBuild = true }, online))
         {
             FirstVisit();
             Gifts();
             LevelEntry();
             AfterLevel();
             Notices();
+            LostConnection();
             Settings();
         }
     }
@@ -95,9 +99,21 @@ public sealed class MenusScript : IGalleryScript
         game.Do(PvpNetMsgMgr.Instance.ShowTipsDialogExitPvp);
         Shoot("TipsDialog");
         game.Press("Cancel");
-        game.Do(() => PvpNetMsgMgr.Instance.ShowNetBreakTipView(""));
-        Shoot("TipsViewNetBreak");
-        game.Do(PvpNetMsgMgr.Instance.CloseNetBreakTipView);
+    }
+
+    private void LostConnection()
+    {
+        var net = PvpNetMsgMgr.Instance;
+        game.Do(() => net.ShowNetBreakTipView(""));
+        Shoot("TipsViewNetBreak-timed-out");
+        game.Do(net.CloseNetBreakTipView);
+        game.Press("Main_Match");
+        game.RunOnlineUntil(net.CheckNetIsOk);
+        game.Do(net.CloseNet);
+        game.Do(() => net.ShowNetBreakTipView(""));
+        Shoot("TipsViewNetBreak", after: 0.3);
+        game.Do(net.CloseNetBreakTipView);
+        game.Press("Main_Campaign");
     }
 
     private void Settings()
