@@ -39,6 +39,55 @@ public sealed class CampaignMapTests
         Assert.True(game.LevelNode(6)!.IsHighlighted && game.CanPress("Level6") && game.Shows("0/5"));
     }
 
+    [GameTheory]
+    [InlineData("Result_Next", 0)]
+    [InlineData("home", 1)]
+    public void TheSpecialCueIsOfferedOnceAndNeverOverALevel(string wayOn, int offers)
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 5);
+        Win(game, level: 5);
+        Config.Dungeons.Get(6)!.BattleCfg = Config.Dungeons.Get(5)!.BattleCfg;
+        game.Do(() => DataBase.Bag.AddItem(CueUtils.G_VipCueId, -1));
+        game.Press(wayOn, patience: 5);
+        game.Run(1);
+        if (wayOn == "Result_Next")
+        {
+            game.Do(() => Controller.UI.Close(ViewId.VipRewardView));
+            game.Press("Entry_Start");
+            game.Run(2);
+        }
+
+        Assert.Equal(offers, Controller.UI.Present.Count(view => view == ViewId.VipRewardView));
+    }
+
+    // Back from an editor level the menu starts the flow by itself, a frame before the win screen does.
+    [GameFact]
+    public void AFlowThatIsStartedTwicePaysOneChest()
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 4);
+        game.Do(() => DataBase.Dungeon.SetLastOpenedDungeonId(6));
+        (MainPanelController.CurrentPassedDungeon, MainPanelController.NewUnlockedDungeon) = (5, 6);
+        game.Do(() => Task.WhenAll(MainPanelController.CatchUp(), MainPanelController.PlayUnlockStep()).Forget());
+        game.Run(8);
+
+        Assert.Equal((true, false), (DataBase.User.IsDungeonChestRewarded(1), DataBase.User.IsDungeonChestRewarded(2)));
+    }
+
+    [GameFact]
+    public void ALevelThatIsGivenAnotherTableGetsThatTablesEntryScreen()
+    {
+        using var game = TestGame.AtMenu();
+        foreach (var view in new[] { ViewId.DungeonEnterView2, ViewId.DungeonEnterView })
+        {
+            bool isStandard = view == ViewId.DungeonEnterView;
+            Config.Dungeons.Get(1)!.BattleCfg = Config.Dungeons.All.Last(row => row.IsAbnormalTable != isStandard).BattleCfg;
+            game.Press("Level1");
+            game.Run(0.5);
+            Assert.True(Controller.UI.IsPresent(view));
+            game.Press("close");
+        }
+    }
+
     [GameFact]
     public void AWinIsShownEvenWhenThePlayerReplaysAndGivesUp()
     {

@@ -96,6 +96,8 @@ public sealed class MenuDialogTests
         using var game = TestGame.AtMenu();
         game.Do(() => PvpNetMsgMgr.Instance.ShowNetBreakTipView(""));
         game.WaitFor<TipsViewNetBreak>();
+        game.Open<CueView>(ViewId.CueView, new CueVM());
+        game.Press("back");
         Assert.True(AudioMgr.Instance is { IsSoundMuted: true, soundOn: true });
 
         game.Press("NetBreak_Home");

@@ -28,6 +28,8 @@ public sealed class TipsViewNetBreak : ViewComp
 
     protected override void OnClose() => AudioMgr.Instance.IsSoundMuted = false;
 
+    protected override void OnAttach() => AudioMgr.Instance.IsSoundMuted = true;
+
     // The result of a match lost to the wait takes its place.
     protected override void OnDetach() => AudioMgr.Instance.IsSoundMuted = false;
 

@@ -86,7 +86,7 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
 
         ShowStart(waitingFor: isCurrent ? null : "Entry_DownloadFailed");
         if (isCurrent)
-            await LoadSceneConfig(map);
+            await LoadSceneConfig(map, opening);
     }
 
     private void ShowStart(string? waitingFor)
@@ -95,9 +95,12 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
         (_statusTxt.Node.Active, _statusTxt.Term) = (waitingFor != null, waitingFor ?? "");
     }
 
-    private async Task LoadSceneConfig(string mapName)
+    private async Task LoadSceneConfig(string mapName, DungeonEnterVM opening)
     {
         int besidesWhite = (await PhysicsMgr.LoadSceneConfig(mapName)).ball.Count - 1;
+        if (ViewModel != opening)
+            return;
+
         _goalTxt.SetTerm(besidesWhite == 1 ? "Entry_GoalOne" : "Entry_Goal", ("amount", besidesWhite));
         _table.Sprite = TablePicture.Of(mapName.Split('_')[0]);
     }

@@ -5,6 +5,8 @@ namespace Plunko.Game.Menus;
 /// <summary>What happens on the main menu after a level: the map shows the win, then come chest, rating and next level.</summary>
 public static class MainPanelController
 {
+    private static Task unlockStep = Task.CompletedTask;
+
     /// <summary>The level whose win the map has yet to show; 0 when there is none.</summary>
     public static int CurrentPassedDungeon { get; set; }
 
@@ -14,31 +16,8 @@ public static class MainPanelController
     /// <summary>The normalized position to which the player last moved the map.</summary>
     public static double DungeonListDraggingPos { get; set; }
 
-    public static async Task PlayUnlockStep()
-    {
-        int passed = CurrentPassedDungeon;
-        if (passed == 0)
-            return;
-
-        if (DataBase.Dungeon.GetDungeonState(passed, out var state))
-        {
-            await AskMap(BusEventName.PlayDungeonPassEffect, (name, done) =>
-                EventBus.Send(name, passed, state.IsAllCombo, state.Stars, done));
-        }
-
-        CurrentPassedDungeon = 0;
-        int opened = NewUnlockedDungeon;
-        if (opened == 0)
-            return;
-
-        await AskMap(BusEventName.LineToLastOpenedDungeon, EventBus.Send);
-        await AskMap(BusEventName.ScrollToLastOpenedDungeon, EventBus.Send);
-        await AskMap(BusEventName.PlayDungeonUnlockEffect, (name, done) => EventBus.Send(name, opened, done));
-        await AskMap(BusEventName.PlayDungeonEffect, (name, done) => EventBus.Send(name, opened, done));
-        await AddDungeonChestReward(await FillChestBar(passed));
-        EventBus.Send(BusEventName.UpdateDungeonChest);
-        NewUnlockedDungeon = 0;
-    }
+    /// <summary>A call made while the flow runs joins it: a second run would hand out the following chest as well.</summary>
+    public static Task PlayUnlockStep() => unlockStep.IsCompleted ? unlockStep = ShowWin() : unlockStep;
 
     /// <summary>
     /// Makes up for a win that was not followed by <see cref="PlayUnlockStep"/>, because the player replayed the level and
@@ -50,10 +29,16 @@ public static class MainPanelController
             return;
 
         EventBus.Send(BusEventName.BlockMainPanelInput, true);
-        await PlayUnlockStep();
-        await AddDungeonChestReward(IsChestOwed());
-        EventBus.Send(BusEventName.UpdateDungeonChest);
-        EventBus.Send(BusEventName.BlockMainPanelInput, false);
+        try
+        {
+            await PlayUnlockStep();
+            await AddDungeonChestReward(IsChestOwed());
+            EventBus.Send(BusEventName.UpdateDungeonChest);
+        }
+        finally
+        {
+            EventBus.Send(BusEventName.BlockMainPanelInput, false);
+        }
     }
 
     /// <summary>Hands out the next campaign chest, and ends when the player has seen it.</summary>
@@ -91,6 +76,32 @@ public static class MainPanelController
         || RemoteConfig.GetInt(RemoteKey.ReviewAfterLevel) >= DataBase.Dungeon.LastOpenedDungeonId
             ? Task.CompletedTask
             : ShowUntilClosed(ViewId.ReviewView, closed => new ReviewVM(closed));
+
+    private static async Task ShowWin()
+    {
+        int passed = CurrentPassedDungeon;
+        if (passed == 0)
+            return;
+
+        if (DataBase.Dungeon.GetDungeonState(passed, out var state))
+        {
+            await AskMap(BusEventName.PlayDungeonPassEffect, (name, done) =>
+                EventBus.Send(name, passed, state.IsAllCombo, state.Stars, done));
+        }
+
+        CurrentPassedDungeon = 0;
+        int opened = NewUnlockedDungeon;
+        if (opened == 0)
+            return;
+
+        await AskMap(BusEventName.LineToLastOpenedDungeon, EventBus.Send);
+        await AskMap(BusEventName.ScrollToLastOpenedDungeon, EventBus.Send);
+        await AskMap(BusEventName.PlayDungeonUnlockEffect, (name, done) => EventBus.Send(name, opened, done));
+        await AskMap(BusEventName.PlayDungeonEffect, (name, done) => EventBus.Send(name, opened, done));
+        await AddDungeonChestReward(await FillChestBar(passed));
+        EventBus.Send(BusEventName.UpdateDungeonChest);
+        NewUnlockedDungeon = 0;
+    }
 
     private static bool IsChestOwed() => GameUIMgr.Instance.GetDungeonChestProgress() >= 100;
 

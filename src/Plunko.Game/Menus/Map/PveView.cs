@@ -64,10 +64,17 @@ public sealed partial class PveView : BaseTabView
         }
     }
 
-    private static void OnBlockInput(bool isBlocked)
+    private void OnBlockInput(bool isBlocked)
     {
         if (!isBlocked)
-            VipRewardView.OfferSpecialCue();
+            OfferSpecialCue().Forget();
+    }
+
+    // A frame later: the flow also ends when the next level's scene replaces the menu, or while an offer is still loading.
+    private async Task OfferSpecialCue()
+    {
+        await Frames.Next(Node);
+        VipRewardView.OfferSpecialCue();
     }
 
     private void Listen()

@@ -17,9 +17,6 @@ public static class EditorScene
 
     internal static void Build()
     {
-        // A match leaves its smaller balls behind, and a layout made with those would overlap in play.
-        GameDefine.G_fStaticBallScale = GameDefine.G_fStaticBallScaleOriValue;
-
         var lookedAt = GameDefine.G_sVecSceneOffset.XY() + (Screen.Size / 2 - TableCentre) / PixelsPerUnit;
         var camera = new Node("Main Camera") { LocalPosition = lookedAt.WithZ(CameraDepth) };
         Camera.Main = camera.Add(new Camera { Size = Screen.Height / 2 / PixelsPerUnit });

@@ -5,13 +5,11 @@ namespace Plunko.Game.Framework;
 /// <summary>A map in the pool of one difficulty; its id is the difficulty times 1000 plus its place in the pool.</summary>
 public sealed class DungeonMapPoolModel : ConfigModel
 {
-    private bool? _isAbnormalTable;
-
     public string MapCfg { get; set; } = "";
     public string MapAimfirst { get; set; } = "";
     public int Hp { get; set; }
 
-    public bool IsAbnormalTable => _isAbnormalTable ??= DungeonModel.IsAbnormalMap(MapCfg);
+    public bool IsAbnormalTable => DungeonModel.IsAbnormalMap(MapCfg);
 
     public override void Parse(JsonElement row)
     {

@@ -8,8 +8,6 @@ public sealed class DungeonModel : ConfigModel
 {
     private const string NormalTableIndex = "10";
 
-    private bool? _isAbnormalTable;
-
     public static DungeonModel GuideDungeon { get; } = new() { Id = -1, Hp = 1, BattleCfg = "10_00_000", SceneName = "RoomBall" };
 
     public static DungeonModel PvpDungeon { get; } =
@@ -44,8 +42,8 @@ public sealed class DungeonModel : ConfigModel
     /// <summary>1 when breaking one of these rules loses the level at once.</summary>
     public int FoulGameLose { get; set; }
 
-    /// <summary>Worked out on first use: a later change of <see cref="BattleCfg"/> does not change it.</summary>
-    public bool IsAbnormalTable => _isAbnormalTable ??= IsAbnormalMap(BattleCfg);
+    /// <summary>Not kept, because the level may be given another map at any time.</summary>
+    public bool IsAbnormalTable => IsAbnormalMap(BattleCfg);
 
     public override void Parse(JsonElement row)
     {

@@ -19,7 +19,8 @@ public sealed class CueStand(ObjectPool<UICueItem, Prefab> pool) : Widget
         Clear();
         if (await pool.Retain(_loadingCuePath = UICueItem.AddressOf(cue)) is not { } item)
             return;
-        if (item.Path != _loadingCuePath)
+        // Another cue was asked for meanwhile, or this one twice.
+        if (item.Path != _loadingCuePath || _cueItem != null)
         {
             pool.Release(item);
             return;
