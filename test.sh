@@ -40,6 +40,8 @@ check "formatting" dotnet format --verify-no-changes --no-restore
 check "tests" run_tests
 check "content" dev content check
 check "gallery" dev gallery artifacts/gallery
+check "menus in German" dev gallery artifacts/gallery-de --only Menus --language de
+check "monkey" dev soak monkey --count 5000 --seed 7
 check "window" tests/window.sh
 check "match windows" tests/match-windows.sh
 finish

@@ -52,7 +52,7 @@ public sealed class DumgeonMgr
         BattleController.Instance.Dispose();
         dumgeonConfig = null;
 
-        // A match must leave neither its rules nor its larger balls to whatever is played next.
+        // A match must leave neither its rules nor its smaller balls to whatever is played next.
         BattleController.Instance.playerMode = PlayerMode.PassLevel;
         GameDefine.G_fStaticBallScale = GameDefine.G_fStaticBallScaleOriValue;
         return SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene, ViewId.MainPanel, new MainPanelVM(mainUiIdx));
