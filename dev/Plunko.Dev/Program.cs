@@ -10,5 +10,6 @@ var root = new RootCommand("Plunko's development commands")
     SceneCommand.Create(),
     SoakCommand.Create(),
     TapCardCommand.Create(),
+    VictimCommand.Create(),
 };
 return await root.Parse(args).InvokeAsync();

@@ -22,6 +22,7 @@ public static class ContentCommand
         new EconomyCheck(),
         new LevelCheck(),
         new SourceCheck(Path.Combine(Repository.Root, "src")),
+        new AddressCheck(Path.Combine(Repository.Root, "src")),
     ];
 
     private delegate void Step(ContentFiles files, ContentReport report);

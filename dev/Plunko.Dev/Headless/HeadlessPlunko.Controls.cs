@@ -24,6 +24,15 @@ public partial class HeadlessPlunko
         PointerMove(top - new Vector2(0, power * PowerSlider.Height), frames: 4);
     }
 
+    /// <summary>Does what the guide asks for now.</summary>
+    public void FollowTheGuide()
+    {
+        if (CanPress("Power"))
+            PullPower(0.5f);
+        else
+            TurnGear(380);
+    }
+
     /// <summary>Lines a ball, which may be the white one, up before a pocket and strikes. The round is still to run.</summary>
     public void StrikeInto(int ballId, int pocketId)
     {

@@ -12,6 +12,9 @@ public interface ISoak
     /// <summary>Above 1, the count is of steps, and is rounded up to whole cases of so many.</summary>
     int StepsPerCase => 1;
 
+    /// <summary>Whether each case goes on from the one before, so that one worker must play them all.</summary>
+    bool IsSequence => false;
+
     /// <summary>Plays one worker's share of the cases. Each worker has a copy of the game's static state to itself.</summary>
     void Run(IReadOnlyList<SoakCase> cases, SoakReport report);
 

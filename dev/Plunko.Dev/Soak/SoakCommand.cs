@@ -22,7 +22,8 @@ public static class SoakCommand
     /// <summary>Plays the cases from <paramref name="first"/> on and gathers what the workers report.</summary>
     public static SoakReport Run(ISoak soak, int count, int seed, int first = 0, int jobs = 1)
     {
-        var shares = Enumerable.Range(first, (count - 1) / soak.StepsPerCase + 1).GroupBy(index => index % jobs);
+        var shares = Enumerable.Range(first, (count - 1) / soak.StepsPerCase + 1)
+            .GroupBy(index => soak.IsSequence ? 0 : index % jobs);
         var workers = shares.Select(share => Task.Factory.StartNew(
             () => Isolation.Run(Work, (soak.Name, seed, share.ToArray())), TaskCreationOptions.LongRunning)).ToList();
 
@@ -47,7 +48,7 @@ public static class SoakCommand
         verb.SetAction(parsed =>
         {
             var report = Run(soak, parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(first), parsed.GetValue(jobs));
-            return Print(soak, report, parsed.GetValue(seed));
+            return Print(soak, report, parsed.GetValue(seed), parsed.GetValue(first));
         });
         return verb;
     }
@@ -72,12 +73,14 @@ public static class SoakCommand
         return (report.Counts, report.Faults);
     }
 
-    private static int Print(ISoak soak, SoakReport report, int seed)
+    private static int Print(ISoak soak, SoakReport report, int seed, int first)
     {
         string figures = soak.Conclude(report);
         foreach (var (index, what) in report.Faults.OrderBy(fault => fault.Index).Take(MostFaultsShown))
-            Console.Error.WriteLine(
-                index == null ? what : $"{what}\n  repeat: soak {soak.Name} --seed {seed} --first {index} --count 1");
+        {
+            string cases = soak.IsSequence ? $"--first {first} --count {index - first + 1}" : $"--first {index} --count 1";
+            Console.Error.WriteLine(index == null ? what : $"{what}\n  repeat: soak {soak.Name} --seed {seed} {cases}");
+        }
 
         Console.WriteLine($"soak {soak.Name}: {figures}, {report.Faults.Count} faults");
         return report.Faults.Count == 0 ? 0 : 1;

@@ -6,7 +6,7 @@ namespace Plunko.Game.Battle;
 /// <summary>Holds the parts, the state and the mode of the running battle. It outlives scenes.</summary>
 public sealed class BattleController
 {
-    private const string FlatTablePrefix = "Art/GameTable/table";
+    public const string FlatTablePrefix = "Art/GameTable/table";
 
     private readonly SceneLevelName m_sceneName = new();
     private bool _bFinishAwait;

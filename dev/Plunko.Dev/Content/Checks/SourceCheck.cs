@@ -4,7 +4,7 @@ namespace Plunko.Dev.Content;
 
 /// <summary>
 /// The pictures and terms that the game's code spells out exist. A literal is known by its family: the folder of
-/// "icons/gold", the prefix of "Item_Hand". Names that are put together at run time are beyond this check.
+/// "icons/gold", the prefix of "Item_Hand". Prefabs are left to <see cref="AddressCheck"/>.
 /// </summary>
 public sealed partial class SourceCheck(string sourceFolder) : IContentCheck
 {

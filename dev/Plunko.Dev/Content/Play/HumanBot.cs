@@ -51,7 +51,8 @@ public sealed class HumanBot(SimulatedTable table, LevelRules rules, Random rand
         return lost + 1;
     }
 
-    private Stroke Choose()
+    /// <summary>The next stroke on the table as it stands, error included.</summary>
+    public Stroke Choose()
     {
         var plans = PotPlan.All(table, rules);
         if (plans.Count == 0)

@@ -37,12 +37,4 @@ public sealed partial class Monkey
         Run(0.5);
         return $"leave by {wayOut?.ToString() ?? "waiting"}";
     }
-
-    private void FollowTheGuide()
-    {
-        if (CanPress("Power"))
-            PullPower(0.5f);
-        else
-            TurnGear(380);
-    }
 }

@@ -8,7 +8,7 @@ namespace Plunko.Game.Hud;
 /// <summary>Decides after which wins an interstitial advertisement is due.</summary>
 public static class ResultInterstitial
 {
-    private const string CountKey = "ResultShowedCount";
+    public const string CountKey = "ResultShowedCount";
 
     /// <summary>The interval for a player who has not yet won enough levels today.</summary>
     private const int Seldom = 99;

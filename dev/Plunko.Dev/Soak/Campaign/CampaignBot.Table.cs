@@ -1,0 +1,64 @@
+using Plunko.Dev.Content;
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
+using Plunko.Game.Menus;
+using Plunko.Game.Physics;
+
+namespace Plunko.Dev.Soak;
+
+// At the table. The shots are those of the bot by which the levels' difficulty is measured.
+public sealed partial class CampaignBot
+{
+    private const double HintChance = 0.5;
+
+    /// <summary>How far off the hinted line a careless hand with a mouse may be.</summary>
+    private const float OneShotDegrees = 4;
+
+    private static battleConfig Map => BattleController.Instance.phyMgr!.sceneConfig;
+
+    private void TakeShot()
+    {
+        Count("shots");
+        if (Map.hitParams.isOneShot && GameUIMgr.G_PveBattleShotId == 0 && (retries > 0 || Feels(HintChance)))
+        {
+            FollowTheHint();
+            return;
+        }
+
+        var table = new SimulatedTable(Map);
+        var layout = Balls.Layout();
+        foreach (var ball in table.Balls)
+            table.Simulator.SyncBall(ball.id, layout.GetValueOrDefault(ball.id, ball.pos), inHole: !layout.ContainsKey(ball.id));
+
+        var stroke = new HumanBot(table, LevelRules.Of(Level!), random).Choose();
+        Strike(Planar.Direction(stroke.Angle), stroke.Power * MapFile.CueSpeed / CueUtils.GetCueMaxVelocity(DataBase.User.UsingCueId));
+    }
+
+    private void FollowTheHint()
+    {
+        Press("Hint");
+        Run(2);
+        var stored = Map.hitParams;
+        Strike(
+            Planar.RotateDegrees(stored.direction.XY(), OneShotDegrees * (2 * random.NextSingle() - 1)),
+            float.Lerp(stored.MinPower + 0.01f, 1.1f, random.NextSingle()));
+        RunUntil(() => Controller.UI.IsPresent(ViewId.SettlementView), what: "the hinted shot wins");
+        Count("hinted wins");
+    }
+
+    private void Strike(Vector2 direction, float power)
+    {
+        try
+        {
+            AimAt(PositionOf(0) + direction);
+        }
+        catch (InvalidOperationException) when (Controller.UI.IsPresent(ViewId.RevivalView))
+        {
+            // The level's time ran out under the player's hand.
+            return;
+        }
+
+        if (!Controller.UI.IsPresent(ViewId.RevivalView))
+            PullPower(power);
+    }
+}
