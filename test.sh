@@ -30,6 +30,9 @@ run_tests() {
 
 dev() { dotnet run -c Release --no-build --project dev/Plunko.Dev -- "$@"; }
 
+# soak NAME COUNT: a short round, on one seed so that a change is judged by the same cases as the last.
+soak() { dev soak "$1" --count "$2" --seed 1 --jobs 2; }
+
 # Whatever draws starts a virtual screen of its own, and keeps off the desktop.
 unset DISPLAY
 
@@ -39,6 +42,11 @@ check "debug build" dotnet build -c Debug -v quiet
 check "formatting" dotnet format --verify-no-changes --no-restore
 check "tests" run_tests
 check "content" dev content check
+check "soak shots" soak shots 2000
+check "soak campaign" soak campaign 30
+check "soak matches" soak matches 4
+check "soak monkey" soak monkey 5000
+check "soak kills" soak kills 12
 check "gallery" dev gallery artifacts/gallery
 check "menus in German" dev gallery artifacts/gallery-de --only Menus --language de
 check "monkey" dev soak monkey --count 5000 --seed 7

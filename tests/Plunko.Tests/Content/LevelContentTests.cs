@@ -116,7 +116,7 @@ public sealed class LevelContentTests
         string[] expected =
         [
             "10_03_001.txt: ball 1 overlaps another", "10_03_002.txt: ball 0 lies off its table",
-            "00_03_001.txt: its recorded line does not clear", "10_03_004.txt: its recorded line fouls on level 4",
+            "00_03_001.txt: its recorded line does not clear", "10_03_004.txt: its recorded line fouls on level 6",
             "10_01_005.txt: its recorded line does not clear", "10_00_000.txt: its recorded line does not clear",
             "02_03_001.txt: ",
         ];

@@ -30,6 +30,18 @@ public sealed class LevelRuleTests
     }
 
     [GameTheory]
+    [InlineData(new int[0], new int[0], 2)]
+    [InlineData(new int[0], new[] { 1, 2 }, 1)]
+    [InlineData(new[] { 1, 2, 5, 6 }, new int[0], 1)]
+    public void TheAimThatAMissEarnsIsAtAPotThatTheRulesAllow(int[] pockets, int[] order, int suggested)
+    {
+        using var game = TestGame.AtLevel(hp: 5, [White(0, 0), Ball(1, -0.3f, 0.55f), Ball(2, 0.45f, 0)], "10_03", row =>
+            (row.ValidPockets, row.Balls, row.FixedOrder) = ([.. pockets], [.. order], 1));
+        game.Miss();
+        Assert.Equal(suggested, game.Balls.GetPickballId());
+    }
+
+    [GameTheory]
     [InlineData("Hud_FoulPocket", new[] { LeftMiddle }, new int[0], 0)]
     [InlineData("Hud_FoulOrder", new int[0], new[] { 1, 9, 2, 3 }, 1)]
     [InlineData("Hud_FoulBall", new int[0], new[] { 1, 2 }, 0)]

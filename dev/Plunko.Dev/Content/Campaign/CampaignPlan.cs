@@ -27,10 +27,10 @@ internal static class CampaignPlan
     public static readonly Vector2[] FirstLayout = [new(0, -0.2f), new(-0.43f, 0.88f), new(0.45f, 0.93f)];
 
     // A row keeps its rules whatever map it is given, and they weigh most on a crowded table, so they are few.
-    // Ball order comes only before the tables fill up: "content difficulty" shows what it does to the last pool.
+    // Ball order comes before a faultless player can reach the third pool: "content difficulty" shows what it does there.
     public static readonly int[] TimedLevels = [15, 30, 45, 65, 85, 115, 135, 165, 185];
     public static readonly int[] CornerLevels = [12, 38, 100, 148, 200];
-    public static readonly int[] OrderedLevels = [4, 7];
+    public static readonly int[] OrderedLevels = [6];
     public static readonly int[] SuddenDeathLevels = [100, 200];
 
     private static readonly TableShape[] OddTables =

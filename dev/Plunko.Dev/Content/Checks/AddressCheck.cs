@@ -37,8 +37,10 @@ public sealed partial class AddressCheck(string sourceFolder) : IContentCheck
     private IEnumerable<string> SpeltInCode()
     {
         var sources = new ContentFiles(sourceFolder);
+
+        // Nothing loads that cue: each comes from its row's picture.
         return sources.List("", "*.cs").SelectMany(file => PrefabAddress().Matches(sources.ReadText(file)))
-            .Select(literal => literal.Groups[1].Value);
+            .Select(literal => literal.Groups[1].Value).Where(address => address != GameDefine.prefab_Cue_5);
     }
 
     private static List<(string Address, string? Fault)> BuildAll((string Content, string[] SpeltInCode) job)
@@ -65,7 +67,8 @@ public sealed partial class AddressCheck(string sourceFolder) : IContentCheck
         .. Config.Cues.All.SelectMany(cue => new[] { cue.CuePic, UICueItem.AddressOf(cue) }),
         .. Config.Items.All.Select(item => item.PocketFx).Where(address => address != ""),
         .. Enum.GetValues<ResourceType>().Select(CoinFlights.AddressOf),
-        .. files.List("levels", "common*.json").Select(file => BattleController.FlatTablePrefix + file[^"00.json".Length..^".json".Length]),
+        .. files.List("levels", "common*.json")
+            .Select(file => BattleController.FlatTablePrefix + file["levels/common".Length..^".json".Length]),
     ];
 
     [GeneratedRegex("""

@@ -24,7 +24,8 @@ internal static class CueCatalog
         new(1006, "Midas", 4, 0.36m, 116, 39, Price: 45_000),
 
         // A gift and never for sale; it has a price only to count as a gold cue, which needs no levels.
-        new(1020, "Sovereign", 4, 0.24m, 110, 36, Price: 99_999),
+        // It comes after level 5: with a longer aim line it would leave nothing worth buying for the next sixty.
+        new(1020, "Sovereign", 4, 0.15m, 107, 36, Price: 99_999),
 
         new(1200, "Bamboo", 1, 0.12m, 100, 30),
         new(1201, "Honeycomb", 1, 0.12m, 102, 31),

@@ -31,7 +31,8 @@ public sealed partial class CampaignBot
             table.Simulator.SyncBall(ball.id, layout.GetValueOrDefault(ball.id, ball.pos), inHole: !layout.ContainsKey(ball.id));
 
         var stroke = new HumanBot(table, LevelRules.Of(Level!), random).Choose();
-        Strike(Planar.Direction(stroke.Angle), stroke.Power * MapFile.CueSpeed / CueUtils.GetCueMaxVelocity(DataBase.User.UsingCueId));
+        float fullSpeed = CueUtils.GetCueMaxVelocity(DataBase.User.UsingCueId);
+        Strike(Planar.Direction(stroke.Angle), stroke.Power * MapFile.CueSpeed / fullSpeed);
     }
 
     private void FollowTheHint()

@@ -45,8 +45,8 @@ public static class VictimCommand
         using var claim = DataFolder.Claim(folder);
         using var bot = CampaignBot.Start(folder, seed, day: 0);
         bot.ThrowOnFailures();
-        if (bot.Logged.FirstOrDefault(entry => entry.Message.EndsWith("load failed.", StringComparison.Ordinal)) is { Message: { } damage })
-            throw new InvalidOperationException(damage);
+        if (Enum.GetNames<Tables>().Any(table => DataManager.GetData($"{table}.broken-1") != null))
+            throw new InvalidOperationException("A player table was damaged");
 
         var witness = new Witness(new Random(seed).Next(MostChangesHurriedPast) + 1);
         witness.PrintChanges();

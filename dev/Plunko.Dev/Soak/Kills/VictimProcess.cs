@@ -30,7 +30,8 @@ public sealed class VictimProcess : IDisposable
 
         killedAt = ProgressNote.Now;
         Kill();
-        return [.. notes, .. process.StandardOutput.ReadToEnd().Split('\n').Select(line => ProgressNote.Parse(line.TrimEnd())).OfType<ProgressNote>()];
+        var lastLines = process.StandardOutput.ReadToEnd().Split(Environment.NewLine);
+        return [.. notes, .. lastLines.Select(ProgressNote.Parse).OfType<ProgressNote>()];
     }
 
     public void Dispose()

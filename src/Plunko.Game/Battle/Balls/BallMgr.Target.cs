@@ -57,6 +57,16 @@ public sealed partial class BallMgr
         return (ballDistance + pocketDistance * (1 + cut)) * PowerPerDistance;
     }
 
+    // The help that a struggling player gets must not line up a foul, nor the hand wait in a pocket that is closed.
+    private void KeepChoicesToTheRules()
+    {
+        if (DumgeonMgr.Instance.dumgeonConfig is not { } level)
+            return;
+
+        m_runImitate.CheckBallIsValid = id => BattleController.G_iNextBallId is var next && (next == NoBall || next == id);
+        m_runImitate.CheckPocketIsValid = id => level.ValidPockets.Count == 0 || level.ValidPockets.Contains(id);
+    }
+
     private void PickBall2D()
     {
         var level = DumgeonMgr.Instance.dumgeonConfig;

@@ -71,6 +71,10 @@ public sealed partial class BallMgr(PhysicsMgr m_phyMgr, Node rootTrans) : MsgBa
             m_runImitate.CheckBallIsValid = Match.CheckBallIsValid;
             Match.OnRefreshTurnLogic(false);
         }
+        else
+        {
+            KeepChoicesToTheRules();
+        }
 
         InitAids(level);
     }

@@ -30,7 +30,7 @@ public sealed partial class RealTimeImitate
         int pocketId = nearest.pocket.id;
         float best = float.MaxValue;
         var candidates = PlayableBalls();
-        foreach (var pocket in m_pockets)
+        foreach (var pocket in m_pockets.Where(pocket => CheckPocketIsValid(pocket.id)))
         {
             foreach (var ball in disToPocketSort(candidates, pocket))
             {
@@ -53,7 +53,7 @@ public sealed partial class RealTimeImitate
     public int getGoodsPocket(Predicate<int> isPocketHasStar)
     {
         List<ImitatePocket> shuffled = [];
-        foreach (var pocket in m_pockets.Where(pocket => !isPocketHasStar(pocket.id)))
+        foreach (var pocket in m_pockets.Where(pocket => CheckPocketIsValid(pocket.id) && !isPocketHasStar(pocket.id)))
             shuffled.Insert(Rng.Range(0, shuffled.Count + 1), pocket);
         if (shuffled.Count > 1)
             shuffled.Reverse(0, 2);

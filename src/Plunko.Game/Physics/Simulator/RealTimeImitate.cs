@@ -29,6 +29,9 @@ public sealed partial class RealTimeImitate
     /// <summary>Which object balls the pocket choice and the put-back may pick. A match sets it to the shooter's group.</summary>
     public Predicate<int> CheckBallIsValid { get; set; } = static _ => true;
 
+    /// <summary>The pockets that a pot or the goods may be chosen for.</summary>
+    public Predicate<int> CheckPocketIsValid { get; set; } = static _ => true;
+
     /// <summary>Sets the table up from a level merged with its table file, at the battle's current ball scale.</summary>
     public void Init(battleConfig sceneConfig) => Init(sceneConfig, G_fStaticBallScale);
 
