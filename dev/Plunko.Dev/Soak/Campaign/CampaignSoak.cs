@@ -1,6 +1,7 @@
 using Plunko.Dev.Content;
 using Plunko.Dev.Headless;
 using Plunko.Game.Framework;
+using Plunko.Game.Menus;
 
 namespace Plunko.Dev.Soak;
 
@@ -42,6 +43,7 @@ public sealed class CampaignSoak : ISoak
             for (int level = CampaignBot.LevelsPassed + 1; level <= sitting.Goal; level++)
             {
                 bot.PlayUntil(() => CampaignBot.LevelsPassed >= level && bot.IsBetweenLevels);
+                DemandChests(level);
                 if (level <= 10 || level % 10 == 0)
                     Console.WriteLine(Standing(level));
             }
@@ -57,8 +59,15 @@ public sealed class CampaignSoak : ISoak
         return (CampaignBot.LevelsPassed, fault);
     }
 
+    private static void DemandChests(int levelsPassed)
+    {
+        int due = levelsPassed / RemoteConfig.GetInt(RemoteKey.DungeonChestInterval);
+        if (!Enumerable.Range(1, due).All(DataBase.User.IsDungeonChestRewarded))
+            throw new InvalidOperationException($"Not all of {due} chests were handed out");
+    }
+
     private static string Standing(int level) =>
-        $"level {level,3}: difficulty {Game.Menus.GameUIMgr.G_iCurPveDifficultLv}, {DataBase.User.Gold,6} gold, "
+        $"level {level,3}: difficulty {GameUIMgr.G_iCurPveDifficultLv}, {DataBase.User.Gold,6} gold, "
         + $"{DataBase.User.Star,3} stars, player level {DataBase.User.Lv,2}, {DataBase.Bag.GetCues().Count(),2} cues, "
         + $"playing with {Config.Items.Get(DataBase.User.UsingCueId)?.Name}";
 }

@@ -32,13 +32,19 @@ public static class MainPanelController
         try
         {
             await PlayUnlockStep();
-            await AddDungeonChestReward(IsChestOwed());
-            EventBus.Send(BusEventName.UpdateDungeonChest);
+            await AddOwedChest();
         }
         finally
         {
             EventBus.Send(BusEventName.BlockMainPanelInput, false);
         }
+    }
+
+    /// <summary>Hands out a chest that no unlock step has. The last level opens no other, so its chest always comes here.</summary>
+    public static async Task AddOwedChest()
+    {
+        await AddDungeonChestReward(IsChestOwed());
+        EventBus.Send(BusEventName.UpdateDungeonChest);
     }
 
     /// <summary>Hands out the next campaign chest, and ends when the player has seen it.</summary>
@@ -103,7 +109,15 @@ public static class MainPanelController
         NewUnlockedDungeon = 0;
     }
 
-    private static bool IsChestOwed() => GameUIMgr.Instance.GetDungeonChestProgress() >= 100;
+    private static bool IsChestOwed() => GameUIMgr.Instance.GetDungeonChestProgress() >= 100 || IsLastChestOwed();
+
+    // The progress counts the levels before the last opened one, and so never the campaign's last.
+    private static bool IsLastChestOwed()
+    {
+        int last = DataBase.Dungeon.LastOpenedDungeonId;
+        return DataBase.Dungeon.GetDungeonState(last, out var state) && state.IsPass
+            && MainPanelVM.GetNextDungeonChest(last)?.Id * RemoteConfig.GetInt(RemoteKey.DungeonChestInterval) <= last;
+    }
 
     // The map listens only while it is the tab shown; waiting for it at any other time would block the menu for good.
     private static Task AskMap(string request, Action<string, TaskCompletionSource> send)

@@ -58,6 +58,7 @@ public sealed partial class SettlementView : ViewComp<SettlementVM>
         try
         {
             await MainPanelController.PlayUnlockStep();
+            await MainPanelController.AddOwedChest();
             await MainPanelController.OpenReview();
             if (nextLevelId is { } id)
                 await MainPanelController.OpenDungeonInfoView(id);
