@@ -117,6 +117,17 @@ public sealed class CampaignMapTests
         }
     }
 
+    [GameFact]
+    public void TheLastLevelBringsTheLastChest()
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 199);
+        Win(game, level: 200);
+        game.Press("Result_Next", patience: 5);
+
+        game.WaitFor<ChestView>();
+        Assert.True(DataBase.User.IsDungeonChestRewarded(Config.DungeonChests.Count));
+    }
+
     [GameTheory]
     [InlineData("the match tab is shown")]
     [InlineData("the level is out of view")]
@@ -178,7 +189,7 @@ public sealed class CampaignMapTests
         game.Press($"Level{level}");
         game.Press("Entry_Start");
         game.Run(2);
-        game.Pot(1, pocketId: 3);
+        game.Pot(1, pocketId: 1);
         game.WaitFor<SettlementView>();
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class CampaignBot
     private static CueModel BestCue =>
         DataBase.Bag.GetCues().Select(Config.Cues.Get).OfType<CueModel>().MaxBy(cue => CueUtils.GetCueAimLineLength(cue.Id))!;
 
-    /// <summary>The next press worth making in the cue collection. A gold cue is bought only when it beats the best one.</summary>
+    /// <summary>The next press worth making in the collection. A gold cue is bought only when it beats the best one.</summary>
     private static (CueModel Cue, string Button)? Errand =>
         Config.Cues.All.Select(cue => (Cue: cue, Button: ButtonFor(cue))).FirstOrDefault(errand => errand.Button != null)
             is { Button: { } button } found ? (found.Cue, button) : null;
@@ -36,7 +36,9 @@ public sealed partial class CampaignBot
         if (DataBase.Bag.AmountOf(cue.Id) == 0)
         {
             bool isWorthIt = !CueUtils.CheckIsVipCue(cue.Id) && cue.BaseAimLine > BestCue.BaseAimLine;
-            return CueUtils.IsCueObtainable(cue.Id) ? "Cue_Obtain" : isWorthIt && CueUtils.IsCueBuyable(cue.Id) ? "Cue_Buy" : null;
+            return CueUtils.IsCueObtainable(cue.Id) ? "Cue_Obtain"
+                : isWorthIt && CueUtils.IsCueBuyable(cue.Id) ? "Cue_Buy"
+                : null;
         }
 
         int lv = DataBase.Bag.GetCueLv(cue.Id);

@@ -5,7 +5,7 @@ using Plunko.Game.Menus;
 
 namespace Plunko.Dev.Soak;
 
-/// <summary>A game in the hands of a fair player, who looks at the screen, does the next sensible thing and looks again.</summary>
+/// <summary>A game in the hands of a fair player, who looks at the screen, does the sensible thing and looks again.</summary>
 public sealed partial class CampaignBot : HeadlessPlunko
 {
     private const double GlanceSeconds = 0.3;

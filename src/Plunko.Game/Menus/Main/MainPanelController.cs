@@ -40,7 +40,7 @@ public static class MainPanelController
         }
     }
 
-    /// <summary>Hands out a chest that no unlock step has. The last level opens no other, so its chest always comes here.</summary>
+    /// <summary>Hands out a chest that no unlock step has. The last level opens no other, so its chest comes here.</summary>
     public static async Task AddOwedChest()
     {
         await AddDungeonChestReward(IsChestOwed());
