@@ -89,6 +89,21 @@ public sealed class CampaignMapTests
     }
 
     [GameFact]
+    public void TheNextLevelWaitsForTheDailyGift()
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 1);
+        Win(game, level: 2);
+        game.Time.Advance(TimeSpan.FromDays(1));
+        game.Press("Result_Next", patience: 5);
+        game.Run(8);
+        Assert.Equal([ViewId.MainPanel, ViewId.VipRewardView], Controller.UI.Present);
+        Assert.Equal(DungeonNodeState.Undef, StateOf(game, 3));
+
+        game.Press("Gift_Take");
+        game.WaitFor<DungeonEnterView>();
+    }
+
+    [GameFact]
     public void AWinIsShownEvenWhenThePlayerReplaysAndGivesUp()
     {
         using var game = TestGame.AtMenu(levelsPassed: 1);

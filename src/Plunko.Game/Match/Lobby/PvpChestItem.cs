@@ -74,9 +74,10 @@ public sealed partial class PvpChestItem(int _posId) : Widget
     private void OnClickChestItem()
     {
         if (!DataBase.Chest.TryGetPvpChest(_posId, out var data))
-            return;
-
-        if (State != PvpChestItemState.Available)
+        {
+            TipsView.Show("Lobby_ChestHowTo");
+        }
+        else if (State != PvpChestItemState.Available)
         {
             Controller.UI.Open(ViewId.ChestInfoView, new ChestInfoVM(_posId, data)).Forget();
         }

@@ -9,6 +9,13 @@ public sealed partial class VipRewardView : ViewComp<VipVM>
 {
     public const int LevelThatEarnsTheCue = 5;
 
+    private static TaskCompletionSource? offer;
+
+    private bool _leadsOn;
+
+    /// <summary>Ends when the gift on offer, if there is one, has been taken or put aside.</summary>
+    public static Task Dismissed => offer?.Task ?? Task.CompletedTask;
+
     public static bool OwnsCue => DataBase.Bag.AmountOf(CueUtils.G_VipCueId) > 0;
 
     // Not while the map has a win to show, which it would cover.
@@ -43,13 +50,29 @@ public sealed partial class VipRewardView : ViewComp<VipVM>
             ShowAsTaken();
     }
 
+    protected override void OnClose()
+    {
+        if (!_leadsOn)
+            offer?.TrySetResult();
+    }
+
     private static void Offer(int step)
     {
-        if (!Controller.UI.IsPresent(ViewId.VipRewardView))
-            OpenStep(step);
+        if (!Dismissed.IsCompleted)
+            return;
+
+        offer = new TaskCompletionSource();
+        OpenStep(step);
     }
 
     private static void OpenStep(int step) => Controller.UI.Open(ViewId.VipRewardView, new VipVM(step)).Forget();
+
+    private void LeadOnTo(int step)
+    {
+        _leadsOn = true;
+        OpenStep(step);
+        Close();
+    }
 
     private void ShowAsTaken()
     {
@@ -67,16 +90,14 @@ public sealed partial class VipRewardView : ViewComp<VipVM>
             AudioMgr.Instance.PlaySound(AudioNameEnum.GetCue);
         }
 
-        OpenStep(VipVM.ClosedBoxStep);
-        Close();
+        LeadOnTo(VipVM.ClosedBoxStep);
     }
 
     private void OnBtnClickToOpen()
     {
         Log.Info("OnBtnClickToOpen ");
         AudioMgr.Instance.PlaySound(AudioNameEnum.LootOpen);
-        OpenStep(VipVM.OpenedBoxStep);
-        Close();
+        LeadOnTo(VipVM.OpenedBoxStep);
     }
 
     private void OnBtnRecvGoldAndItem()

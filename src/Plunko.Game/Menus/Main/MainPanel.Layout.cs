@@ -24,6 +24,7 @@ public sealed partial class MainPanel
     private readonly Text _lvTxt = Kit.Number("Main_Level", Theme.CaptionSize);
     private readonly ProgressBar _expBar = Kit.ProgressBar(260, 36, Theme.Blue);
     private readonly Image _cueRedDot = Kit.RedDot();
+    private readonly Image _freeChest = Kit.Icon("chests/wooden", 60);
     private Toggle[] _tabs = [];
 
     protected override RectNode Layout() =>
@@ -38,7 +39,8 @@ public sealed partial class MainPanel
             Kit.Picture("menu/header", Screen.Width, HeaderHeight + BarShadow).Top(),
             Kit.Box(AvatarSize, AvatarSize,
                     Kit.Icon("avatars/player", AvatarSize),
-                    Kit.Badge(_lvTxt, Theme.Blue).Bottom(-16))
+                    Kit.Badge(_lvTxt, Theme.Blue).Bottom(-16),
+                    _freeChest.TopRight(-18, -8).PivotCentered().Pulsing())
                 .TopLeft(18, 12).Named("Avatar").OnClick(OnBtnAvatar),
             _gold.TopLeft(BesideAvatar + 6, 22),
             _currency.TopLeft(444, 22).OnClick(OnBtnCurrency),

@@ -14,6 +14,8 @@ public sealed partial class MainPanel : ViewComp<MainPanelVM>
     private readonly HashSet<BaseTabView> _presentViews = [];
     private int _selectedIndex = NoTab;
 
+    private static bool HasRoomForChest => DataBase.Chest.GetFirstEmptyPos() >= 0;
+
     private BaseTabView? SelectedView => _views.ElementAtOrDefault(_selectedIndex);
 
     public void SelectTab(int index)
@@ -58,8 +60,12 @@ public sealed partial class MainPanel : ViewComp<MainPanelVM>
             MainPanelController.CatchUp().Forget();
     }
 
-    // A layer as large as the screen is dear without a graphics card.
-    protected override void LateUpdate() => _backdrop.Enabled = Root.Scale < 1 || SelectedView is not { IsOpaque: true };
+    protected override void LateUpdate()
+    {
+        // A layer as large as the screen is dear without a graphics card.
+        _backdrop.Enabled = Root.Scale < 1 || SelectedView is not { IsOpaque: true };
+        _freeChest.Node.Active = HasRoomForChest;
+    }
 
     protected override void OnAttach()
     {
@@ -85,7 +91,7 @@ public sealed partial class MainPanel : ViewComp<MainPanelVM>
 
     private static void OnBtnAvatar()
     {
-        bool hasRoom = DataBase.Chest.GetFirstEmptyPos() >= 0;
+        bool hasRoom = HasRoomForChest;
         ChestUtil.AddPvpChest(AvatarChestLevel);
         TipsView.Show(hasRoom ? "Main_ChestAdded" : "Main_ChestSlotsFull");
     }

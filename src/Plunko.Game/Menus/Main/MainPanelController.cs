@@ -85,6 +85,8 @@ public static class MainPanelController
 
     private static async Task ShowWin()
     {
+        // The gift opens with the menu, and would cover the map.
+        await VipRewardView.Dismissed;
         int passed = CurrentPassedDungeon;
         if (passed == 0)
             return;

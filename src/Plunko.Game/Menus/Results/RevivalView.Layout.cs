@@ -14,7 +14,7 @@ public sealed partial class RevivalView
     protected override RectNode Layout()
     {
         _progressBar.FillMethod = FillMethod.CounterClockwise;
-        return Kit.Dialog("Revival_Title",
+        return Kit.Dialog("Revival_Title", GiveUp,
             _reasonTxt,
             Kit.Icon("hud/dial", DialSize + 28).With(
                 Effects.Glow(DialSize, Theme.Red).Faded(0.6f),

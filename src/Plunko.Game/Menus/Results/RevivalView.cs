@@ -10,7 +10,7 @@ public sealed partial class RevivalView : ViewComp
     private const float RevivalCD = 10;
 
     // The "From" codes of the analytics event.
-    private const int QuitByTimeOut = 3;
+    private const int QuitUnrevived = 3;
     private const int QuitForReplay = 4;
 
     private DungeonModel _level = null!;
@@ -53,8 +53,10 @@ public sealed partial class RevivalView : ViewComp
         _progressBar.FillAmount = (_secondsLeft - _elapsed) / RevivalCD;
         _timeTxt.SetParameter("second", _secondsLeft);
         if (_secondsLeft <= 0)
-            Quit(QuitByTimeOut).Forget();
+            GiveUp();
     }
+
+    private static void GiveUp() => Quit(QuitUnrevived).Forget();
 
     private static Task Quit(int from)
     {
@@ -73,6 +75,7 @@ public sealed partial class RevivalView : ViewComp
         if (RemoteConfig.GetInt(RemoteKey.EnableReplayInterAd) == 1)
             RequestInterstitialAd(AdPlacement.RevivalReplayInterAd);
         await Quit(QuitForReplay);
+        await VipRewardView.Dismissed;
         await MainPanelController.OpenDungeonInfoView(_level.Id);
     }
 }
