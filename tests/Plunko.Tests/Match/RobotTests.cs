@@ -1,7 +1,9 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Match;
+using Plunko.Game.Net;
 using Plunko.Game.Physics;
+using Plunko.Protocol;
 
 namespace Plunko.Tests;
 
@@ -20,6 +22,22 @@ public class RobotTests
         Assert.Equal((5, end), (turns.Count, turns[^1].targetAngle));
         Assert.All(turns, turn => Assert.Equal((end - from) / 5, turn.speed * (turn.time - 0.1f), precision: 2));
         Assert.All(turns, turn => Assert.InRange(turn.time, 0.1f, 0.5f));
+    }
+
+    [GameFact]
+    public void AWhiteBallCarriedOverAPocketDoesNotDrop()
+    {
+        using var game = TestGame.Blank();
+        game.StartRobotMatch(breaker: PlayerRole.Other);
+        var hole = BattleController.Instance.phyMgr!.sceneConfig.pocket[0].center.XY();
+
+        foreach (var spot in (Vector2[])[hole, Vector2.Zero])
+        {
+            game.Post(MsgId.PVP_NET_MsgSetPosPushResp, new WhiteBallPosSet { Pos = spot.ToPos(), TouchState = TouchState.Kdrag });
+            game.Step(2);
+            Assert.Equal(spot, game.Balls.getWhiteBallListener().ballBody.GetPosition());
+            Assert.False(game.IsPotted(0));
+        }
     }
 
     [GameFact]

@@ -63,6 +63,10 @@ public sealed partial class PhysicsMgr : ITableObserver
 
     void ITableObserver.OnPocketReached(BallUserData ball, PockerUserData pocket)
     {
+        // The robot carries the white ball to its spot in a straight line, which may lead over a pocket.
+        if (Battle.IsMatch && ball.listener.isWhiteBall() && !Balls.IsBallMove)
+            return;
+
         IntoHole(ball.listener, pocket.listener);
         Record(ball, pocket);
         if (GameDefine.isTestMode)
