@@ -19,8 +19,10 @@ public sealed partial class Room
         if (Phase == RoomPhase.Joining ? seat.IsPrepared : Phase != RoomPhase.Finished)
             return;
         seat.AwaySince = null;
-        if (Phase == RoomPhase.Finished && !seat.WantsAgain)
+        if (Phase == RoomPhase.Finished)
             TellOfOpponent(seat);
+        else if (_matchNumber > 1) // The rematch may have been agreed while the player was away.
+            Tell(seat, Push.Again, new Again { Rid = Id, Uid = OpponentOf(seat).Uid });
     }
 
     public ReconnectResp Reconnect(string uid)
@@ -67,6 +69,18 @@ public sealed partial class Room
 
     public bool Holds(string uid) => _seats.Any(seat => seat.Uid == uid && !seat.HasLeft);
 
+    // Each is told that the other has gone, so that neither goes on offering a rematch.
+    private void Close()
+    {
+        foreach (var seat in _seats)
+        {
+            Tell(seat, Push.Quit, new Quit { Rid = Id, Uid = OpponentOf(seat).Uid });
+            seat.HasLeft = true;
+        }
+
+        Enter(RoomPhase.Closed);
+    }
+
     private void Forfeit(Seat leaver)
     {
         EndMatch(OpponentOf(leaver));
@@ -75,7 +89,7 @@ public sealed partial class Room
 
     private bool IsOverdue(Seat seat) => Phase switch
     {
-        RoomPhase.Finished => TimeInPhase >= Linger,
+        RoomPhase.Finished or RoomPhase.Closed => false,
         RoomPhase.Joining => TimeInPhase >= Patience && !seat.IsPrepared,
         _ => _clock.Now - seat.AwaySince >= Patience,
     };

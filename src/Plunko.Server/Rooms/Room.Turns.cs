@@ -43,10 +43,13 @@ public sealed partial class Room
 
     public ResultCode Relay(string uid, NetworkMsg envelope)
     {
-        if (envelope.Cmd != ForwardCommand.KsynRequest && CheckTurn(uid, _turn?.ShootId) is not ResultCode.Ok and var refusal)
+        bool isPrompt = envelope.Cmd == ForwardCommand.KsynRequest;
+        if (!isPrompt && CheckTurn(uid, _turn?.ShootId) is not ResultCode.Ok and var refusal)
             return refusal;
 
-        Tell(OpponentOf(SeatOf(uid)), Push.Forward, envelope);
+        var seat = SeatOf(uid);
+        if (!isPrompt || seat.Prompts.TryTake())
+            Tell(OpponentOf(seat), Push.Forward, envelope);
         return ResultCode.Ok;
     }
 

@@ -28,7 +28,7 @@ public sealed partial class Room
     public Room(string id, PlayerInfo first, PlayerInfo second, ServerClock clock, Random random, Queue<Notice> outbox)
     {
         (Id, _clock, _random, _outbox) = (id, clock, random, outbox);
-        _seats = [new Seat(first), new Seat(second)];
+        _seats = [new Seat(first, clock), new Seat(second, clock)];
         _shooter = _seats[random.Next(_seats.Length)];
         BeginMatch();
         TellBoth(Push.Matched, new MatchResp { RoomId = id, MatchId = MatchId, Timestamp = clock.Stamp, Players = { Players } });
@@ -59,7 +59,8 @@ public sealed partial class Room
         seat.Info.CueCd = request.Cue.CueCd;
         seat.IsPrepared = true;
         seat.AwaySince = null;
-        Tell(OpponentOf(seat), Push.Prepare, request);
+        if (seat.Prompts.TryTake())
+            Tell(OpponentOf(seat), Push.Prepare, request);
         StartWhenReady();
         return ResultCode.Ok;
     }
@@ -91,6 +92,8 @@ public sealed partial class Room
     /// <summary>Lets the clock act: on a turn that has run out, on reports that are late and on players who stay away.</summary>
     public void Tick()
     {
+        if (Phase == RoomPhase.Finished && TimeInPhase >= Linger)
+            Close();
         foreach (var seat in _seats)
         {
             if (IsOverdue(seat))

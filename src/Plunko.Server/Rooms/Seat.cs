@@ -1,9 +1,15 @@
 namespace Plunko.Server;
 
 /// <summary>One of a room's two players.</summary>
-internal sealed class Seat(PlayerInfo info)
+internal sealed class Seat(PlayerInfo info, ServerClock clock)
 {
     public PlayerInfo Info { get; } = info;
+
+    /// <summary>
+    /// Rations the messages that the opponent's game answers by itself. Passed on freely, they would make that game the
+    /// one that floods.
+    /// </summary>
+    public Allowance Prompts { get; } = new(clock, perSecond: 5, burst: 20);
 
     public string Uid => Info.Uid;
 

@@ -25,6 +25,52 @@ public class InterruptionTests
         Assert.Equal(MatchSeat.StartGold, DataBase.User.Gold);
     }
 
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASearchBegunOfflineGivesWayToAnInterruptedMatchOrElseGoesOut(bool isSeatKept)
+    {
+        using var table = new Table(hasOpponent: true);
+        var (game, net) = (table.Game, PvpNetMsgMgr.Instance);
+        table.Hall.RunUntil(() => Match.IsAiming);
+        game.Bot.IsIdle = true;
+        game.Do(() =>
+        {
+            PvpNetMsgMgr.G_bIsNeedNetConnect = false;
+            net.CloseNet();
+            DumgeonMgr.Instance.QuitDungeon(GameDefine.G_MainPanPassLvIdx).Forget();
+        });
+        table.Hall.Run(isSeatKept ? 2 : 62);
+
+        var search = new PvpMatchViewModel { fee = 100, me = new MatchPlayerInfo("me", Faces.Own) };
+        game.Do(() => Controller.UI.Open(ViewId.PvpMatchView, search).Forget());
+        table.Hall.Run(1);
+        game.Do(() => net.TryConnect());
+        table.Hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
+        Assert.Equal(isSeatKept, Match.IsPlayWithHuman());
+
+        // The server goes on sending turns only to a player who still has the seat.
+        if (isSeatKept)
+            table.Hall.RunUntil(() => Turns() > 2, seconds: 40);
+
+        int Turns() => game.Device.Events.Count(logged => logged.Name == AnalyticsEvent.Vexil_PVP_UserPkStart);
+    }
+
+    [GameFact]
+    public void AnOpponentFoundWhileTheWindowIsMinimisedDoesNotLengthenTheTurns()
+    {
+        using var table = new Table(hasOpponent: true);
+        table.Hall.Seats.RemoveAll(seat => seat != table.Own);
+        table.Hall.RunUntil(() => Controller.UI.IsPresent(ViewId.PvpMatchView));
+        table.Hall.Run(0.5);
+        table.Game.SetMinimised(true);
+        table.Hall.Seats.Add(table.Opponent!);
+        table.Hall.Run(20);
+        table.Game.SetMinimised(false);
+        table.Hall.RunUntil(() => Match.IsAiming);
+        Assert.Equal((true, 0), (Match.IsPlayWithHuman(), (int)Match.GetRndCntShotTime()));
+    }
+
     [GameFact]
     public void ARobotMatchIsLostAfterThirtySecondsOfflineAndTheSoundComesBack()
     {
@@ -103,14 +149,13 @@ public class InterruptionTests
     private sealed class Table : IDisposable
     {
         private readonly TemporaryFolder folder = new();
-        private readonly SeatHandle? opponent;
 
         public Table(bool hasOpponent)
         {
             Game = new MatchSeat(new HeadlessOptions(), Hall.ServerList);
             Hall.Seats.Add(Own = new SeatHandle(Game));
             if (hasOpponent)
-                Hall.Seats.Add(opponent = SeatHandle.Start(folder.Path, seed: 2, Hall.Now, Hall.ServerList));
+                Hall.Seats.Add(Opponent = SeatHandle.Start(folder.Path, seed: 2, Hall.Now, Hall.ServerList));
             Hall.RunUntil(() => Hall.Seats.TrueForAll(seat => seat.IsAtRest()));
             Hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
         }
@@ -119,9 +164,11 @@ public class InterruptionTests
         public MatchSeat Game { get; }
         public SeatHandle Own { get; }
 
+        public SeatHandle? Opponent { get; }
+
         public void Dispose()
         {
-            opponent?.Dispose();
+            Opponent?.Dispose();
             Game.Dispose();
             Hall.Dispose();
             folder.Dispose();

@@ -83,6 +83,14 @@ public class MatchRuleTests
     public void TheRatingMovesByHowUnlikelyTheResultWas(int own, int other, bool isWin, int change) =>
         Assert.Equal(change, EloRating.EloCompGradeIntegral(own, other, isWin));
 
+    [Theory]
+    [InlineData(-5, -10, 10, true)]
+    [InlineData(355, -10, 10, false)]
+    [InlineData(190, 170, -170, true)]
+    [InlineData(0, 170, -170, false)]
+    public void AnArcIsTheShortWayRound(float angle, float from, float to, bool isInside) =>
+        Assert.Equal(isInside, PvpBatMgr.CheckAngInTwoAngle(angle, from, to));
+
     [GameFact]
     public void EveryRackIsLegalAndFollowsFromItsSeed()
     {

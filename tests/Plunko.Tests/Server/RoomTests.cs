@@ -141,6 +141,40 @@ public class RoomTests
         Assert.Equal((Result.NextMatchid, null), (snapshot.MatchId, snapshot.ShootResult));
     }
 
+    [Fact]
+    public void APlayerCannotMakeTheOpponentsGameFloodTheServerWithAnswers()
+    {
+        for (int i = 0; i < 400; i++)
+            room.Prepare(Scripted.Ready("ann", room.Id));
+        Start();
+        var request = Scripted.Relay(room.Id, ForwardCommand.KsynRequest, new ClientSynReq());
+        for (int i = 0; i < 400; i++)
+            room.Relay("ann", request);
+        Assert.InRange(Heard("bob").Count(), 1, 50);
+
+        outbox.Clear();
+        Wait(1);
+        room.Relay("ann", request);
+        Assert.Equal([Push.Forward], Heard("bob"));
+    }
+
+    [Fact]
+    public void APlayerWhoWaitsForARematchHearsWhatBecameOfIt()
+    {
+        Start();
+        PlayShot(8);
+        room.Again(new Again { Uid = "ann" });
+        room.Drop("ann");
+        room.Again(new Again { Uid = "bob" });
+        room.Return("ann");
+        Assert.Equal(Push.Again, Heard("ann").Last());
+
+        Start();
+        PlayShot(8);
+        Wait(Room.Linger.TotalSeconds);
+        Assert.All(room.Uids, uid => Assert.Equal(Push.Quit, Heard(uid).Last()));
+    }
+
     private Finish Result => (Finish)outbox.Last(notice => notice.Push == Push.Finish).Message;
 
     private IEnumerable<Push> Heard(string uid) => outbox.Where(notice => notice.Uid == uid).Select(notice => notice.Push);

@@ -22,6 +22,8 @@ public sealed partial class PvpBattlePanel : ShotPanel
 
     public void RefreshUiArea() => SlideControls(Match.IsTurnToMe() ? ControlsIn : ControlsOut);
 
+    public void ShowShotOperPannel() => SlideControls(ControlsIn);
+
     public void HideShotOperPannel() => SlideControls(ControlsOut);
 
     public void RefreshGrayUiBalls()

@@ -90,10 +90,20 @@ public sealed partial class PvpNetMsgMgr
         Match.OnRefreshTurnLogic(true);
         LocalMsg.Instance.notify(MsgId.battle_setMaxVelocity, TurnMaxVelocity);
 
-        ulong serverNow = unchecked(GetCurTimeStamp() + (ulong)fNetTimeSubLocal);
-        Match.SetRndCntShotTime(SecondsBetween(turn.Timestamp, serverNow), false);
+        Match.SetRndCntShotTime(SecondsSince(turn.Timestamp), false);
         Match.SetPlayerColor(turn.Uid, turn.BallEnum);
         Match.GetPvpMainPanel()?.RefreshPvpUIBallList();
+    }
+
+    private float SecondsSince(ulong serverStamp)
+    {
+        float seconds = SecondsBetween(serverStamp, unchecked(GetCurTimeStamp() + (ulong)fNetTimeSubLocal));
+        if (seconds >= 0)
+            return seconds;
+
+        // Nothing is stamped in the future: the offset came from a message that lay unread in a minimised window.
+        SyncClock(serverStamp);
+        return 0;
     }
 
     private static float SecondsBetween(ulong earlier, ulong later) => unchecked((int)(later - earlier)) / 1000f;

@@ -47,7 +47,11 @@ public sealed partial class PvpBatMgr : MsgBase
 
     public bool IsTurnToMe() => _curTurnPeople == PlayerRole.Self;
 
+    public PlayerRole GetCurrentTurn() => _curTurnPeople;
+
     public BatPlayerInfo GetCurrentPlayer() => IsTurnToMe() ? _mySelf : _enemy;
+
+    public BatPlayerInfo GetCurrentOppsitePlayer() => IsTurnToMe() ? _enemy : _mySelf;
 
     public BatPlayerInfo GetMySelfInfo() => _mySelf;
 
@@ -68,6 +72,8 @@ public sealed partial class PvpBatMgr : MsgBase
     public void SetPvpMainPanel(PvpBattlePanel? panel) => _pvpMainPanel = panel;
 
     public bool IsGameInBattleScene() => _pvpMainPanel != null;
+
+    public PvpResultView? GetPvpResultPanel() => _pvpResultPanel;
 
     public void SetPvpResultPanel(PvpResultView? view) => _pvpResultPanel = view;
 

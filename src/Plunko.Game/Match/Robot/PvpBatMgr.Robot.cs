@@ -18,6 +18,15 @@ public sealed partial class PvpBatMgr
     /// <summary>Where the robot would like its ball in hand.</summary>
     public Vector2 _aiMoveBallTargetPos { get; set; }
 
+    /// <summary>Whether an angle lies on the short arc between two others, in degrees. It is not itself wrapped.</summary>
+    public static bool CheckAngInTwoAngle(float checkAng, float ang1, float ang2)
+    {
+        (ang1, ang2) = (ang1 < 0 ? ang1 + 360 : ang1, ang2 < 0 ? ang2 + 360 : ang2);
+        if (MathF.Abs(ang1 - ang2) > 180)
+            (ang1, ang2) = (ang1 > 180 ? ang1 - 360 : ang1, ang2 > 180 ? ang2 - 360 : ang2);
+        return checkAng >= MathF.Min(ang1, ang2) && checkAng <= MathF.Max(ang1, ang2);
+    }
+
     private static AiSimulateNode BuildNodeWithSetPos(Vector2 startPos, Vector2 targetPos)
     {
         float seconds = Planar.Distance(startPos, targetPos) * Rng.Range(3f, 5f);

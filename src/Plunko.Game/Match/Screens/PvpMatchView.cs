@@ -22,7 +22,7 @@ public sealed partial class PvpMatchView : ViewComp<PvpMatchViewModel>
         if (_isGetSelResult)
             return;
 
-        if (msgId == MsgId.PVP_NET_MsgLoginResp)
+        if (msgId is MsgId.PVP_NET_MsgLoginResp or MsgId.PVP_NET_MsgReconnectResp)
             SendMatchRequest();
         else if (msgId != MsgId.PVP_NET_MsgNetSessionIsDispose)
             OnGetSelect(objs[0] as MatchResp).Forget();
@@ -39,9 +39,8 @@ public sealed partial class PvpMatchView : ViewComp<PvpMatchViewModel>
         ShowShareInPot(0);
         RegisterMsg(
             MsgId.PVP_NET_MsgMatchPlayerResp, MsgId.PVP_NET_MsgMatchRobotResp, MsgId.PVP_NET_MsgLoginResp,
-            MsgId.PVP_NET_MsgNetSessionIsDispose);
-        if (Net.CheckNetIsOk())
-            SendMatchRequest();
+            MsgId.PVP_NET_MsgReconnectResp, MsgId.PVP_NET_MsgNetSessionIsDispose);
+        SendMatchRequest();
         Net.LogTouchPvpLevel();
     }
 
@@ -53,7 +52,8 @@ public sealed partial class PvpMatchView : ViewComp<PvpMatchViewModel>
 
     private void SendMatchRequest()
     {
-        if (_isSendMatchReq)
+        // An interrupted match comes first: the server would take a new search as giving it up.
+        if (_isSendMatchReq || !Net.IsInStepWithServer || PvpNetMsgMgr.G_bPvpNetBreakReconnect)
             return;
 
         Net.DoReqMatch(PvpNetMsgMgr.G_BatRecordInfo.pvpLevelId);

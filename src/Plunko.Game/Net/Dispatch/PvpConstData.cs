@@ -75,6 +75,9 @@ public sealed class PvpConstData
 
     private static ModuleCmdInfo Login => new(FrameHead.LoginModule, FrameHead.LoginCmd);
 
+    /// <summary>An address as one number: 12004 is module 12, cmd 4.</summary>
+    public static int MoCmdToInt(byte module, byte cmd) => module * 1000 + cmd;
+
     /// <summary>Module 0, cmd 0 for a command that is never sent.</summary>
     public ModuleCmdInfo GetModuleCmd(ClientNetCommand cmd) => _dicCMDToModuleCmd.GetValueOrDefault(cmd);
 
