@@ -57,6 +57,7 @@ public sealed class ItemTests
         game.WaitFor<RevivalView>();
         game.Run(0.5);
         Assert.True(BattleController.Instance.battleGoodsDrop.IsBusy);
+        game.SkipGifts(); // the menu that the replay passes through would offer the day's gift first
         game.Press(choice);
         if (choice == "Revival_Replay")
             game.Press("Entry_Start");

@@ -107,6 +107,7 @@ public sealed class LevelRuleTests
         game.PullPower(0.5f);
         game.WaitFor<RevivalView>();
         Assert.Equal("Side Camera", Assert.Single(Camera.Running).Node.Name);
+        game.SkipGifts(); // the menu that the replay passes through would offer the day's gift first
         game.Press(choice);
         if (choice == "Revival_Replay")
             game.Press("Entry_Start");

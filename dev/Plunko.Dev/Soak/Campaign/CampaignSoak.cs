@@ -61,7 +61,9 @@ public sealed class CampaignSoak : ISoak
 
     private static void DemandChests(int levelsPassed)
     {
-        int due = levelsPassed / RemoteConfig.GetInt(RemoteKey.DungeonChestInterval);
+        // A win replayed from its result screen is shown on the map, chest and all, only when the player gets there.
+        int shown = levelsPassed - (MainPanelController.CurrentPassedDungeon != 0 ? 1 : 0);
+        int due = shown / RemoteConfig.GetInt(RemoteKey.DungeonChestInterval);
         if (!Enumerable.Range(1, due).All(DataBase.User.IsDungeonChestRewarded))
             throw new InvalidOperationException($"Not all of {due} chests were handed out");
     }
