@@ -67,6 +67,7 @@ public sealed class LevelEditorTests
     {
         using var game = Unlocked();
         Store(FirstLevel, (0, 0, -0.5f), (2, 0.1f, -0.5f));
+        GameDefine.G_fStaticBallScale = GameDefine.MatchBallScale;
         game.OpenEditor();
 
         Assert.Null(SavedAfter(() => { }));

@@ -52,6 +52,8 @@ public sealed partial class MobileEditorMgr(SpriteRenderer tablePicture) : MsgBa
 
     protected override void Start()
     {
+        // A match played before leaves its smaller balls behind; the levels made here are played at the campaign's size.
+        GameDefine.G_fStaticBallScale = GameDefine.G_fStaticBallScaleOriValue;
         float radius = BallModels.Radius * GameDefine.G_fStaticBallScale;
         m_camDepth = MathF.Abs(Camera.Main!.Node.Position.Z);
         m_pickRange = Squared(PickRadii * radius);
