@@ -55,9 +55,12 @@ public sealed class LevelEditorTests
     public void NothingCanBeReachedInAReleaseBuild()
     {
         using var game = TestGame.Blank();
+        int gold = DataBase.User.Gold;
         game.UnlockTools();
 
-        Assert.False(GameDefine.openMobileEdtor || game.CanPress("Settings_Editor") || game.CanPress("Settings_Levels"));
+        Assert.Equal(gold, DataBase.User.Gold);
+        Assert.False(Constants.IsTestMode || GameDefine.openMobileEdtor);
+        Assert.False(game.CanPress("Settings_Editor") || game.CanPress("Settings_Levels"));
         foreach (string scene in new[] { EditorScene.Name, AuthoringScene.Name, TestScene.Name, TestTable.Name })
             Assert.False(game.Await(() => Scenes.LoadAsync(scene)));
     }
