@@ -131,10 +131,12 @@ public sealed class AimingTests
     }
 
     [GameFact]
-    public void TheTrickLessonRefusesAStrokeBelowItsPowerWindow()
+    public void TheTrickLessonRefusesAStrokeBelowItsPowerWindowAndScoresNothing()
     {
         using var game = TestGame.Blank();
-        game.OpenTable(new DungeonModel { Id = GameDefine.trickShotGuideLevel, BattleCfg = "10_00_000", SceneName = "RoomBall" });
+        Assert.True(game.EnterLevel(
+            new DungeonModel { Id = GameDefine.trickShotGuideLevel, Name = "1", Hp = 3, BattleCfg = "10_00_000", SceneName = "RoomBall" }));
+        game.Run(1);
         game.PullPower(0.6f);
         game.Run(1);
         Assert.Equal([false], game.Messages.Last(MsgId.battle_guide_pullRod));
@@ -143,5 +145,8 @@ public sealed class AimingTests
         game.PullPower(0.7f);
         game.RunUntilRoundEnd();
         Assert.True(game.Balls.GuidePowerLock && game.IsPotted(1));
+        game.Run(1);
+        Assert.Equal("1/1", game.BallCountShown);
+        Assert.False(game.Shows("100"));
     }
 }

@@ -67,7 +67,10 @@ public sealed partial class BattlePanel
     {
         MoveOrderCursor();
         _rack.Show(_countedBalls, BattleController.G_iNextBallId);
-        _scoreBar.UpdateStarPercent(StarScores.ScoreOf(_totalPocketed, hp: 0), seconds: 0.2f);
+
+        // A lesson gives no stars, so it has no score to show.
+        if (_battleMode != BattleMode.Guide)
+            _scoreBar.UpdateStarPercent(StarScores.ScoreOf(_totalPocketed, hp: 0), seconds: 0.2f);
     }
 
     private void ShowPoints(PocketListener pocket) =>
