@@ -16,7 +16,7 @@ public partial class Break
         return real.Table.ShootAt(real.Rack[8], power: 1, uiOffset: Vector2.Zero, MapFile.CueSpeed).Steps;
     }
 
-    private static (HeadlessTable, Dictionary<int, Vector2>) RackUp()
+    internal static (HeadlessTable Table, Dictionary<int, Vector2> Rack) RackUp()
     {
         var table = new HeadlessTable(MapFile.Staged(FixedMaps.Rack()), TableShapes.Match.BallScale);
         return (table, table.Layout());
