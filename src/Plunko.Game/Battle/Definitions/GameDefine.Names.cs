@@ -8,6 +8,11 @@ public static partial class GameDefine
     public const string sound_toggle = "sound_toggle";
     public const string music_toggle = "music_toggle";
 
+    // The cues: the one from the box, the random one and the one in use.
+    public const string boxRodKey = "boxRodSave";
+    public const string randRodKey = "randRodSave";
+    public const string rodUseing = "rodUseing";
+
     public const string sound_collision_strong = "sfx_cue_collision_strong";
     public const string sound_ball_collision = "sfx_ball_collision";
     public const string sound_cushion_collision = "sfx_cushion_collision";
