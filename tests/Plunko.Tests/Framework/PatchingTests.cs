@@ -1,4 +1,5 @@
 using Plunko.Dev.Headless;
+using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 
 namespace Plunko.Tests;
@@ -105,6 +106,19 @@ public sealed class PatchingTests : IDisposable
 
         Assert.False(isPatched);
         Assert.Contains("refused", errors);
+    }
+
+    [GameFact]
+    public void AHostThatHangsHoldsUpNeitherTheStartNorTheTables()
+    {
+        host.Stall(Manifest, [.. "{ \"asset_"u8], after: 4);
+        using var game = TestGame.Boot(new HeadlessOptions { DataFolder = data.Path }, new GameOptions { AssetUrl = new Uri(host.Url) });
+
+        game.Run(4); // the start-up screen waits for patched tables for three seconds at most
+
+        Assert.True(Service.Network.IsBusy);
+        Assert.Same(DungeonModel.GuideDungeon, DumgeonMgr.Instance.dumgeonConfig);
+        Assert.NotEmpty(Config.Exps.All);
     }
 
     [GameTheory]
