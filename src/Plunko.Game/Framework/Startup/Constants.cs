@@ -10,6 +10,9 @@ public static class Constants
     public const int HttpResponseNotModified = 304;
     public const int HttpResponseRangeNotSatisfiable = 416;
 
+    /// <summary>The code of a request that has no URL. Nothing sends such a request.</summary>
+    public const int HttpResponseErrorUrlIsNull = -1001;
+
     /// <summary>Base name of the asset host's last-update file.</summary>
     public const string VersionFile = "manifest";
 
@@ -20,6 +23,8 @@ public static class Constants
     public const string AssetTypeExcel = "excel";
 
     public const string AssetTypeMap = "maps";
+    public const string AssetTypeVexil = "song";
+    public const string AssetTypeMp3 = "mp3";
 
     public const int FallbackCueId = 1000;
     public const int DungeonListPageSize = 10;
