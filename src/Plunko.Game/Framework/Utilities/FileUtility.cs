@@ -18,7 +18,7 @@ public static class FileUtility
     public static string ReStrEncryption(string conten, string ckey = "")
     {
         if (conten.Length % 2 != 0)
-            throw new FormatException("A stored level map has an even number of characters");
+            throw new FormatException("A stored level map must have an even number of characters");
 
         return string.Create(conten.Length / 2, conten, static (plain, stored) =>
         {
