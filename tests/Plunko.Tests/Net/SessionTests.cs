@@ -125,6 +125,25 @@ public class SessionTests
     }
 
     [GameFact]
+    public void ARefusedConnectIsAnnouncedOnceAndLeavesNoSession()
+    {
+        using var wire = new Wire();
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        string nobody = $"{closed.LocalEndpoint}";
+        closed.Stop();
+
+        wire.Reopen(accept: false);
+        var session = Controller.Network.CreateSession(nobody, NetworkController.GameServer);
+        wire.Game.PumpUntil(() => wire.Heard.Count > 0);
+        wire.Game.Step(10);
+
+        Assert.Equal([(MsgId.PVP_NET_MsgNetSessionIsDispose, "NetFrame")], wire.Heard.Select(post => (post.Id, post.Arguments[0])));
+        Assert.NotEqual(0, session.Error);
+        Assert.Throws<InvalidOperationException>(() => session.Send(ClientNetCommand.Kalive, new AliveReq(), 1));
+    }
+
+    [GameFact]
     public void RandomFramesNeverStopTheGame()
     {
         using var wire = new Wire();

@@ -92,8 +92,8 @@ public sealed class TChannel : BaseChannel
         if (_socket == null)
             return;
 
-        var kind = ((SocketAsyncEventArgs)state!).LastOperation;
-        switch (kind)
+        var operation = (SocketAsyncEventArgs)state!;
+        switch (operation.LastOperation)
         {
             case SocketAsyncOperation.Connect:
                 OnConnected();
@@ -106,8 +106,12 @@ public sealed class TChannel : BaseChannel
                 if (FinishSend())
                     StartSend();
                 break;
+            case SocketAsyncOperation.Disconnect:
+                // Never started here, so one can only mean the peer's end: a failure whatever its code.
+                OnError((int)operation.SocketError);
+                break;
             default:
-                throw new InvalidOperationException($"socket error: {kind}");
+                throw new InvalidOperationException($"socket error: {operation.LastOperation}");
         }
     }
 
