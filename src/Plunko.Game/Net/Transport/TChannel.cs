@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Plunko.Protocol;
 
 namespace Plunko.Game.Net;
@@ -67,7 +68,7 @@ public sealed class TChannel : BaseChannel
             IsSending = _sendBuffer.Length > 0;
             if (!IsSending)
                 return;
-            _outArgs.SetBuffer(_sendBuffer.Readable);
+            SetRegion(_outArgs, _sendBuffer.Readable);
             if (_socket.SendAsync(_outArgs) || !FinishSend())
                 return;
         }
@@ -134,9 +135,24 @@ public sealed class TChannel : BaseChannel
     {
         while (_socket != null)
         {
-            _innArgs.SetBuffer(_recvBuffer.GetWritable());
+            SetRegion(_innArgs, _recvBuffer.GetWritable());
             if (_socket.ReceiveAsync(_innArgs) || !FinishReceive())
                 return;
+        }
+    }
+
+    // The region is always a piece of one chunk, so the failure can name where in it the socket was pointed.
+    private static void SetRegion(SocketAsyncEventArgs operation, Memory<byte> region)
+    {
+        try
+        {
+            operation.SetBuffer(region);
+        }
+        catch (Exception failure)
+        {
+            var chunk = MemoryMarshal.TryGetArray<byte>(region, out var piece) ? piece : default;
+            throw new InvalidOperationException(
+                $"socket set buffer error: {chunk.Array?.Length ?? 0}, {chunk.Offset}, {region.Length}", failure);
         }
     }
 
