@@ -37,6 +37,29 @@ public class FramingTests
             }
         }, threads: 1);
 
+    // The socket writes and reads the end chunks in place, so where the indices stand matters as much as the bytes.
+    [Theory]
+    [InlineData(new[] { 8192 }, 0, 8192, 8192)]
+    [InlineData(new[] { 8192, 1 }, 0, 1, 8193)]
+    [InlineData(new[] { 8192, -8192 }, 0, 8192, 0)]
+    [InlineData(new[] { 8192, -8192, 1 }, 0, 1, 1)]
+    [InlineData(new[] { 20000 }, 0, 3616, 20000)]
+    [InlineData(new[] { 20000, -20000 }, 3616, 3616, 0)]
+    [InlineData(new[] { 100, -8000 }, 100, 100, 0)]
+    public void TheByteQueueKeepsItsIndicesInItsChunks(int[] steps, int first, int last, int length)
+    {
+        var queue = new CircularBuffer();
+        foreach (int step in steps)
+        {
+            if (step > 0)
+                queue.Write(new byte[step], 0, step);
+            else
+                _ = queue.Read(new byte[-step], 0, -step);
+        }
+
+        Assert.Equal((first, last, (long)length), (queue.FirstIndex, queue.LastIndex, queue.Length));
+    }
+
     [Fact]
     public void BothEndsFindTheSameFramesHoweverTheStreamIsCut() =>
         Gen.Select(Gen.Byte.Array[7, 4096].Array[1, 8], PieceLength.Array[1, 20]).Sample((frames, cuts) =>
