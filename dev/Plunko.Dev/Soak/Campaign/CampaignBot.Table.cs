@@ -14,6 +14,11 @@ public sealed partial class CampaignBot
     /// <summary>How far off the hinted line a careless hand with a mouse may be.</summary>
     private const float OneShotDegrees = 4;
 
+    private const int NudgesConsidered = 24;
+
+    /// <summary>How far beside a ball's centre a nudge may be aimed, which is enough to cut it along a cushion.</summary>
+    private const float NudgeDegrees = 40;
+
     private static battleConfig Map => BattleController.Instance.phyMgr!.sceneConfig;
 
     private void TakeShot()
@@ -30,9 +35,36 @@ public sealed partial class CampaignBot
         foreach (var ball in table.Balls)
             table.Simulator.SyncBall(ball.id, layout.GetValueOrDefault(ball.id, ball.pos), inHole: !layout.ContainsKey(ball.id));
 
-        var stroke = new HumanBot(table, LevelRules.Of(Level!), random).Choose();
+        var rules = LevelRules.Of(Level!);
+        var stroke = new HumanBot(table, rules, random).Choose();
+        if (!IsFair(table, rules, stroke))
+            stroke = FairNudge(table, rules) ?? stroke;
+
         float fullSpeed = CueUtils.GetCueMaxVelocity(DataBase.User.UsingCueId);
         Strike(Planar.Direction(stroke.Angle), stroke.Power * MapFile.CueSpeed / fullSpeed);
+    }
+
+    private static bool IsFair(SimulatedTable table, LevelRules rules, Stroke stroke) =>
+        rules.AllowsAll(table.Foresee(stroke.Velocity), table.BallsLeft.Select(ball => ball.id));
+
+    /// <summary>
+    /// A player who sees the aim line run a ball into a barred pocket tries another touch. Without one, a ball in the
+    /// jaws of such a pocket would drop at every knock, and each revival would put it back there.
+    /// </summary>
+    private Stroke? FairNudge(SimulatedTable table, LevelRules rules)
+    {
+        var white = table.White.pos;
+        var targets = table.BallsLeft.Select(ball => ball.pos).ToList();
+        for (int i = 0; i < NudgesConsidered && targets.Count > 0; i++)
+        {
+            var target = targets[random.Next(targets.Count)];
+            var direction = Planar.RotateDegrees(target - white, NudgeDegrees * (2 * random.NextSingle() - 1));
+            var idea = Stroke.Along(direction, 0.15f + 0.6f * random.NextSingle());
+            if (IsFair(table, rules, idea))
+                return idea;
+        }
+
+        return null;
     }
 
     private void FollowTheHint()
