@@ -19,6 +19,7 @@ public sealed class Animator(params Clip[] clips) : Component
         var clip = Find(name);
         Stop();
         current = clip;
+        clip.Rewind();
         clip.Pose(0);
         playing = Tween.Value(Node, 0, clip.Length, clip.Length, clip.Pose).SetEase(Ease.Linear).SetLoops(loop ? Tween.Forever : 1);
         return playing;

@@ -8,6 +8,7 @@ public sealed class Clip(string name, Ease ease = Ease.InOutSine)
 {
     private readonly List<Action<float>> tracks = [];
     private readonly List<Action> resets = [];
+    private float posedAt = float.NegativeInfinity;
 
     public string Name => name;
 
@@ -57,21 +58,26 @@ public sealed class Clip(string name, Ease ease = Ease.InOutSine)
     /// <summary>Calls once in each playing, when the time has come: a sound, a burst of sparks.</summary>
     public Clip Call(float time, Action action)
     {
-        float before = 0;
         Length = MathF.Max(Length, time);
         tracks.Add(now =>
         {
-            if (before < time && time <= now)
+            if (posedAt < time && time <= now)
                 action();
-            before = now;
         });
         return this;
     }
 
+    /// <summary>The next pose begins a playing afresh, so that even a moment at 0 s comes round again.</summary>
+    internal void Rewind() => posedAt = float.NegativeInfinity;
+
     internal void Pose(float time)
     {
+        // Time that runs back is a loop come round: its moments are due again from the start.
+        if (time < posedAt)
+            Rewind();
         foreach (var track in tracks)
             track(time);
+        posedAt = time;
     }
 
     internal void Reset() => resets.ForEach(reset => reset());

@@ -49,6 +49,26 @@ public class AnimationTests
     }
 
     [GameFact]
+    public void AClipCallsEachOfItsMomentsOnceInEveryPlaying()
+    {
+        using var game = new HeadlessGame();
+        var heard = new List<string>();
+        var spark = new Node();
+        var animator = spark.Add(new Animator(
+            new Clip("burst").Fade(spark, (0, 1), (1, 0)).Call(0, () => heard.Add("start")).Call(0.01f, () => heard.Add("early"))
+                .Call(1, () => heard.Add("end"))));
+
+        animator.Play("burst", loop: true);
+        game.Run(2.5);
+        Assert.Equal(["start", "early", "end", "start", "early", "end", "start", "early"], heard);
+
+        heard.Clear();
+        animator.Play("burst");
+        animator.Play("burst");
+        Assert.Equal(["start", "start"], heard);
+    }
+
+    [GameFact]
     public void DelaysCountFrameTimeAndAForgottenFailureIsLogged()
     {
         using var game = new HeadlessGame(() => FailLater().Forget());
