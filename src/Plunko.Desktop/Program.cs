@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plunko.Desktop;
 
 /// <summary>The game in a window.</summary>
@@ -5,6 +7,9 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // The language still follows the system's. Numbers and dates in files, keys and log lines read the same
+        // whatever the player's locale, even where a line was written without thought of it.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         try
         {
             return CommandLine.Run(args, Play);
