@@ -72,7 +72,7 @@ public partial class HeadlessGame : IDisposable
         for (double end = Clock.RealTime + seconds; !condition(); Step())
         {
             if (Clock.RealTime > end)
-                throw new TimeoutException($"Not within {seconds} s: {what}{Describe(failures)}");
+                throw new TimeoutException($"Not within {seconds} s: {what}{Describe(failures)}{PoolState()}");
         }
     }
 
@@ -80,13 +80,17 @@ public partial class HeadlessGame : IDisposable
     /// Waits for sockets, files or other threads. The game's clock stands still meanwhile, so a busy machine
     /// cannot set off the game's own time-outs.
     /// </summary>
-    public void PumpUntil(Func<bool> condition, double realSeconds = 30)
+    public void PumpUntil(Func<bool> condition, double realSeconds = 30, Func<string>? awaited = null)
     {
         var pause = new SpinWait();
         for (var waited = Stopwatch.StartNew(); !condition(); GameLoop.Frame())
         {
             if (waited.Elapsed.TotalSeconds > realSeconds)
-                throw new TimeoutException($"Nothing came within {realSeconds} s of real time{Describe(failures)}");
+            {
+                throw new TimeoutException(
+                    $"Nothing came within {realSeconds} s of real time{awaited?.Invoke()}{Describe(failures)}{PoolState()}");
+            }
+
             pause.SpinOnce();
         }
     }
@@ -127,6 +131,10 @@ public partial class HeadlessGame : IDisposable
         GC.SuppressFinalize(this);
         ThrowOnFailures();
     }
+
+    // Sockets, servers and timers wait for pool threads, which the tests that step games hold.
+    private static string PoolState() =>
+        $"\n(thread pool: {ThreadPool.ThreadCount} threads, {ThreadPool.PendingWorkItemCount} items queued)";
 
     private static string Describe(IEnumerable<LogEntry> entries) =>
         string.Concat(entries.Take(3).Select(entry => $"\n{entry.Message}\n{entry.StackTrace}"));

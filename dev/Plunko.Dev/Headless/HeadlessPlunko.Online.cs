@@ -8,7 +8,10 @@ public partial class HeadlessPlunko
 {
     /// <summary>Holds the clock until the server has answered all that the game has asked.</summary>
     public void AwaitAnswers() =>
-        PumpUntil(() => !Controller.Network.IsAwaitingReply && !PvpNetMsgMgr.Instance.IsAskingServerList);
+        PumpUntil(
+            () => !Controller.Network.IsAwaitingReply && !PvpNetMsgMgr.Instance.IsAskingServerList,
+            awaited: () => $": replies to [{Controller.Network.DescribeAwaited()}], asking the server list: " +
+                $"{PvpNetMsgMgr.Instance.IsAskingServerList}, {PvpNetMsgMgr.Instance._myNetState}");
 
     /// <summary>As <see cref="HeadlessGame.RunUntil"/>, but a round trip to the server takes no game time.</summary>
     public void RunOnlineUntil(

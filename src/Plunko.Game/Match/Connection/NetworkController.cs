@@ -24,6 +24,10 @@ public sealed class NetworkController : IDisposable
     /// <summary>A host that steps the clock should hold it while this is true, or replies time out in no time at all.</summary>
     public bool IsAwaitingReply => _dicTimeOutSeqToNetMsg.Count > 0;
 
+    /// <summary>The requests still without a reply, as sequence id, module and command.</summary>
+    public string DescribeAwaited() =>
+        string.Join(", ", _dicTimeOutSeqToNetMsg.Values.Select(request => $"#{request.iSeq} {request.moduleId}/{request.cmd}"));
+
     public NetworkSession CreateSession(string address, int serverId) => _network.CreateSession(serverId, address);
 
     /// <summary>Returns the sequence id used, or -1 for a request lost because the connection is down.</summary>
