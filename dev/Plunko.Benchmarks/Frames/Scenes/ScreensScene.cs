@@ -49,8 +49,8 @@ public sealed class ScreensScene : IFrameScene
 
     private void Level()
     {
+        // Until the special cue is earned, the day's gift comes already open.
         Visit("daily gift", () => game.GoToMenu());
-        Visit("gift opened", () => game.Press("Gift_Open"));
         Visit("map", () => game.Press("Gift_Take"), stay: 2);
         Visit("toast", () => game.Press("Level2"));
         Visit("level entry", () => game.Press("Level1"));
@@ -108,12 +108,19 @@ public sealed class ScreensScene : IFrameScene
         game.Press("close");
         Visit("search", () => game.Press("Stake_1"));
         Visit("match", () => game.WaitFor<PvpBattlePanel>(), stay: 4);
-        Visit("giving up", () => game.Press("pause"));
-        Visit("result", () =>
+        Visit("pause", () => game.Press("pause"));
+
+        // Leaving ends a match without a result, so the result screen is shown as a won match would show it.
+        Visit("leaving", () => game.Press("Leave"), stay: 2);
+        Open("result", () => Controller.UI.Open(ViewId.PvpResultView, new PvpResultViewModel
         {
-            game.Press("Ok");
-            game.WaitFor<PvpResultView>();
-        }, stay: 3);
+            isWin = true,
+            pvpLevelId = 1,
+            me = new MatchPlayerInfo(PvpNetMsgMgr.Instance._myNickName, Faces.Own),
+            opponent = new MatchPlayerInfo("guest90576", Faces.Of(2)),
+            RatingChange = 14,
+        }), stay: 3);
+        game.Do(() => Controller.UI.Close(ViewId.PvpResultView));
         Visit("connection lost", () => game.Do(() => PvpNetMsgMgr.Instance.ShowNetBreakTipView("")));
     }
 
