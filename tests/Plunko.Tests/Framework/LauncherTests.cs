@@ -73,6 +73,16 @@ public sealed class LauncherTests : IDisposable
     }
 
     [GameFact]
+    public async Task CompilingAheadFinishesWithoutAFault()
+    {
+        using var game = TestGame.Blank();
+
+        // Every game starts it; a method the runtime refuses must not fault the task, and a second start is the same task.
+        Assert.Same(CodeWarmer.Start(), CodeWarmer.Start());
+        await CodeWarmer.Start().WaitAsync(TimeSpan.FromMinutes(1));
+    }
+
+    [GameFact]
     public void ABurstOfChangesAnnouncesTheRedDotsOnce()
     {
         using var game = TestGame.Blank();

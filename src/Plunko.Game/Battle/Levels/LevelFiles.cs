@@ -52,6 +52,29 @@ public static class LevelFiles
     /// <inheritdoc cref="ToJson(battleConfig)"/>
     public static string ToJson(battleCommonConfig table) => JsonSerializer.Serialize(table, Options);
 
+    /// <summary>
+    /// Builds the readers of both file kinds and of every record within them. Built on first use, they take a quarter of a
+    /// second, so the first level would stall in the frame that opens it.
+    /// </summary>
+    public static void Warm()
+    {
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>([typeof(battleConfig), typeof(battleCommonConfig)]);
+        while (pending.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+
+            var info = Options.GetTypeInfo(type);
+            foreach (var property in info.Properties)
+                pending.Push(property.PropertyType);
+            if (info.ElementType is { } element)
+                pending.Push(element);
+            if (info.KeyType is { } key)
+                pending.Push(key);
+        }
+    }
+
     private static T Parse<T>(string? json, string fileName)
     {
         if (string.IsNullOrWhiteSpace(json))

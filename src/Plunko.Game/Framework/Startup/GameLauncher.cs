@@ -32,6 +32,7 @@ public sealed class GameLauncher : Component, IAdListener
 
     private async Task Bootstrap()
     {
+        CodeWarmer.Start().Forget();
         Log.Written += HandleException;
         Log.Written += HandleExceptionThreaded;
         DeviceServices.Current.AdReceiver = this;

@@ -1,0 +1,66 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Plunko.Game.Battle;
+
+namespace Plunko.Game.Framework;
+
+/// <summary>
+/// Compiles the game's own methods on spare processors while the start-up screen shows. Without it the first level, match or
+/// screen compiles a thousand or more methods inside one frame, a stall of half a second. Compiling changes no result, only when
+/// the cost is paid; it runs once per process, however many games the process starts.
+/// </summary>
+public static class CodeWarmer
+{
+    private const BindingFlags AllDeclared =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    private static readonly Lazy<Task> Warming = new(() => Task.Run(WarmAll));
+
+    /// <summary>Starts compiling, if no game in this process has yet; returns at once.</summary>
+    public static Task Start() => Warming.Value;
+
+    private static void WarmAll()
+    {
+        // Half the processors at most, so that the start-up screen keeps its pace.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+        var files = Task.Run(LevelFiles.Warm);
+        Type[] types = [.. new[] { typeof(CodeWarmer).Assembly, typeof(Component).Assembly }.SelectMany(LoadableTypes)];
+        Parallel.ForEach(types, options, Warm);
+        files.GetAwaiter().GetResult();
+    }
+
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partial)
+        {
+            return partial.Types.OfType<Type>();
+        }
+    }
+
+    private static void Warm(Type type)
+    {
+        // Open generics have no code until they are given arguments.
+        if (type.ContainsGenericParameters)
+            return;
+
+        foreach (var method in type.GetMethods(AllDeclared).Cast<MethodBase>().Concat(type.GetConstructors(AllDeclared)))
+        {
+            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
+                continue;
+
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+            catch (Exception exception) when (exception is ArgumentException or TypeLoadException or BadImageFormatException
+                                                  or InvalidOperationException or NotSupportedException)
+            {
+                // A method the runtime declines to compile ahead is compiled when first called, as it would have been.
+            }
+        }
+    }
+}
