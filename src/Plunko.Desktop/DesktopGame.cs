@@ -83,6 +83,7 @@ public sealed class DesktopGame(DesktopOptions options) : IDisposable
             AssetUrl = options.AssetUrl,
             ServerList = options.ServerList is { } list ? () => Task.FromResult(list) : server.GetListUrlAsync,
             ServerToken = Environment.GetEnvironmentVariable(ServerListPaths.TokenVariable) ?? "",
+            CompilesAhead = true,
         };
         GameLoop.Start(host, () => PlunkoGame.Start(gameOptions, device));
     }

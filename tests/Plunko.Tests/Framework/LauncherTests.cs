@@ -77,7 +77,7 @@ public sealed class LauncherTests : IDisposable
     {
         using var game = TestGame.Blank();
 
-        // Every game starts it; a method the runtime refuses must not fault the task, and a second start is the same task.
+        // A player's game starts it; a method the runtime refuses must not fault the task, and a second start is the same task.
         Assert.Same(CodeWarmer.Start(), CodeWarmer.Start());
         await CodeWarmer.Start().WaitAsync(TimeSpan.FromMinutes(1));
     }

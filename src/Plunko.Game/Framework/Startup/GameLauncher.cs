@@ -32,7 +32,8 @@ public sealed class GameLauncher : Component, IAdListener
 
     private async Task Bootstrap()
     {
-        CodeWarmer.Start().Forget();
+        if (PlunkoGame.Options.CompilesAhead)
+            CodeWarmer.Start().Forget();
         Log.Written += HandleException;
         Log.Written += HandleExceptionThreaded;
         DeviceServices.Current.AdReceiver = this;

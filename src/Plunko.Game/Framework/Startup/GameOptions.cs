@@ -12,6 +12,12 @@ public sealed class GameOptions
     /// </summary>
     public Func<Task<Uri>>? ServerList { get; init; }
 
+    /// <summary>
+    /// Compiles the game's code on spare processors behind the start-up screen, so that no first screen or stroke stalls.
+    /// A player's game wants it; a test process that starts hundreds of short games would pay for it in each of them.
+    /// </summary>
+    public bool CompilesAhead { get; init; }
+
     /// <summary>The server list's access token. A secret: never log it.</summary>
     public string ServerToken { get; init; } = "";
 }
