@@ -3,35 +3,17 @@ using System.Text.Json;
 namespace Plunko.Game.Framework;
 
 /// <summary>A cue quality: what each level costs and what it adds.</summary>
-public sealed class CueQualityModel : ConfigModel
+public sealed class CueQualityModel : CueQualityRow
 {
     public int FragmentUnit { get; set; }
     public int GoldUnit { get; set; }
-    public int CueEffect1UnlockLv { get; set; }
-    public int CueEffect2UnlockLv { get; set; }
-    public float AddAimLine { get; set; }
-    public float AddCD { get; set; }
-    public float AddForce { get; set; }
-    public float AddOffsetX { get; set; }
-    public float AddOffsetY { get; set; }
-    public string Tag { get; set; } = "";
     public string Description { get; set; } = "";
-    public string Icon { get; set; } = "";
 
     public override void Parse(JsonElement row)
     {
         base.Parse(row);
         FragmentUnit = row.GetInt32(nameof(FragmentUnit));
         GoldUnit = row.GetInt32(nameof(GoldUnit));
-        CueEffect1UnlockLv = row.GetInt32(nameof(CueEffect1UnlockLv));
-        CueEffect2UnlockLv = row.GetInt32(nameof(CueEffect2UnlockLv));
-        AddAimLine = row.GetFloat(nameof(AddAimLine));
-        AddCD = row.GetFloat(nameof(AddCD));
-        AddForce = row.GetFloat(nameof(AddForce));
-        AddOffsetX = row.GetFloat(nameof(AddOffsetX));
-        AddOffsetY = row.GetFloat(nameof(AddOffsetY));
-        Tag = row.GetText(nameof(Tag));
         Description = row.GetText(nameof(Description));
-        Icon = row.GetText(nameof(Icon));
     }
 }

@@ -3,20 +3,11 @@ using System.Text.Json;
 namespace Plunko.Game.Framework;
 
 /// <summary>A cue quality in the second table format, which is loaded and checked but drives no rule.</summary>
-public sealed class CueQualityModel_v2 : ConfigModel
+public sealed class CueQualityModel_v2 : CueQualityRow
 {
     public int MaxLevel { get; set; }
     public List<int> NeedFragment { get; set; } = [];
     public string NeedGold { get; set; } = "";
-    public int CueEffect1UnlockLv { get; set; }
-    public int CueEffect2UnlockLv { get; set; }
-    public float AddAimLine { get; set; }
-    public float AddCD { get; set; }
-    public float AddForce { get; set; }
-    public float AddOffsetX { get; set; }
-    public float AddOffsetY { get; set; }
-    public string Tag { get; set; } = "";
-    public string Icon { get; set; } = "";
 
     public override void Parse(JsonElement row)
     {
@@ -24,14 +15,5 @@ public sealed class CueQualityModel_v2 : ConfigModel
         MaxLevel = row.GetInt32(nameof(MaxLevel));
         NeedFragment = row.GetInt32List(nameof(NeedFragment));
         NeedGold = row.GetText(nameof(NeedGold));
-        CueEffect1UnlockLv = row.GetInt32(nameof(CueEffect1UnlockLv));
-        CueEffect2UnlockLv = row.GetInt32(nameof(CueEffect2UnlockLv));
-        AddAimLine = row.GetFloat(nameof(AddAimLine));
-        AddCD = row.GetFloat(nameof(AddCD));
-        AddForce = row.GetFloat(nameof(AddForce));
-        AddOffsetX = row.GetFloat(nameof(AddOffsetX));
-        AddOffsetY = row.GetFloat(nameof(AddOffsetY));
-        Tag = row.GetText(nameof(Tag));
-        Icon = row.GetText(nameof(Icon));
     }
 }
