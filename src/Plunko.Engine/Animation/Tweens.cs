@@ -8,9 +8,6 @@ public static class Tweens
     public static Tween MoveTo(this Node node, Vector3 position, float seconds) =>
         Tween.To(node, () => node.Position, value => node.Position = value, position, seconds, Vector3.Lerp);
 
-    public static Tween MoveLocalTo(this Node node, Vector3 position, float seconds) =>
-        Tween.To(node, () => node.LocalPosition, value => node.LocalPosition = value, position, seconds, Vector3.Lerp);
-
     public static Tween MoveAnchoredTo(this RectNode node, Vector2 position, float seconds) =>
         Tween.To(node, () => node.AnchoredPosition, value => node.AnchoredPosition = value, position, seconds, Vector2.Lerp);
 
@@ -18,10 +15,6 @@ public static class Tweens
         Tween.To(node, () => node.LocalScale, value => node.LocalScale = value, scale, seconds, Vector3.Lerp);
 
     public static Tween ScaleTo(this Node node, float scale, float seconds) => node.ScaleTo(new Vector3(scale), seconds);
-
-    /// <summary>Turns to an <see cref="Node.Angle"/>.</summary>
-    public static Tween TurnTo(this Node node, float degrees, float seconds) =>
-        Tween.To(node, () => node.Angle, value => node.Angle = value, degrees, seconds);
 
     /// <summary>Fades to an <see cref="Node.Opacity"/>.</summary>
     public static Tween FadeTo(this Node node, float opacity, float seconds) =>

@@ -96,12 +96,6 @@ public partial class Node
     /// <summary>Turns the node on the spot about a world axis.</summary>
     public void Rotate(Vector3 axis, float degrees) => Rotation = Rotations.About(axis, degrees) * Rotation;
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        Position = point + Vector3.Transform(Position - point, Rotations.About(axis, degrees));
-        Rotate(axis, degrees);
-    }
-
     public void LookAt(Vector3 target, Vector3 up) => Rotation = Rotations.Look(target - Position, up);
 
     /// <summary>Works out the placement in the parent, which is up to date by then.</summary>

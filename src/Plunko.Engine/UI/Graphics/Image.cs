@@ -24,9 +24,6 @@ public class Image : Graphic
     /// <summary>The share shown, from 0 to 1.</summary>
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
 
-    /// <summary>Gives the node the size of the sprite.</summary>
-    public void SetNativeSize() => RectNode.Size = Sprite?.Size ?? RectNode.Size;
-
     protected internal override void Draw(IPainter painter, in Paint paint)
     {
         var area = Area();
