@@ -1,5 +1,4 @@
 using Plunko.Dev.Headless;
-using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Match;
 using Plunko.Game.Menus;

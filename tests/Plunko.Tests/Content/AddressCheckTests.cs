@@ -1,6 +1,5 @@
 using Plunko.Dev;
 using Plunko.Dev.Content;
-using Plunko.Dev.Headless;
 
 namespace Plunko.Tests;
 

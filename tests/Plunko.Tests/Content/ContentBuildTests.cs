@@ -1,6 +1,5 @@
 using Plunko.Dev;
 using Plunko.Dev.Content;
-using Plunko.Dev.Headless;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Menus;

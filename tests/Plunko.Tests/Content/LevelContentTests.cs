@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Plunko.Dev;
 using Plunko.Dev.Content;
-using Plunko.Dev.Headless;
 using Plunko.Dev.Shots;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;

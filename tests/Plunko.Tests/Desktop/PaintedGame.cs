@@ -1,6 +1,5 @@
 using Plunko.Desktop;
 using Plunko.Dev.Gallery;
-using Plunko.Dev.Headless;
 
 namespace Plunko.Tests;
 

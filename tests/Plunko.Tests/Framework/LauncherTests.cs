@@ -1,5 +1,4 @@
 using System.Globalization;
-using Plunko.Dev.Headless;
 using Plunko.Game.Framework;
 using Plunko.Game.Menus;
 

@@ -1,6 +1,5 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
-using Plunko.Game.Hud;
 using Plunko.Game.Menus;
 using static Plunko.Tests.Spots;
 

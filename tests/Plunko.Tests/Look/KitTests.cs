@@ -1,4 +1,3 @@
-using Plunko.Dev.Headless;
 using Plunko.Game.Look;
 
 namespace Plunko.Tests;

@@ -1,7 +1,6 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Match;
-using Plunko.Game.Menus;
 using Plunko.Game.Net;
 
 namespace Plunko.Tests;

@@ -1,6 +1,4 @@
-using Plunko.Dev.Headless;
 using Plunko.Game.Battle;
-using Plunko.Game.Framework;
 using Plunko.Game.Hud;
 using Plunko.Game.Match;
 

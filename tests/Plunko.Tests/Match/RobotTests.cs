@@ -2,7 +2,6 @@ using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Match;
 using Plunko.Game.Net;
-using Plunko.Game.Physics;
 using Plunko.Protocol;
 
 namespace Plunko.Tests;

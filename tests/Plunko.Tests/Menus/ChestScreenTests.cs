@@ -1,4 +1,3 @@
-using Plunko.Dev.Headless;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Menus;

@@ -1,4 +1,3 @@
-using Plunko.Dev.Headless;
 using Plunko.Game.Framework;
 using Plunko.Game.Menus;
 using static Plunko.Tests.Spots;

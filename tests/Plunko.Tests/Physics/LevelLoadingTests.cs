@@ -1,6 +1,5 @@
 using Plunko.Dev.Content;
 using Plunko.Game.Battle;
-using Plunko.Game.Framework;
 using Plunko.Game.Physics;
 
 namespace Plunko.Tests;

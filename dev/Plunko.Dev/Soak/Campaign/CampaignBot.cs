@@ -1,7 +1,6 @@
 using Plunko.Dev.Headless;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
-using Plunko.Game.Menus;
 
 namespace Plunko.Dev.Soak;
 

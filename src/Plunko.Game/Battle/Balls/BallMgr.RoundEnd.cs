@@ -1,5 +1,4 @@
 using Plunko.Game.Framework;
-using Plunko.Game.Physics;
 
 namespace Plunko.Game.Battle;
 

@@ -1,5 +1,4 @@
 using Plunko.Game.Framework;
-using Plunko.Game.Look;
 
 namespace Plunko.Game.Hud;
 

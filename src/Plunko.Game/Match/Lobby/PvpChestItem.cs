@@ -1,5 +1,4 @@
 using Plunko.Game.Framework;
-using Plunko.Game.Look;
 using Plunko.Game.Menus;
 using Plunko.Game.Net;
 

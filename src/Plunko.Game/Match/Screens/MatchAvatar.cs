@@ -1,4 +1,3 @@
-using Plunko.Game.Framework;
 using Plunko.Game.Look;
 using Plunko.Game.Menus;
 

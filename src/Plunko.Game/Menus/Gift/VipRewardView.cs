@@ -1,6 +1,5 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
-using Plunko.Game.Look;
 
 namespace Plunko.Game.Menus;
 

@@ -1,5 +1,3 @@
-using Plunko.Game.Battle;
-
 namespace Plunko.Game.Physics;
 
 /// <summary>

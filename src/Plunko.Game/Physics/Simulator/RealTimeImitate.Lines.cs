@@ -1,4 +1,3 @@
-using Plunko.Game.Battle;
 using static Plunko.Game.Battle.GameDefine;
 
 namespace Plunko.Game.Physics;

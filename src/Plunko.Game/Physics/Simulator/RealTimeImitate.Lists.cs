@@ -1,5 +1,4 @@
 using Plunko.Game.Battle;
-using static Plunko.Game.Battle.GameDefine;
 
 namespace Plunko.Game.Physics;
 
