@@ -31,8 +31,6 @@ public class Button : Control
 
     public override bool TakesPresses => true;
 
-    public void RemoveAllHandlers() => Clicked = null;
-
     protected internal override void OnPointerDown(PointerEvent pointer) => isHeld = true;
 
     protected internal override void OnPointerUp(PointerEvent pointer) => (isHeld, Node.Squeeze) = (false, 1 + Dip / 2);

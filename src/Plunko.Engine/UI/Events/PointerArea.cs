@@ -20,8 +20,6 @@ public sealed class PointerArea : Control
 
     public override bool TakesDrags => (DragBegan ?? Dragged ?? DragEnded) != null;
 
-    public void RemoveAllHandlers() => Down = Up = Clicked = DragBegan = Dragged = DragEnded = null;
-
     protected internal override void OnPointerDown(PointerEvent pointer) => Down?.Invoke(pointer);
 
     protected internal override void OnPointerUp(PointerEvent pointer) => Up?.Invoke(pointer);
