@@ -13,7 +13,6 @@ public static class Spots
     public static readonly Vector2 MiddlePocket = new(0.6f, 0);
 
     public const int CornerPocketId = 6;
-    public const int MiddlePocketId = 4;
 
     public static battleBall White(float x, float y) => Ball(0, x, y);
 
