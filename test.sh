@@ -49,7 +49,6 @@ check "soak monkey" soak monkey 5000
 check "soak kills" soak kills 12
 check "gallery" dev gallery artifacts/gallery
 check "menus in German" dev gallery artifacts/gallery-de --only Menus --language de
-check "monkey" dev soak monkey --count 5000 --seed 7
 check "window" tests/window.sh
 check "match windows" tests/match-windows.sh
 finish
