@@ -7,12 +7,20 @@ namespace Plunko.Game.Menus;
 public sealed class ChestDetailView : ViewComp<ChestDetailVM>
 {
     private readonly Text _txtChestName = Kit.Title();
-    private readonly Image _chestIcon = Kit.Icon(null, 150);
+    private const float HeaderHeight = 136;
+    private const float IconSize = 120;
+
+    private readonly Image _chestIcon = Kit.Icon(null, IconSize);
     private readonly CueRowList _listView = CueRowList.Create();
 
     protected override RectNode Layout() =>
         Kit.Dialog(_txtChestName, Close,
-            Kit.Box(Theme.ContentWidth, 110, _chestIcon.Left(0, y: 12), Kit.Paragraph("Chest_DetailHelp", 390, 120).Right()),
+            Kit.Well(Theme.ContentWidth, HeaderHeight,
+                _chestIcon.Left(Theme.SmallGap),
+                Kit.Label("Chest_DetailHelp")
+                    .Wrapped(Theme.ContentWidth - IconSize - 3 * Theme.Gap, HeaderHeight - Theme.Gap)
+                    .Aligned(Align.Start)
+                    .Left(IconSize + 2 * Theme.Gap)),
             _listView.Frame.Tall(CueRowList.HeightOf(rows: 5.5f)));
 
     protected override void OnOpen()
