@@ -54,7 +54,7 @@ public sealed partial class ChestView : ViewComp<ChestVM>
         await _uiChest.Anim.PlayOpen();
         if (!IsOpen)
             return;
-        _txtChestName.Hidden();
+        _nameRibbon.Hidden();
         await FlyItems(0);
     }
 
