@@ -10,6 +10,8 @@ public abstract class LevelPickerView : ViewComp
 
     private const float CellGap = 8;
     private const float TableListWidth = 132;
+    private const float RibbonWidth = 500;
+    private const float CentredRibbonWidth = 440;
 
     private readonly ObjSingleMoveTemplate<TableScrollView> m_tableTemplate;
     private readonly ObjSingleMoveTemplate<LevelNumScrollView> m_numTemplate;
@@ -22,6 +24,9 @@ public abstract class LevelPickerView : ViewComp
     {
         m_tableTemplate = Picker<TableScrollView>(freshTableItem, new Vector2(TableListWidth - 2 * CellGap, 176), isRow: false);
         m_numTemplate = RowPicker<LevelNumScrollView>(freshNumItem, cellWidth: 92);
+        TableRail = Kit.Panel(TableListWidth + 20, 808,
+            Kit.Number("Editor_Table", 26, TableListWidth).Tinted(Theme.Gold).Top(14),
+            InWell(m_tableTemplate, TableListWidth, 738).Bottom(14));
     }
 
     /// <summary>Null when there is nothing to choose from.</summary>
@@ -47,13 +52,30 @@ public abstract class LevelPickerView : ViewComp
 
     protected static Text RowTitle(string term) => Kit.Number(term, 26).Tinted(Theme.Gold).Sized(100, RowHeight);
 
+    private Image TableRail { get; }
+
+    private static readonly float TableX = EditorScene.TableCentre.X - Screen.Width / 2;
+
+    private Image _ribbon = null!;
+
     /// <summary>The ribbon and the close button above the table, and the list of tables on its right.</summary>
     protected RectNode Frame(Text title, Action onClose) => Kit.Group(
-        Kit.Ribbon(title, width: 500).Top(8, x: EditorScene.TableCentre.X - Screen.Width / 2),
+        _ribbon = Kit.Ribbon(title, RibbonWidth).Top(8, x: TableX),
         Kit.CloseButton(onClose).TopRight(46, 18),
-        Kit.Panel(TableListWidth + 20, 808,
-            Kit.Number("Editor_Table", 26, TableListWidth).Tinted(Theme.Gold).Top(14),
-            InWell(m_tableTemplate, TableListWidth, 738).Bottom(14)).TopRight(12, 118));
+        TableRail.TopRight(12, 118));
+
+    /// <summary>
+    /// Without a table the list of tables goes, and the ribbon moves to the middle, narrower, to keep clear of the close
+    /// button.
+    /// </summary>
+    protected void ShowTableRoom(bool shown)
+    {
+        TableRail.Node.Active = shown;
+        var ribbon = _ribbon.RectNode;
+        (ribbon.AnchoredPosition, ribbon.SizeDelta) = (
+            ribbon.AnchoredPosition with { X = shown ? TableX : 0 },
+            ribbon.SizeDelta with { X = shown ? RibbonWidth : CentredRibbonWidth });
+    }
 
     protected Image LevelRow(float width) => InWell(m_numTemplate, width);
 

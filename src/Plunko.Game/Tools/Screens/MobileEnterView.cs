@@ -35,7 +35,10 @@ public sealed partial class MobileEnterView : LevelPickerView
 
         _imgTable.Sprite = Chosen is { } chosen ? EditorLook.Table(chosen.Table) : null;
         _txtLevel.Value = Chosen?.ToString() ?? Localization.Get("Settings_Levels");
+        // With nothing to choose from, the empty lists would only frame the notice.
         _emptyNotice.Active = Chosen == null;
+        _levelBar.Node.Active = Chosen != null;
+        ShowTableRoom(Chosen != null);
         _btnEnter.Interactable = config != null;
     }
 
