@@ -33,6 +33,7 @@ public class ConnectionTests
         Connect(game);
         using var running = server;
         Assert.Equal(KvLoginNetState.Logined, Net._myLoginState);
+        Assert.DoesNotContain(game.Logged, entry => entry.Channel == LogChannel.Warning);
         Assert.False(Net.TryConnect());
 
         Net.DoReqMatch(1);

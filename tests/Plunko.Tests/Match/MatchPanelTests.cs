@@ -59,6 +59,18 @@ public class MatchPanelTests
     }
 
     [GameFact]
+    public void TurnsChangeHandsWithoutAWarningInTheLog()
+    {
+        using var game = TestGame.Blank();
+        game.StartRobotMatch();
+        game.PullPower(0.1f);
+        game.RunUntil(() => !Match.IsTurnToMe(), seconds: 30);
+        game.RunUntil(Match.IsTurnToMe, seconds: 60);
+
+        Assert.DoesNotContain(game.Logged, entry => entry.Channel == LogChannel.Warning);
+    }
+
+    [GameFact]
     public void TheClockTakesTheWhiteBallOutOfThePlayersHand()
     {
         using var game = TestGame.Blank();

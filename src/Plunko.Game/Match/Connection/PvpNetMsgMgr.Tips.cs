@@ -31,7 +31,7 @@ public sealed partial class PvpNetMsgMgr
 
     public void CloseNetBreakTipView()
     {
-        Controller.UI.Close(ViewId.TipsViewNetBreak);
+        CloseIfPresent(ViewId.TipsViewNetBreak);
         G_bIsShowNetBreakTipsUI = false;
     }
 
@@ -52,7 +52,14 @@ public sealed partial class PvpNetMsgMgr
         }
     }
 
-    public void CloseWhiteBallUIView() => Controller.UI.Close(ViewId.ShotPointView);
+    public void CloseWhiteBallUIView() => CloseIfPresent(ViewId.ShotPointView);
+
+    // Both are closed on every turn change or login whether they are up or not; closing an absent view would warn each time.
+    private static void CloseIfPresent(ViewId view)
+    {
+        if (Controller.UI.IsPresent(view))
+            Controller.UI.Close(view);
+    }
 
     private static void Reopen(ViewId view, ViewModel model) => Controller.UI.Reopen(view, model).Forget();
 }
