@@ -96,5 +96,6 @@ public class MatchPanelTests
         Assert.True(game.Shows("This match is over") && game.CanPress("Stake_1"));
         Assert.Equal((MatchProgress.None, 0), (MatchPrefs.InBat, Prefs.GetInt(MatchPrefs.TotalPlayKey)));
         Assert.Equal((false, GameDefine.G_fStaticBallScaleOriValue), (Match.IsPvpGame(), GameDefine.G_fStaticBallScale));
+        Assert.DoesNotContain(game.Logged, entry => entry.Channel == LogChannel.Warning);
     }
 }

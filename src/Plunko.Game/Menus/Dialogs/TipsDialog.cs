@@ -29,12 +29,19 @@ public sealed class TipsDialog : ViewComp<TipsDialogVM>
     private void OnOkBtn()
     {
         Model.okDelegate?.Invoke();
-        Close();
+        CloseUnlessClosed();
     }
 
     private void OnCloseBtn()
     {
         Model.cancelDelegate?.Invoke();
-        Close();
+        CloseUnlessClosed();
+    }
+
+    // An answer that leaves the scene, as giving up a match does, has closed the dialog with it.
+    private void CloseUnlessClosed()
+    {
+        if (IsOpen)
+            Close();
     }
 }
