@@ -127,6 +127,20 @@ public class ConnectionTests
         game.Run(10);
         game.AwaitAnswers();
         Assert.Equal(Enumerable.Repeat("HTTP Response null", 3), LoginFailures(game));
+        Assert.False(Net.IsTurnedAway);
+    }
+
+    [GameFact]
+    public void AListThatRefusesTheTokenIsToldFromOneThatCannotBeReached()
+    {
+        using var server = new Server();
+        var list = server.Running.ListUrl;
+        using var game = TestGame.Blank(gameOptions: new GameOptions { ServerList = () => Task.FromResult(list), ServerToken = "wrong" });
+        WantConnection(game);
+        game.RunOnlineUntil(() => LoginFailures(game).Any(), seconds: 5.1);
+
+        Assert.Equal(["HTTP RespStatusCode 403"], LoginFailures(game));
+        Assert.True(Net.IsTurnedAway && Net.HasFailedToConnect);
     }
 
     [GameFact]

@@ -7,6 +7,7 @@ internal static class ConnectionStatus
     public static string? Trouble => PvpNetMsgMgr.Instance switch
     {
         { _myNetState: KvPlayerNetState.Connected } => null,
+        { IsTurnedAway: true } => "Match_TurnedAway",
         { HasFailedToConnect: true } => "Match_Unreachable",
         _ => "Match_Connecting",
     };

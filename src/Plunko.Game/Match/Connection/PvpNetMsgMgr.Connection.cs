@@ -44,6 +44,9 @@ public sealed partial class PvpNetMsgMgr
     /// <summary>An attempt has failed since the last login.</summary>
     public bool HasFailedToConnect { get; private set; }
 
+    /// <summary>The server list answered the last attempt, but refused this game's token.</summary>
+    public bool IsTurnedAway { get; private set; }
+
     public bool CheckNetIsOk() => _myNetState == KvPlayerNetState.Connected;
 
     public void AddTryConnectTime(int value) => G_iPvpBatReconnectTime += value;
@@ -148,7 +151,7 @@ public sealed partial class PvpNetMsgMgr
             return;
 
         G_bHasFinishedLoginSvr = true;
-        G_bPvpNetBreakReconnect = HasFailedToConnect = _isAskingForRoom = false;
+        G_bPvpNetBreakReconnect = HasFailedToConnect = IsTurnedAway = _isAskingForRoom = false;
         _myNetState = KvPlayerNetState.Connected;
         _myLoginState = KvLoginNetState.Logined;
         G_fPvpBatHeartTime = ConnectedHeartSeconds;

@@ -39,6 +39,7 @@ public sealed partial class PvpNetMsgMgr
         _myNetState = KvPlayerNetState.DisConnect;
         _myLoginState = KvLoginNetState.CanNotGetSvrInfo;
         HasFailedToConnect = true;
+        IsTurnedAway = answer.StatusCode == (int)HttpStatusCode.Forbidden;
     }
 
     private static async Task<HttpAnswer> PostToServerList(string path)
