@@ -9,13 +9,21 @@ namespace Plunko.Desktop;
 /// </summary>
 internal sealed class EdgeSmoother : IDisposable
 {
+    // A sixteenth of a pixel tells lines apart.
+    private const float KeyUnit = 16;
+
     private readonly ConditionalWeakTable<Mesh, MeshEdge[]> edgesByMesh = [];
     private readonly List<(Vector2 From, Vector2 To)> lines = [];
+    private readonly HashSet<(int, int, int, int)> drawn = [];
     private readonly DrawList smoothed = new();
     private RenderTarget? aside;
     private bool expectsEdges;
 
-    public void Clear() => lines.Clear();
+    public void Clear()
+    {
+        lines.Clear();
+        drawn.Clear();
+    }
 
     /// <summary>Has another thread find the mesh's edges, and the next frame set up the place to draw aside.</summary>
     public void Prepare(Mesh mesh)
@@ -33,10 +41,13 @@ internal sealed class EdgeSmoother : IDisposable
             bool showsNoStep = edge.OtherSide < 0
                 ? mesh.IsOneSided && side <= 0
                 : side * ClipSpace.Side(from, to, corners[edge.OtherSide].Position) < 0;
-            if (showsNoStep)
+            if (showsNoStep || !TrimToView(ref from, ref to))
                 continue;
-            if (TrimToView(ref from, ref to))
-                lines.Add((view.ToPixels(from), view.ToPixels(to)));
+
+            // Where two sheets meet in a crease, each has the edge as its border: mixing twice would only cost.
+            var line = (view.ToPixels(from), view.ToPixels(to));
+            if (drawn.Add(Key(line)))
+                lines.Add(line);
         }
     }
 
@@ -56,7 +67,7 @@ internal sealed class EdgeSmoother : IDisposable
         var area = new Rect(0, 0, size.Width, size.Height);
         Gpu.Begin(aside, Surround.Background);
         gpu.Play(scene, area);
-        Record(new DrawState(Shading.Textured, aside.Texture, area, IsOpaque: true), area);
+        Record(aside.Texture, area);
         return smoothed;
     }
 
@@ -79,23 +90,35 @@ internal sealed class EdgeSmoother : IDisposable
         return true;
     }
 
-    private void Record(DrawState state, Rect area)
+    private static (int, int, int, int) Key((Vector2 From, Vector2 To) line)
+    {
+        var (a, b) = (Vector2.Round(line.From * KeyUnit), Vector2.Round(line.To * KeyUnit));
+        if (a.X > b.X || (a.X == b.X && a.Y > b.Y))
+            (a, b) = (b, a);
+        return ((int)a.X, (int)a.Y, (int)b.X, (int)b.Y);
+    }
+
+    private void Record(GpuTexture picture, Rect area)
     {
         smoothed.Clear();
         smoothed.AddQuad(
-            state with { Shading = Shading.Exact },
+            new DrawState(Shading.Exact, picture, area, IsOpaque: true),
             Copied(area.Min), Copied(new Vector2(area.Right, 0)), Copied(area.Max), Copied(new Vector2(0, area.Top)));
+        var mixing = new DrawState(Shading.EdgeMix, picture, area, IsOpaque: true);
         foreach (var (from, to) in lines)
         {
-            // Half a pixel to each side. On the edge, the texture is read half a pixel across it: an even mix of the two sides.
-            var half = MathF.Abs(to.X - from.X) > MathF.Abs(to.Y - from.Y) ? new Vector2(0, 0.5f) : new Vector2(0.5f, 0);
-            smoothed.AddQuad(state, At(from, -half), At(to, -half), At(to + half), At(from + half));
-            smoothed.AddQuad(state, At(from, half), At(to, half), At(to - half), At(from - half));
+            // A band of a pixel across the edge, measured along the nearer axis, so that it holds one pixel of each column or row.
+            var across = MathF.Abs(to.X - from.X) > MathF.Abs(to.Y - from.Y) ? Vector2.UnitY : Vector2.UnitX;
+            var step = new Vector4(across / area.Size, 0, 0);
+            smoothed.AddQuad(mixing, At(from, -0.5f), At(to, -0.5f), At(to, 0.5f), At(from, 0.5f));
+
+            Corner At(Vector2 pixel, float offset)
+            {
+                var place = pixel + offset * across;
+                return Copied(place) with { Color = step, Uv = place / area.Size, Style = new Vector2(offset, 0) };
+            }
         }
 
-        Corner Copied(Vector2 pixel) => At(pixel) with { Uv = pixel };
-
-        Corner At(Vector2 pixel, Vector2 readAt = default) =>
-            new(new Vector4(2 * pixel / area.Size - Vector2.One, 0, 1), Vector4.One, (pixel + readAt) / area.Size);
+        Corner Copied(Vector2 pixel) => new(new Vector4(2 * pixel / area.Size - Vector2.One, 0, 1), Vector4.One, pixel);
     }
 }

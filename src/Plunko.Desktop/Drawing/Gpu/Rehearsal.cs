@@ -29,6 +29,7 @@ internal sealed class Rehearsal : IDisposable
             new(Shading.Exact, flat, Area, IsOpaque: true),
             new(Shading.Textured, flat, Area),
             new(Shading.Textured, flat, Area, IsOpaque: true),
+            new(Shading.EdgeMix, flat, Area, IsOpaque: true),
             new(Shading.Textured, surface, Area),
             new(Shading.Textured, surface, Area, DepthUse.Test),
             new(Shading.Plain, null, Area),

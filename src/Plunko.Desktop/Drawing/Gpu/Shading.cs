@@ -6,6 +6,7 @@ internal enum Shading
     Plain,
     Exact,
     Textured,
+    EdgeMix,
     Styled,
     Sphere,
 }
