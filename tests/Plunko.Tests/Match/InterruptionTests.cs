@@ -120,6 +120,33 @@ public class InterruptionTests
             $"{Match.GetEnemyInfo().sName} {string.Join(' ', game.Balls.Layout())}";
     }
 
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGameKilledWhileItsOpponentIsRevealedHasItsMatchAfterARestart(bool hasOpponent)
+    {
+        using var hall = new MatchHall();
+        using var ownFolder = new TemporaryFolder();
+        using var otherFolder = new TemporaryFolder();
+        var killed = SeatHandle.Start(ownFolder.Path, seed: 1, hall.Now, hall.ServerList);
+        using var opponent = hasOpponent ? SeatHandle.Start(otherFolder.Path, seed: 2, hall.Now, hall.ServerList) : null;
+        hall.Seats.AddRange(opponent == null ? [killed] : [killed, opponent]);
+        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
+        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        hall.RunUntil(() => killed.Standing().Gold < MatchSeat.StartGold);
+        hall.Run(1);
+        Assert.Contains(nameof(ViewId.PvpMatchView), killed.Describe());
+        hall.Seats.Remove(killed);
+        killed.Dispose();
+
+        using var game = new MatchSeat(new HeadlessOptions { DataFolder = ownFolder.Path, StartTime = hall.Now }, hall.ServerList);
+        hall.Seats.Add(new SeatHandle(game));
+        hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
+
+        Assert.Equal(hasOpponent, Match.IsPlayWithHuman());
+        Assert.Equal(MatchSeat.StartGold - Config.PvpLevels.Get(1)!.Fee, DataBase.User.Gold);
+    }
+
     [GameFact]
     public void ATurnThatComesWhileTheBallsRollWaitsWithItsShotAndAnUnsoundShotIsDropped()
     {

@@ -35,11 +35,8 @@ public sealed partial class PvpNetMsgMgr
 
     public void PlayPvpPlayerGame(MatchResp resp)
     {
-        SetGameMatchId(resp.MatchId);
-        SetGameRoomId(resp.RoomId);
-        G_BatRecordInfo.sUid = _firstHandUid = _myUid;
-        G_BatRecordInfo.sRid = _roomId;
-        SaveBatRecordInfo();
+        RecordRoom(resp);
+        _firstHandUid = _myUid;
         RefreshNetPlayerInfo(resp.Players);
         StartMatch(KvPvpEnmeyType.Player, isReplay: false);
         GameController.LogEvent(AnalyticsEvent.Bat_StartPvpGame, ("GameType", OpponentKind));
@@ -86,6 +83,15 @@ public sealed partial class PvpNetMsgMgr
     public void DoSendPlayAgain() => SendToHuman(ClientNetCommand.Kagain, new Again { Uid = _myUid, Rid = _roomId });
 
     public void ResetWantToPlayAgain() => G_bSelfWantToPlayAgain = G_bOpponentWantToPlayAgain = false;
+
+    private void RecordRoom(MatchResp resp)
+    {
+        SetGameMatchId(resp.MatchId);
+        SetGameRoomId(resp.RoomId);
+        G_BatRecordInfo.sUid = _myUid;
+        G_BatRecordInfo.sRid = _roomId;
+        SaveBatRecordInfo();
+    }
 
     private void StartMatch(KvPvpEnmeyType opponent, bool isReplay)
     {
@@ -135,6 +141,7 @@ public sealed partial class PvpNetMsgMgr
         clientSaveLiveBall.Clear();
         GameController.LogEvent(AnalyticsEvent.Vexil_PVP_TwoAgain, Room);
         G_viewResultUI?.Close();
+        RecordMatchUnderWay(found: null, isRobot: false);
         PlayPvpGameCostFee(isRobot: false);
         StartMatch(KvPvpEnmeyType.Player, isReplay: true);
     }

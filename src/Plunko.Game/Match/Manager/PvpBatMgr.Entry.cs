@@ -16,8 +16,6 @@ public sealed partial class PvpBatMgr
     public void PlayPvpGame()
     {
         Net.clientSaveLiveBall.Clear();
-        if (!IsResuming)
-            MatchPrefs.InBat = MatchProgress.None;
         GameDefine.G_fStaticBallScale = MatchBallScale;
         BattleController.Instance.playerMode = PlayerMode.PVP;
         DumgeonMgr.Instance.SetDungeonConfig(DungeonModel.PvpDungeon);
@@ -137,6 +135,7 @@ public sealed partial class PvpBatMgr
 
         _kvPvpGameState = KvPvpGameState.BeforePrepare;
         MatchPrefs.InBat = MatchProgress.Prepared;
+        Net.IsEnteringMatch = false;
         _pvpMainPanel?.RefreshGrayUiBalls();
         if (!IsTurnToMe())
             Net.DoSendSynReq();

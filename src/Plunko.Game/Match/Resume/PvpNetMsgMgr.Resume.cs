@@ -1,5 +1,6 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
+using Plunko.Protocol;
 
 namespace Plunko.Game.Match;
 
@@ -16,7 +17,26 @@ public sealed partial class PvpNetMsgMgr
     /// <summary>The robot was on turn when its match was resumed, and keeps its waits short.</summary>
     public static bool G_bAiNetBreakFirstShot { get; set; }
 
+    /// <summary>From the stake until the table is ready this run enters the match itself, and a login must not resume it.</summary>
+    public bool IsEnteringMatch { get; internal set; }
+
     public static bool IsNeedCheckReconnect() => MatchPrefs.InBat != MatchProgress.None;
+
+    /// <summary>
+    /// Call before the stake is taken. The table takes seconds to come, and a game killed in between must find the
+    /// match at its next start, as it would during play: else the stake is gone with nothing to show for it.
+    /// </summary>
+    /// <param name="found">The room of a match against a person; null for the robot, and for a rematch in the same room.</param>
+    public void RecordMatchUnderWay(MatchResp? found, bool isRobot)
+    {
+        IsEnteringMatch = true;
+        if (found != null)
+            RecordRoom(found);
+        if (isRobot)
+            PvpVirtualSvrMgr.Instance.OnRobotMatchFound();
+        MatchPrefs.InAiBat = isRobot;
+        MatchPrefs.InBat = MatchProgress.Prepared;
+    }
 
     public void SaveBatRecordInfo()
     {
@@ -50,7 +70,7 @@ public sealed partial class PvpNetMsgMgr
 
     private void CheckResume()
     {
-        if (!IsNeedCheckReconnect())
+        if (!IsNeedCheckReconnect() || IsEnteringMatch)
             return;
         if (!LoadBatRecordInfo())
         {

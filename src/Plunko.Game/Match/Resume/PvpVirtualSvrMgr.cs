@@ -13,6 +13,17 @@ public sealed class PvpVirtualSvrMgr
         OnGameTimeChange();
     }
 
+    /// <summary>
+    /// A clock for a match whose table is not yet laid: its break on the player's turn, as a restart would begin it.
+    /// The last match's shots and turn must not come back with it.
+    /// </summary>
+    public void OnRobotMatchFound()
+    {
+        ulong now = PvpNetMsgMgr.GetCurTimeStamp();
+        G_BatRecordTimes = new BatRecordTimes { startGameTime = now, preDisConnedTime = now };
+        SaveRecordTimes();
+    }
+
     public void OnGameTimeChange()
     {
         RefreshGameTimes();

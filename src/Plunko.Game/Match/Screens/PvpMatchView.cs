@@ -65,6 +65,7 @@ public sealed partial class PvpMatchView : ViewComp<PvpMatchViewModel>
     {
         _isGetSelResult = true;
         _btnCancel.Node.Active = false;
+        Net.RecordMatchUnderWay(found, isRobot: found == null);
         Net.PlayPvpGameCostFee(isRobot: found == null);
         if (found != null)
         {
