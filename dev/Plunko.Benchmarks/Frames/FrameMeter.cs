@@ -17,6 +17,10 @@ public sealed class FrameMeter : IDisposable
     /// <summary>The process's resident memory.</summary>
     public static long ResidentMegabytes => Environment.WorkingSet >> 20;
 
+    /// <summary>The resident memory, and how much of it the painter's textures and the managed heap take.</summary>
+    public string Memory => FormattableString.Invariant(
+        $"resident {ResidentMegabytes} MB, of which textures {painter.TextureBytes >> 20} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
+
     /// <summary>From now on each of the game's steps is a frame in the window.</summary>
     public T Watch<T>(T game) where T : HeadlessGame
     {

@@ -30,7 +30,7 @@ public sealed class ScreensScene : IFrameScene
             Match();
             Console.WriteLine($"not opened: {string.Join(", ", Enum.GetValues<ViewId>().Except(seen))}");
             var (name, frame) = worst.MaxBy(visit => visit.Frame.Whole);
-            Console.WriteLine($"screens: worst frame {frame}, {name}; resident {FrameMeter.ResidentMegabytes} MB");
+            Console.WriteLine($"screens: worst frame {frame}, {name}; {meter.Memory}");
         }
     }
 
