@@ -32,7 +32,7 @@ public sealed class DesktopGame(DesktopOptions options) : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
 
         // The first picture takes the SVG library a while to get going; the icon gets that done while the window opens.
-        var icon = Task.Run(() => new VectorPicture(File.ReadAllText(Path.Combine(ContentFolder, IconPath))).ToFlat(IconSize));
+        var icon = Task.Run(() => new VectorPicture(() => File.ReadAllText(Path.Combine(ContentFolder, IconPath))).ToFlat(IconSize));
         using var window = new GameWindow();
         using var sound = SoundDevice.Open();
         using var painter = new Painter();

@@ -15,7 +15,11 @@ public sealed partial class Painter
 
     private Vector2 CanvasScale => letterbox.CanvasSize.AsVector / Screen.Size;
 
-    void IPainter.Prepare(Sprite sprite, Vector2 size) => sprites.Prepare(sprite, RasterSizes.Flat(size * CanvasScale));
+    void IPainter.Prepare(Sprite sprite, Rect area) =>
+        sprites.Prepare(sprite, RasterSizes.Flat(OnPixels(area.Max) - OnPixels(area.Min)));
+
+    // As a large sprite at rest is snapped, with the same nudge against rounding errors.
+    private Vector2 OnPixels(Vector2 onScreen) => Vector2.Round(onScreen * CanvasScale + new Vector2(0.01f));
 
     void IPainter.DrawSprite(Sprite sprite, Rect area, Rect uv, in Paint paint)
     {

@@ -14,8 +14,8 @@ public interface IPainter
     /// <summary>How many of the window's pixels one unit covers at a world point: the measure for soft edges.</summary>
     float PixelsPerUnit(Vector3 point);
 
-    /// <summary>Gets a sprite ready, off the game thread, to be shown at a size in screen pixels.</summary>
-    void Prepare(Sprite sprite, Vector2 size);
+    /// <summary>Gets a sprite ready, off the game thread, to be shown over that area of the screen, in screen pixels.</summary>
+    void Prepare(Sprite sprite, Rect area);
 
     /// <summary>The same for a mesh and its texture.</summary>
     void Prepare(Mesh mesh, Material material);

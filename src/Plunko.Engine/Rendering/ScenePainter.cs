@@ -8,8 +8,8 @@ internal static class ScenePainter
 
     public static void Draw(IPainter painter)
     {
-        foreach (var (sprite, size) in Sprite.Expected)
-            painter.Prepare(sprite, size);
+        foreach (var (sprite, area) in Sprite.Expected)
+            painter.Prepare(sprite, area);
         Sprite.Expected.Clear();
         foreach (var (mesh, material) in MeshRenderer.Expected)
             painter.Prepare(mesh, material);

@@ -36,6 +36,10 @@ public sealed class DumgeonMgr
             return false;
 
         (isBusy, dumgeonConfig) = (true, config);
+
+        // A frame for the painter to start on the large pictures, which it then paints while the level is set up.
+        BattleRoom.PrepareOpening(config.BattleCfg);
+        await Frames.Next();
         if (Scenes.ActiveName != config.SceneName)
             await SceneLoader.Instance.LoadScene(config.SceneName);
         return await OnLoadScene(config);

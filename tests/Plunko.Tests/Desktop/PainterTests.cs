@@ -25,6 +25,22 @@ public sealed class PainterTests
     }
 
     [GameFact]
+    public void A_large_picture_prepared_for_where_it_will_lie_is_painted_once()
+    {
+        using var game = new PaintedGame();
+
+        // At 540 by 960 its edges fall so that it covers 288 pixels across, though its width comes to 288.7.
+        var area = new Rect(100.9f, 200.6f, 401, 300);
+        var picture = Sprite.Draw("prepared", 40, 30, () => "<rect width='40' height='30' fill='#3FBF6B'/>");
+        picture.Prepare(area);
+        game.Painter.Capture(UsualSize);
+
+        game.Put(new Image { Sprite = picture }, area);
+        game.Painter.Capture(UsualSize);
+        Assert.Equal(1, game.Painter.RastersMade);
+    }
+
+    [GameFact]
     public void A_translucent_skin_has_neither_gaps_nor_overlaps_at_any_size()
     {
         using var game = new PaintedGame();

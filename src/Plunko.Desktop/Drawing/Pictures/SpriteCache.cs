@@ -114,7 +114,7 @@ internal sealed class SpriteCache(TextureStore store) : IDisposable
     private Entry EntryOf(Sprite sprite)
     {
         if (!entries.TryGetValue(sprite, out var entry))
-            entries[sprite] = entry = new Entry(sprite.Key, new VectorPicture(sprite.Svg));
+            entries[sprite] = entry = new Entry(sprite.Key, new VectorPicture(() => sprite.Svg));
         return entry;
     }
 

@@ -3,10 +3,10 @@ using Svg.Skia;
 
 namespace Plunko.Desktop;
 
-/// <summary>SVG text, parsed by whichever thread first draws it.</summary>
-internal sealed class VectorPicture(string svg)
+/// <summary>SVG text, written and parsed by whichever thread first draws it.</summary>
+internal sealed class VectorPicture(Func<string> svg)
 {
-    private readonly Lazy<SKPicture> picture = new(() => Parse(svg));
+    private readonly Lazy<SKPicture> picture = new(() => Parse(svg()));
 
     public Raster ToFlat(PixelSize size) => Raster.Flat(size, Stretched(size));
 

@@ -15,14 +15,45 @@ internal static class BattleRoom
     private const float TopCameraSize = 1.62f;
     private static readonly Vector3 TopCameraPosition = new(0, 0.09f, -2);
 
+    private const string LoungeArt = "battle/lounge";
+    private const string ArenaArt = "battle/arena";
+
+    /// <summary>The top camera's scale, in design pixels to a scene unit.</summary>
+    private static float TopCameraPixelsPerUnit => Screen.Height / (2 * TopCameraSize);
+
+    /// <summary>
+    /// Has the painter start on the large pictures that a level opens with: its table and the lounge behind it. Each takes
+    /// longer to paint than a frame may last, and the first frame of the level would otherwise wait for them.
+    /// </summary>
+    /// <param name="battleCfg">The level's map, such as "01_03_001"; a name without a mode is played on the modelled table.</param>
+    /// <param name="isMatch">A match is played in the arena rather than the lounge.</param>
+    public static void PrepareOpening(string battleCfg, bool isMatch = false)
+    {
+        Assets.Art(isMatch ? ArenaArt : LoungeArt)?.Prepare(Screen.Bounds);
+        string table = battleCfg.Split('_') is [var index, _, ..] ? index : ModelledTable;
+        if (TablePlan.FileOf(table) == null)
+            return;
+
+        var centre = Screen.Size / 2 + (GameDefine.G_sVecSceneOffset - TopCameraPosition).XY() * TopCameraPixelsPerUnit;
+        var size = TablePicture.SceneSize * TopCameraPixelsPerUnit;
+        try
+        {
+            TablePicture.WithOpenHoles(table).Prepare(Rect.Between(centre - size / 2, centre + size / 2));
+        }
+        catch (Exception failure) when (failure is InvalidDataException or FormatException or IOException)
+        {
+            // The set-up tells the player of a broken table; there is nothing to paint.
+        }
+    }
+
     public static void Build(bool isTestTools)
     {
         var top = new Node("Main Camera") { LocalPosition = TopCameraPosition };
         Camera.Main = top.Add(new Camera { Size = TopCameraSize, HiddenLayers = { SideViewLayer } });
         new Node("Side Camera").Add(new Camera { IsOrthographic = false, Enabled = false, HiddenLayers = { TopViewLayer } });
 
-        var lounge = Backdrop.Create("Lounge", "battle/lounge", covers: null);
-        var arena = Backdrop.Create("PvpBg", "battle/arena", covers: lounge);
+        var lounge = Backdrop.Create("Lounge", LoungeArt, covers: null);
+        var arena = Backdrop.Create("PvpBg", ArenaArt, covers: lounge);
         new Node("GameMgr").Add(new GameMgr
         {
             isTestTools = isTestTools,

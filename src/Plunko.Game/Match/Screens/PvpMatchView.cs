@@ -42,6 +42,9 @@ public sealed partial class PvpMatchView : ViewComp<PvpMatchViewModel>
             MsgId.PVP_NET_MsgReconnectResp, MsgId.PVP_NET_MsgNetSessionIsDispose);
         SendMatchRequest();
         Net.LogTouchPvpLevel();
+
+        // The search leaves time enough to paint the match's table.
+        BattleRoom.PrepareOpening(DungeonModel.PvpDungeon.BattleCfg, isMatch: true);
     }
 
     protected override void Update() => _status.Term =

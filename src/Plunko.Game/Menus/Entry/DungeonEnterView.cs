@@ -103,6 +103,9 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
 
         _goalTxt.SetTerm(besidesWhite == 1 ? "Entry_GoalOne" : "Entry_Goal", ("amount", besidesWhite));
         _table.Sprite = TablePicture.Of(mapName.Split('_')[0]);
+
+        // The player looks at this screen for a while, time enough to paint the table at the size that play shows it.
+        BattleRoom.PrepareOpening(mapName);
     }
 
     private Task<bool> OnTouchItem(ItemModel item)

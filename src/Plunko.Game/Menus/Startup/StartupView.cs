@@ -9,10 +9,14 @@ public sealed partial class StartupView : ViewComp
 {
     private const float LongestWait = 3;
 
+    // Once this screen's own pictures are painted, in seconds.
+    private const float PrepareGuideAfter = 1;
+
     private static readonly string[] LoadingSuffixes = [".", "..", "..."];
 
     private double _openedAt;
     private bool _isExecutedCb;
+    private bool _isGuidePrepared;
 
     public override void OnAdClosed(string adPlaceId) => LogAdClosed(adPlaceId, interstitial: AdPlacement.StartupInterAd);
 
@@ -27,6 +31,12 @@ public sealed partial class StartupView : ViewComp
         double waited = Clock.Time - _openedAt;
         _loadingDots.Value = LoadingSuffixes[(1 + (int)waited) % LoadingSuffixes.Length];
         _loadingBar.Value = (float)waited / LongestWait;
+        if (waited >= PrepareGuideAfter && !GuideView.IsFinished && !_isGuidePrepared)
+        {
+            _isGuidePrepared = true;
+            BattleRoom.PrepareOpening(DungeonModel.GuideDungeon.BattleCfg);
+        }
+
         if (waited >= LongestWait)
             OnLoadingFinished();
     }

@@ -18,9 +18,9 @@ public sealed partial class TablePicture
     private readonly string outline;
     private readonly string bed;
 
-    private TablePicture(string index)
+    private TablePicture(TablePlan plan, TableStyle style)
     {
-        (plan, style) = (TablePlan.Of(index), TableStyle.Of(index));
+        (this.plan, this.style) = (plan, style);
         outline = Shape(plan.Frame.SelectMany(joint => joint.OuterCurve()));
         bed = string.Concat(plan.Walls.Select(Shape));
     }
@@ -36,8 +36,12 @@ public sealed partial class TablePicture
     private static Sprite Draw(string index, bool hasFloors)
     {
         // A patch may reshape a table and keep its index.
-        string key = $"table/{index}/{hasFloors}/{TablePlan.FileOf(index)?.GetHashCode(StringComparison.Ordinal)}";
-        return Sprite.Draw(key, SceneSize.X * Unit, SceneSize.Y * Unit, () => new TablePicture(index).Paint(hasFloors));
+        string? file = TablePlan.FileOf(index);
+        string key = $"table/{index}/{hasFloors}/{file?.GetHashCode(StringComparison.Ordinal)}";
+
+        // Read here, so that a broken file is told at once; painted by the painter's thread, which has the time to spare.
+        var (plan, style) = (TablePlan.Of(index, file), TableStyle.Of(index));
+        return Sprite.Draw(key, SceneSize.X * Unit, SceneSize.Y * Unit, () => new TablePicture(plan, style).Paint(hasFloors));
     }
 
     private static string Shape(params IEnumerable<Vector2> points) => Polygon(points.Select(point => point * Unit));

@@ -40,7 +40,10 @@ public sealed class TablePlan
     /// <summary>The text of a table's file, or null when there is no such table.</summary>
     public static string? FileOf(string index) => Service.Loader.LoadString($"common{index}", AssetLoadType.LatestLocal);
 
-    public static TablePlan Of(string index) => new(LevelFiles.ParseTable(FileOf(index), $"common{index}"));
+    public static TablePlan Of(string index) => Of(index, FileOf(index));
+
+    /// <param name="file">The text of the table's file, as <see cref="FileOf"/> gives it.</param>
+    public static TablePlan Of(string index, string? file) => new(LevelFiles.ParseTable(file, $"common{index}"));
 
     private static IEnumerable<Vector2[]> Loops(List<battleWall> walls)
     {
