@@ -37,9 +37,8 @@ public sealed class DumgeonMgr
 
         (isBusy, dumgeonConfig) = (true, config);
 
-        // A frame for the painter to start on the large pictures, which it then paints while the level is set up.
+        // A scene load takes a frame, in which the painter starts on the large pictures that the level opens with.
         BattleRoom.PrepareOpening(config.BattleCfg);
-        await Frames.Next();
         if (Scenes.ActiveName != config.SceneName)
             await SceneLoader.Instance.LoadScene(config.SceneName);
         return await OnLoadScene(config);
