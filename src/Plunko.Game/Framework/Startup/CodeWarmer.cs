@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Plunko.Game.Battle;
@@ -5,16 +6,21 @@ using Plunko.Game.Battle;
 namespace Plunko.Game.Framework;
 
 /// <summary>
-/// Compiles the game's own methods on spare processors while the start-up screen shows. Without it the first level, match or
-/// screen compiles a thousand or more methods inside one frame, a stall of half a second. Compiling changes no result, only when
-/// the cost is paid; it runs once per process, however many games the process starts.
+/// Compiles the game's own methods, and the generic ones that they call with their own type arguments, on spare processors while
+/// the start-up screen shows. Without it the first level, match or screen compiles a thousand or more methods inside one frame, a
+/// stall of half a second. Compiling changes no result, only when the cost is paid; it runs once per process, however many games
+/// the process starts.
 /// </summary>
 public static class CodeWarmer
 {
     private const BindingFlags AllDeclared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
+    // Each generic call is followed so deep into the calls that it makes with the same arguments, such as a list's growing.
+    private const int GenericDepth = 3;
+
     private static readonly Lazy<Task> Warming = new(() => Task.Run(WarmAll));
+    private static readonly ConcurrentDictionary<MethodBase, bool> Instantiated = new();
 
     /// <summary>Starts compiling, if no game in this process has yet; returns at once.</summary>
     public static Task Start() => Warming.Value;
@@ -52,15 +58,35 @@ public static class CodeWarmer
             if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
                 continue;
 
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
-            catch (Exception exception) when (exception is ArgumentException or TypeLoadException or BadImageFormatException
-                                                  or InvalidOperationException or NotSupportedException)
-            {
-                // A method the runtime declines to compile ahead is compiled when first called, as it would have been.
-            }
+            Prepare(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
+            WarmGenericCalls(method, GenericDepth);
+        }
+    }
+
+    private static void WarmGenericCalls(MethodBase caller, int depth)
+    {
+        foreach (var (callee, arguments) in GenericCalls.Of(caller))
+        {
+            if (!Instantiated.TryAdd(callee, true))
+                continue;
+
+            // The runtime takes the arguments with the method as it is declared, not as it is called.
+            Prepare(() => RuntimeHelpers.PrepareMethod(callee.Module.ResolveMethod(callee.MetadataToken)!.MethodHandle, arguments));
+            if (depth > 1 && !callee.IsAbstract)
+                WarmGenericCalls(callee, depth - 1);
+        }
+    }
+
+    private static void Prepare(Action compile)
+    {
+        try
+        {
+            compile();
+        }
+        catch (Exception exception) when (exception is ArgumentException or TypeLoadException or BadImageFormatException
+                                              or InvalidOperationException or NotSupportedException)
+        {
+            // A method the runtime declines to compile ahead is compiled when first called, as it would have been.
         }
     }
 }
