@@ -19,6 +19,8 @@ public static class CodeWarmer
     // Each generic call is followed so deep into the calls that it makes with the same arguments, such as a list's growing.
     private const int GenericDepth = 3;
 
+    private const string PainterAssembly = "Plunko.Desktop";
+
     private static readonly Lazy<Task> Warming = new(() => Task.Run(WarmAll));
     private static readonly ConcurrentDictionary<MethodBase, bool> Instantiated = new();
 
@@ -30,8 +32,17 @@ public static class CodeWarmer
         // Half the processors at most, so that the start-up screen keeps its pace.
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
         var files = Task.Run(LevelFiles.Warm);
-        Type[] types = [.. new[] { typeof(CodeWarmer).Assembly, typeof(Component).Assembly }.SelectMany(LoadableTypes)];
+        // The painter's assembly too, when a window drew this game: the game cannot name it, as it stands above the game.
+        var painter = AppDomain.CurrentDomain.GetAssemblies().Where(assembly => assembly.GetName().Name == PainterAssembly);
+        Type[] types = [.. new[] { typeof(CodeWarmer).Assembly, typeof(Component).Assembly }.Concat(painter).SelectMany(LoadableTypes)];
         Parallel.ForEach(types, options, Warm);
+
+        // Only once the game's own methods are done: the generic pass is the longer, and the first frames need those first.
+        Parallel.ForEach(types, options, type =>
+        {
+            foreach (var method in CompiledMethods(type))
+                WarmGenericCalls(method, GenericDepth);
+        });
         files.GetAwaiter().GetResult();
     }
 
@@ -49,18 +60,18 @@ public static class CodeWarmer
 
     private static void Warm(Type type)
     {
+        foreach (var method in CompiledMethods(type))
+            Prepare(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
+    }
+
+    private static IEnumerable<MethodBase> CompiledMethods(Type type)
+    {
         // Open generics have no code until they are given arguments.
         if (type.ContainsGenericParameters)
-            return;
+            return [];
 
-        foreach (var method in type.GetMethods(AllDeclared).Cast<MethodBase>().Concat(type.GetConstructors(AllDeclared)))
-        {
-            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
-                continue;
-
-            Prepare(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
-            WarmGenericCalls(method, GenericDepth);
-        }
+        return type.GetMethods(AllDeclared).Cast<MethodBase>().Concat(type.GetConstructors(AllDeclared))
+            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null);
     }
 
     private static void WarmGenericCalls(MethodBase caller, int depth)
