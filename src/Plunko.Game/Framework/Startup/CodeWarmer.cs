@@ -95,7 +95,8 @@ public static class CodeWarmer
             compile();
         }
         catch (Exception exception) when (exception is ArgumentException or TypeLoadException or BadImageFormatException
-                                              or InvalidOperationException or NotSupportedException)
+                                              or InvalidOperationException or NotSupportedException or MissingMemberException
+                                              or IOException)
         {
             // A method the runtime declines to compile ahead is compiled when first called, as it would have been.
         }

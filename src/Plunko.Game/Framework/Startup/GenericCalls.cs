@@ -30,7 +30,7 @@ public static class GenericCalls
     /// </summary>
     public static IEnumerable<(MethodBase Callee, RuntimeTypeHandle[] Arguments)> Of(MethodBase method)
     {
-        byte[]? code = method.GetMethodBody()?.GetILAsByteArray();
+        byte[]? code = CodeOf(method);
         if (code == null)
             yield break;
 
@@ -50,6 +50,22 @@ public static class GenericCalls
         }
     }
 
+    private static byte[]? CodeOf(MethodBase method)
+    {
+        try
+        {
+            return method.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception failure) when (IsUnresolvable(failure) || failure is InvalidOperationException or NotSupportedException)
+        {
+            // A method whose body cannot be read, such as one made at run time, has no calls to follow.
+            return null;
+        }
+    }
+
+    private static bool IsUnresolvable(Exception failure) => failure is ArgumentException or BadImageFormatException
+        or TypeLoadException or MissingMemberException or IOException;
+
     private static MethodBase? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
     {
         try
@@ -60,8 +76,7 @@ public static class GenericCalls
                 ? callee
                 : null;
         }
-        catch (Exception failure) when (failure is ArgumentException or BadImageFormatException or TypeLoadException
-                                            or MissingMemberException or FileNotFoundException)
+        catch (Exception failure) when (IsUnresolvable(failure))
         {
             // A reference that this context cannot resolve is compiled when it is first called, as it would have been.
             return null;
@@ -71,14 +86,16 @@ public static class GenericCalls
     private static IEnumerable<Type> ArgumentsOf(MethodBase callee) =>
         (callee.DeclaringType?.GenericTypeArguments ?? []).Concat(callee.IsGenericMethod ? callee.GetGenericArguments() : []);
 
-    private static int OperandSize(OpCode op, byte[] code, int at) => op.OperandType switch
+    /// <summary>The bytes of the operand at <paramref name="at"/>; never past the end of the code, and never negative.</summary>
+    public static int OperandSize(OpCode op, byte[] code, int at) => op.OperandType switch
     {
         OperandType.InlineNone => 0,
         OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
         OperandType.InlineVar => 2,
         OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch when at + sizeof(int) <= code.Length =>
-            sizeof(int) + SwitchTargetSize * BitConverter.ToInt32(code, at),
+        // The count is unsigned: read as signed, a damaged one would step the reader back and round for ever.
+        OperandType.InlineSwitch when at + sizeof(int) <= code.Length => (int)Math.Min(
+            sizeof(int) + (long)SwitchTargetSize * BitConverter.ToUInt32(code, at), code.Length - at),
         _ => 4,
     };
 }
