@@ -29,6 +29,7 @@ public sealed partial class PvpNetMsgMgr
         if (request != _serverListRequest)
             return;
         _serverListRequest = null;
+        IsTurnedAway = answer.StatusCode == (int)HttpStatusCode.Forbidden;
 
         if (ReadServerList(answer) is { } server)
         {
@@ -39,7 +40,6 @@ public sealed partial class PvpNetMsgMgr
         _myNetState = KvPlayerNetState.DisConnect;
         _myLoginState = KvLoginNetState.CanNotGetSvrInfo;
         HasFailedToConnect = true;
-        IsTurnedAway = answer.StatusCode == (int)HttpStatusCode.Forbidden;
     }
 
     private static async Task<HttpAnswer> PostToServerList(string path)
