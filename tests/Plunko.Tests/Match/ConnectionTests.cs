@@ -144,6 +144,22 @@ public class ConnectionTests
     }
 
     [GameFact]
+    public void ARefusalIsForgottenOnceTheListAnswersAndOnlyTheServerIsAway()
+    {
+        using var list = new LoopbackHost();
+        list.Serve(ServerListPaths.Static, (int)HttpStatusCode.Forbidden);
+        list.Serve(ServerListPaths.Function, ReplyOf(ClosedPort));
+        using var game = Boot(list.Url);
+        WantConnection(game);
+        game.RunOnlineUntil(() => Net.IsTurnedAway, seconds: 2.6);
+
+        // The second attempt finds the server in the list, but nobody listens there.
+        game.RunOnlineUntil(() => list.Requests.Count == 2 && Net._myNetState == KvPlayerNetState.DisConnect, seconds: 2.6);
+        Assert.True(Net.HasFailedToConnect);
+        Assert.False(Net.IsTurnedAway);
+    }
+
+    [GameFact]
     public void ARefusedConnectOrLoginIsRetriedLikeAnyFailure()
     {
         using var server = new Server();
