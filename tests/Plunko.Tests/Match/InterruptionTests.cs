@@ -148,6 +148,22 @@ public class InterruptionTests
     }
 
     [GameFact]
+    public void ALoginWhileTheRobotIsRevealedLeavesTheEntryToTheRevealAndTakesOneStake()
+    {
+        using var table = new Table(hasOpponent: false);
+        table.Hall.RunUntil(() => DataBase.User.Gold < MatchSeat.StartGold);
+        table.Hall.CutOff(table.Own, seconds: 0.2);
+        table.Hall.RunUntil(() => !PvpNetMsgMgr.Instance.CheckNetIsOk());
+        table.Hall.RunUntil(PvpNetMsgMgr.Instance.CheckNetIsOk);
+        Assert.True(Controller.UI.IsPresent(ViewId.PvpMatchView));
+
+        table.Hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
+        table.Hall.Run(2);
+        Assert.Single(table.Game.Device.Events, logged => logged.Name == AnalyticsEvent.Bat_StartPvpGame);
+        Assert.Equal(MatchSeat.StartGold - Config.PvpLevels.Get(1)!.Fee, DataBase.User.Gold);
+    }
+
+    [GameFact]
     public void ATurnThatComesWhileTheBallsRollWaitsWithItsShotAndAnUnsoundShotIsDropped()
     {
         using var table = new Table(hasOpponent: true);
