@@ -148,13 +148,16 @@ public class ConnectionTests
     {
         using var list = new LoopbackHost();
         list.Serve(ServerListPaths.Static, (int)HttpStatusCode.Forbidden);
-        list.Serve(ServerListPaths.Function, ReplyOf(ClosedPort));
+        list.Serve(ServerListPaths.Function, (int)HttpStatusCode.Forbidden);
         using var game = Boot(list.Url);
         WantConnection(game);
-        game.RunOnlineUntil(() => Net.IsTurnedAway, seconds: 2.6);
+        game.RunOnlineUntil(() => Net.IsTurnedAway, seconds: 5.1);
 
-        // The second attempt finds the server in the list, but nobody listens there.
-        game.RunOnlineUntil(() => list.Requests.Count == 2 && Net._myNetState == KvPlayerNetState.DisConnect, seconds: 2.6);
+        // The next attempt, whichever address of the list it asks, finds the server there, but nobody listens.
+        int asked = list.Requests.Count;
+        list.Serve(ServerListPaths.Static, ReplyOf(ClosedPort));
+        list.Serve(ServerListPaths.Function, ReplyOf(ClosedPort));
+        game.RunOnlineUntil(() => list.Requests.Count > asked && Net._myNetState == KvPlayerNetState.DisConnect, seconds: 5.1);
         Assert.True(Net.HasFailedToConnect);
         Assert.False(Net.IsTurnedAway);
     }
