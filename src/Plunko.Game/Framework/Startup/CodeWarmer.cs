@@ -21,7 +21,9 @@ public static class CodeWarmer
 
     private const string PainterAssembly = "Plunko.Desktop";
 
-    private static readonly Lazy<Task> Warming = new(() => Task.Run(WarmAll));
+    // Threads of its own: the warming runs for seconds, and on the shared pool it would hold back the network's and the
+    // loaders' short work behind it.
+    private static readonly Lazy<Task> Warming = new(() => Task.Factory.StartNew(WarmAll, TaskCreationOptions.LongRunning));
     private static readonly ConcurrentDictionary<MethodBase, bool> Instantiated = new();
 
     /// <summary>Starts compiling, if no game in this process has yet; returns at once.</summary>
@@ -30,20 +32,48 @@ public static class CodeWarmer
     private static void WarmAll()
     {
         // Half the processors at most, so that the start-up screen keeps its pace.
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+        int workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
         var files = Task.Run(LevelFiles.Warm);
         // The painter's assembly too, when a window drew this game: the game cannot name it, as it stands above the game.
         var painter = AppDomain.CurrentDomain.GetAssemblies().Where(assembly => assembly.GetName().Name == PainterAssembly);
         Type[] types = [.. new[] { typeof(CodeWarmer).Assembly, typeof(Component).Assembly }.Concat(painter).SelectMany(LoadableTypes)];
-        Parallel.ForEach(types, options, Warm);
+        OnOwnThreads(workers, types, Warm);
 
         // Only once the game's own methods are done: the generic pass is the longer, and the first frames need those first.
-        Parallel.ForEach(types, options, type =>
+        OnOwnThreads(workers, types, type =>
         {
             foreach (var method in CompiledMethods(type))
                 WarmGenericCalls(method, GenericDepth);
         });
         files.GetAwaiter().GetResult();
+    }
+
+    private static void OnOwnThreads(int count, Type[] types, Action<Type> warm)
+    {
+        int next = -1;
+        Exception? fault = null;
+        var threads = Enumerable.Range(0, count).Select(_ => new Thread(() =>
+        {
+            try
+            {
+                for (int at; (at = Interlocked.Increment(ref next)) < types.Length;)
+                    warm(types[at]);
+            }
+            catch (Exception failure)
+            {
+                // A fault on a thread of our own would end the process: it is handed to the task instead.
+                Interlocked.CompareExchange(ref fault, failure, null);
+            }
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Code warmer",
+        }).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        if (fault != null)
+            throw new AggregateException(fault);
     }
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)
