@@ -7,6 +7,7 @@ namespace Plunko.Tests;
 public sealed class HttpTests : IDisposable
 {
     private const int Received = 3 << 20;
+    private const long Limit = 16 << 20;
     private static readonly byte[] Song = [.. Enumerable.Range(0, Received + 5000).Select(i => (byte)(i % 251))];
 
     private readonly LoopbackHost host = new();
@@ -30,8 +31,8 @@ public sealed class HttpTests : IDisposable
         host.Serve("/song", "la");
         var heard = new List<string>();
 
-        int first = Service.Network.Get(Url, (body, _, _, _) => heard.Add($"first {Encoding.UTF8.GetString(body!)}"));
-        int second = Service.Network.Get(Url, (body, _, _, _) => heard.Add($"second {Encoding.UTF8.GetString(body!)}"));
+        int first = Service.Network.Get(Url, Limit, (body, _, _, _) => heard.Add($"first {Encoding.UTF8.GetString(body!)}"));
+        int second = Service.Network.Get(Url, Limit, (body, _, _, _) => heard.Add($"second {Encoding.UTF8.GetString(body!)}"));
         game.PumpUntil(() => heard.Count > 0);
 
         Assert.Equal((1, NetworkService.Joined), (first, second));
@@ -44,7 +45,7 @@ public sealed class HttpTests : IDisposable
     {
         host.Route("/song", async context => await context.Response.WriteAsync((await context.Request.ReadFormAsync())["key"]!));
 
-        var answer = AnswerTo(done => Service.Network.Post(Url, new Dictionary<string, string> { ["key"] = "a&b ä" }, done));
+        var answer = AnswerTo(done => Service.Network.Post(Url, new Dictionary<string, string> { ["key"] = "a&b ä" }, Limit, done));
 
         Assert.Equal("a&b ä", Encoding.UTF8.GetString(answer.Body!));
     }
@@ -58,7 +59,7 @@ public sealed class HttpTests : IDisposable
         InterruptDownload();
         host.Serve("/song", Song, honoursRanges);
 
-        var answer = AnswerTo(done => Service.Network.DownloadAsset(Url, Destination, version, done, null));
+        var answer = AnswerTo(done => Service.Network.DownloadAsset(Url, Destination, version, Limit, done, null));
 
         Assert.Equal(new HttpAnswer(null, status, true, Url), answer);
         Assert.Equal(request, host.Requests.Last());
@@ -76,7 +77,7 @@ public sealed class HttpTests : IDisposable
         InterruptDownload();
         host.Serve("/song", served);
 
-        var answer = AnswerTo(done => Service.Network.DownloadAsset(Url, Destination, 1, done, null));
+        var answer = AnswerTo(done => Service.Network.DownloadAsset(Url, Destination, 1, Limit, done, null));
 
         Assert.Equal((reported, served == 304), (answer.StatusCode, answer.IsSuccess));
         Assert.Equal("old", File.ReadAllText(Destination));
@@ -90,17 +91,56 @@ public sealed class HttpTests : IDisposable
         host.Stall("/song", Song, after: 10);
         Service.Network.Timeouts = new HttpTimeouts(ConnectSeconds: 0.3, OverallSeconds: 0.3);
 
-        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Download(Url, Destination, done)));
-        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Get(Url, done)));
-        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Get("no address", done)));
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Download(Url, Destination, Limit, done)));
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Get(Url, Limit, done)));
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Get("no address", Limit, done)));
         Assert.Equal("old", File.ReadAllText(Destination));
+    }
+
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAnswerPastItsLimitFailsAsOneWithoutAnAnswer(bool saysItsLength)
+    {
+        // A hostile host: one body that says it is larger than the limit, and one that never ends.
+        host.Route("/song", async context =>
+        {
+            if (saysItsLength)
+                context.Response.ContentLength = Limit + 1;
+            while (!context.RequestAborted.IsCancellationRequested)
+                await context.Response.Body.WriteAsync(Song.AsMemory(0, 1 << 16), context.RequestAborted);
+        });
+        File.WriteAllText(Destination, "old");
+
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Get(Url, Limit, done)));
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Post(Url, new Dictionary<string, string>(), Limit, done)));
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.DownloadAsset(Url, Destination, 1, Limit, done, null)));
+        Assert.Equal("old", File.ReadAllText(Destination));
+        Assert.All(PartialFiles, file => Assert.Equal(0, new FileInfo(file).Length));
+    }
+
+    [GameFact]
+    public void ARedirectIsNotFollowed()
+    {
+        using var elsewhere = new LoopbackHost();
+        elsewhere.Route("/song", async context => await context.Response.WriteAsync("took it"));
+        host.Route("/song", context =>
+        {
+            context.Response.Redirect(elsewhere.Url + "/song");
+            return Task.CompletedTask;
+        });
+
+        var answer = AnswerTo(done => Service.Network.Post(Url, new Dictionary<string, string> { ["token"] = "t" }, Limit, done));
+
+        Assert.Equal((302, false), (answer.StatusCode, answer.IsSuccess));
+        Assert.Empty(elsewhere.Requests);
     }
 
     private void InterruptDownload()
     {
         host.Stall("/song", Song, after: Received);
         int id = 0;
-        var answer = AnswerTo(done => id = Service.Network.DownloadAsset(Url, Destination, 1, done, (_, downloaded, length) =>
+        var answer = AnswerTo(done => id = Service.Network.DownloadAsset(Url, Destination, 1, Limit, done, (_, downloaded, length) =>
         {
             if (downloaded == Received && length == Song.Length)
                 Service.Network.AbortRequest(id);

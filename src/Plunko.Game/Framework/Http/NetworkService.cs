@@ -1,6 +1,10 @@
 namespace Plunko.Game.Framework;
 
 /// <summary>HTTP requests and resumable downloads. Requests for a URL that is in flight join that request.</summary>
+/// <remarks>
+/// Every request names the most bytes its answer may have (<see cref="BodyLimits"/>) and follows no redirect, so that
+/// a host can neither fill the memory or the disk nor send a request, and the token in it, somewhere else.
+/// </remarks>
 /// <remarks>Only the transfer runs on a worker thread; the maps here and every callback belong to the main thread.</remarks>
 public sealed class NetworkService
 {
@@ -14,42 +18,53 @@ public sealed class NetworkService
 
     private delegate Task<HttpAnswer> Transfer(HttpClient client, CancellationToken cancel);
 
+
     public HttpTimeouts Timeouts { get; set; } = new(ConnectSeconds: 20, OverallSeconds: 60);
 
     /// <summary>Some request has not been answered yet.</summary>
     public bool IsBusy => IdToRequests.Count > 0;
 
-    public int Get(string url, ResponseDelegate callback) =>
-        SendOrJoin(url, callback, (client, cancel) => ReadWhole(client.GetAsync(url, cancel), url));
+    public int Get(string url, long maxBytes, ResponseDelegate callback) =>
+        SendOrJoin(url, callback, (client, cancel) => ReadWhole(client, maxBytes, () => client.GetAsync(url, cancel), url));
 
-    public Task<HttpAnswer> GetAsync(string url)
+    public Task<HttpAnswer> GetAsync(string url, long maxBytes)
     {
         var answer = new TaskCompletionSource<HttpAnswer>();
-        Get(url, (body, status, isSuccess, from) => answer.SetResult(new HttpAnswer(body, status, isSuccess, from)));
+        Get(url, maxBytes, (body, status, isSuccess, from) => answer.SetResult(new HttpAnswer(body, status, isSuccess, from)));
         return answer.Task;
     }
 
     public int Post(
-        string url, IReadOnlyDictionary<string, string> requestParams, ResponseDelegate callback, HttpTimeouts? timeouts = null)
+        string url,
+        IReadOnlyDictionary<string, string> requestParams,
+        long maxBytes,
+        ResponseDelegate callback,
+        HttpTimeouts? timeouts = null)
     {
         var form = new FormUrlEncodedContent(requestParams);
         return Send(
             url,
             timeouts ?? Timeouts,
-            (client, cancel) => ReadWhole(client.PostAsync(url, form, cancel), url),
+            (client, cancel) => ReadWhole(client, maxBytes, () => client.PostAsync(url, form, cancel), url),
             answer => answer.Tell(callback));
     }
 
-    public int Download(string url, string destFilePath, ResponseDelegate callback) =>
-        DownloadAsset(url, destFilePath, 0, callback, null);
+    public int Download(string url, string destFilePath, long maxBytes, ResponseDelegate callback) =>
+        DownloadAsset(url, destFilePath, 0, maxBytes, callback, null);
 
     /// <summary>Continues from whatever an earlier download of the same URL and version left behind.</summary>
     public int DownloadAsset(
-        string url, string destFilePath, long version, ResponseDelegate callback, DownloadProgressDelegate? onProgress)
+        string url,
+        string destFilePath,
+        long version,
+        long maxBytes,
+        ResponseDelegate callback,
+        DownloadProgressDelegate? onProgress)
     {
         _urlToOnProgresses[url] = _urlToOnProgresses.GetValueOrDefault(url) + onProgress;
         string tempPath = Service.Storage.TempPath(FormattableString.Invariant($"{url}_{version}"));
-        return SendOrJoin(url, callback, new ResumableDownload(url, tempPath, destFilePath, ReportProgress).Run);
+        var download = new ResumableDownload(url, tempPath, destFilePath, maxBytes, ReportProgress);
+        return SendOrJoin(url, callback, download.Run);
 
         void ReportProgress(long downloaded, long length) =>
             MainThread.Post(() => _urlToOnProgresses.GetValueOrDefault(url)?.Invoke(url, downloaded, length));
@@ -106,6 +121,7 @@ public sealed class NetworkService
             {
                 ConnectTimeout = TimeSpan.FromSeconds(timeouts.ConnectSeconds),
                 UseProxy = !new Uri(url).IsLoopback,
+                AllowAutoRedirect = false,
             });
             client.Timeout = Timeout.InfiniteTimeSpan;
             client.DefaultRequestHeaders.ConnectionClose = true;
@@ -119,9 +135,12 @@ public sealed class NetworkService
         }
     }
 
-    private static async Task<HttpAnswer> ReadWhole(Task<HttpResponseMessage> sent, string url)
+    /// <summary>The client stops buffering past the limit, whether the body announced its length or not, and throws.</summary>
+    private static async Task<HttpAnswer> ReadWhole(
+        HttpClient client, long maxBytes, Func<Task<HttpResponseMessage>> send, string url)
     {
-        using var response = await sent;
+        client.MaxResponseContentBufferSize = maxBytes;
+        using var response = await send();
         return HttpAnswer.Of(response, await response.Content.ReadAsByteArrayAsync(), url);
     }
 }

@@ -4,7 +4,8 @@ namespace Plunko.Game.Framework;
 
 /// <summary>Streams a URL into a temporary file that outlives a failure, and moves it into place once it is whole.</summary>
 /// <remarks>Runs on a worker thread.</remarks>
-internal sealed class ResumableDownload(string url, string tempPath, string destFilePath, Action<long, long> onProgress)
+internal sealed class ResumableDownload(
+    string url, string tempPath, string destFilePath, long maxBytes, Action<long, long> onProgress)
 {
     private const int FragmentSize = 1 << 20;
 
@@ -44,15 +45,27 @@ internal sealed class ResumableDownload(string url, string tempPath, string dest
         {
             var fragment = new byte[FragmentSize];
             long downloaded = 0;
+            long kept = file.Length;
+            if (kept + (content.Headers.ContentLength ?? 0) > maxBytes)
+                TooLarge(file);
             while (await body.ReadAsync(fragment, cancel) is var count and > 0)
             {
-                await file.WriteAsync(fragment.AsMemory(0, count), CancellationToken.None);
                 downloaded += count;
+                if (kept + downloaded > maxBytes)
+                    TooLarge(file);
+                await file.WriteAsync(fragment.AsMemory(0, count), CancellationToken.None);
                 onProgress(downloaded, content.Headers.ContentLength ?? 0);
             }
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(destFilePath))!);
         File.Move(tempPath, destFilePath, overwrite: true);
+    }
+
+    /// <summary>Nothing of such an answer is worth resuming from.</summary>
+    private void TooLarge(FileStream file)
+    {
+        file.SetLength(0);
+        throw new IOException(FormattableString.Invariant($"the answer of {url} is larger than {maxBytes} bytes"));
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class AssetService
         }
 
         string url = Constants.AssetUrl + item.path;
-        Service.Network.DownloadAsset(url, PatchFolder.FileOf(item)!, item.version, Finish, onProgress);
+        Service.Network.DownloadAsset(url, PatchFolder.FileOf(item)!, item.version, BodyLimits.Of(item), Finish, onProgress);
 
         void Finish(byte[]? body, int status, bool isSuccess, string from)
         {
@@ -58,7 +58,7 @@ public sealed partial class AssetService
 
     private async Task<byte[]?> FetchNewerStamp()
     {
-        byte[]? body = (await Fetch("/" + AssetLists.StampFile)).OkBody;
+        byte[]? body = (await Fetch("/" + AssetLists.StampFile, BodyLimits.AssetList)).OkBody;
 
         // Without the list it stands for, the stored stamp would keep that list from being fetched again.
         long? stored = remoteVersions.Count == 0
@@ -69,7 +69,7 @@ public sealed partial class AssetService
 
     private async Task<bool> FetchList(byte[] stamp)
     {
-        byte[]? body = (await Fetch("/" + AssetLists.ListFile)).OkBody;
+        byte[]? body = (await Fetch("/" + AssetLists.ListFile, BodyLimits.AssetList)).OkBody;
         if (body == null || AssetLists.ReadItems(TextOf(body)) is not { } items)
             return false;
 
@@ -112,13 +112,13 @@ public sealed partial class AssetService
 
     private static async Task<byte[]?> FetchItem(AssetItemModel item, string operation)
     {
-        var answer = await Fetch(item.path);
+        var answer = await Fetch(item.path, BodyLimits.Of(item));
         if (answer.OkBody == null)
             Log.Info($"AssetService, {operation} failed, code = {answer.StatusCode}, assetId = {answer.Url}");
         return answer.OkBody;
     }
 
-    private static Task<HttpAnswer> Fetch(string path) => Service.Network.GetAsync(Constants.AssetUrl + path);
+    private static Task<HttpAnswer> Fetch(string path, long maxBytes) => Service.Network.GetAsync(Constants.AssetUrl + path, maxBytes);
 
     private static string? TextOf(byte[]? body) => body == null ? null : Encoding.UTF8.GetString(body);
 

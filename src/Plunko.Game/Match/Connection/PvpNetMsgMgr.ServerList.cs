@@ -53,6 +53,7 @@ public sealed partial class PvpNetMsgMgr
             Service.Network.Post(
                 (await locate()).AbsoluteUri.TrimEnd('/') + path,
                 new Dictionary<string, string> { [ServerListPaths.TokenField] = PlunkoGame.Options.ServerToken },
+                BodyLimits.ServerList,
                 (body, status, isSuccess, url) => answer.SetResult(new HttpAnswer(body, status, isSuccess, url)),
                 ServerListTimeouts);
             return await answer.Task;
