@@ -24,8 +24,10 @@ public sealed class DesktopGame(DesktopOptions options) : IDisposable
     private readonly DesktopDeviceServices device = new(ContentFolder, options.DataFolder);
     private readonly BuiltInServer server = new(TimeProvider.System, Log.Exception);
     private volatile bool isSignalled;
+    private string? cannotGoOn;
 
     /// <summary>Plays until the window is closed or a signal comes, and returns when everything is saved.</summary>
+    /// <exception cref="StartupException">The game found at its start that it cannot go on.</exception>
     public void Run()
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
@@ -49,6 +51,9 @@ public sealed class DesktopGame(DesktopOptions options) : IDisposable
         {
             GameLoop.Quit();
         }
+
+        if (cannotGoOn != null)
+            throw new StartupException(cannotGoOn);
     }
 
     public void Dispose()
@@ -84,6 +89,7 @@ public sealed class DesktopGame(DesktopOptions options) : IDisposable
             ServerList = options.ServerList is { } list ? () => Task.FromResult(list) : server.GetListUrlAsync,
             ServerToken = Environment.GetEnvironmentVariable(ServerListPaths.TokenVariable) ?? "",
             CompilesAhead = true,
+            CannotGoOn = reason => cannotGoOn ??= reason,
         };
         GameLoop.Start(host, () => PlunkoGame.Start(gameOptions, device));
     }
@@ -95,7 +101,7 @@ public sealed class DesktopGame(DesktopOptions options) : IDisposable
         var pacer = new FramePacer();
         events.During(Frame);
         LogFirstFrame();
-        while (!events.IsCloseRequested && !isSignalled)
+        while (!events.IsCloseRequested && !isSignalled && cannotGoOn == null)
         {
             pacer.Wait(events.Poll);
             if (events.IsMinimised != GameLoop.IsPaused)

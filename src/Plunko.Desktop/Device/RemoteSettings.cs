@@ -42,7 +42,7 @@ public sealed class RemoteSettings
     /// <summary>Lists and objects may be written as JSON or as a text that holds JSON; the game reads both as the text.</summary>
     private static Dictionary<string, string> Read(string path)
     {
-        var settings = JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(path));
+        var settings = JsonSerializer.Deserialize<JsonElement>(RegularFile.ReadAllText(path));
         return settings.EnumerateObject().Select(setting => setting.Name).Distinct()
             .ToDictionary(key => key, key => settings.GetText(key));
     }

@@ -8,16 +8,23 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Creates the file's folder when it is missing.</summary>
+    /// <remarks>
+    /// The draft is always a new file: whatever stands at its name, a link to a file elsewhere above all, is removed
+    /// first, and a name taken again in between fails the write rather than writing through it.
+    /// </remarks>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string draft = path + ".new";
-        using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write))
+        File.Delete(draft);
+        using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
         {
             file.Write(bytes);
             file.Flush(flushToDisk: true);
         }
 
+        if (new FileInfo(draft).LinkTarget != null)
+            throw new IOException($"{draft} was replaced by a link while it was written");
         File.Move(draft, path, overwrite: true);
     }
 

@@ -157,11 +157,12 @@ public sealed class JsonStore : IDisposable
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(RegularFile.ReadAllText(path));
             foreach (var entry in document.RootElement.EnumerateObject())
                 values[entry.Name] = entry.Value.Clone();
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        catch (Exception failure)
+            when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
             Log.Warning($"JsonStore, {path} is damaged; it is kept as {AtomicFile.SetAside(path)}");

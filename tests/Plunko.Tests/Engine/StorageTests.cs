@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Plunko.Tests;
 
 public class StorageTests
@@ -32,6 +34,48 @@ public class StorageTests
         }
 
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path), file => file != path)));
+    }
+
+    [Fact]
+    public void ASaveNeverWritesThroughALinkAtItsDraft()
+    {
+        using var folder = new TemporaryFolder();
+        using var outside = new TemporaryFolder();
+        string path = Path.Combine(folder.Path, "player.json");
+        string victim = Path.Combine(outside.Path, "victim");
+        File.WriteAllText(victim, "theirs");
+        File.CreateSymbolicLink(path + ".new", victim);
+
+        using (var store = new JsonStore(path))
+            store.Set("gold", 7);
+
+        Assert.Equal("theirs", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        using var reopened = new JsonStore(path);
+        Assert.Equal(7, reopened.Get("gold", 0));
+    }
+
+    [Fact]
+    public async Task APipeOrAHugeFileInPlaceOfAStoreIsSetAsideWithoutWaiting()
+    {
+        using var folder = new TemporaryFolder();
+        string pipe = Path.Combine(folder.Path, "pipe.json");
+        string huge = Path.Combine(folder.Path, "huge.json");
+        using (var mkfifo = Process.Start("mkfifo", pipe))
+            await mkfifo.WaitForExitAsync();
+        using (var file = File.Create(huge))
+            file.SetLength(1L << 31); // sparse: it takes no room, yet reads as 2 GiB of zeros
+
+        var opened = Task.Run(() =>
+        {
+            using var fromPipe = new JsonStore(pipe);
+            using var fromHuge = new JsonStore(huge);
+            return fromPipe.Has("gold") || fromHuge.Has("gold");
+        });
+
+        // A store that waits on its file fails here, rather than holding the test run for ever.
+        Assert.False(await opened.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.True(File.Exists(pipe + ".damaged-1") && File.Exists(huge + ".damaged-1"));
     }
 
     [Theory]

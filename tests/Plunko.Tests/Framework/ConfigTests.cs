@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Plunko.Game.Framework;
 using Plunko.Game.Menus;
@@ -66,5 +67,25 @@ public class ConfigTests
         game.Announce("Item");
         Assert.Equal(20, Assert.Single(Config.Items.All).Price);
         Assert.Single(game.TakeFailures());
+    }
+
+    [GameTheory]
+    [InlineData("huge")]
+    [InlineData("pipe")]
+    public void APatchThatCannotBeReadFallsBackToTheShippedTable(string kind)
+    {
+        using var game = new RulesGame();
+        game.Patch("Item", """[{"Id": 1, "Price": 20}]""");
+        string patch = Path.Combine(Constants.PatchDir, "table.json");
+        File.Delete(patch);
+        if (kind == "pipe")
+            Process.Start("mkfifo", patch)!.WaitForExit();
+        else
+            using (var file = File.Create(patch))
+                file.SetLength(1200L << 20); // sparse, as the asset host's 1.2 GB table was not
+
+        Assert.True(game.Await(Config.Initialize));
+        Assert.Equal(10, Assert.Single(Config.Items.All).Price);
+        Assert.Contains(game.TakeFailures(), failure => failure.Message.StartsWith("LoadService, cannot read", StringComparison.Ordinal));
     }
 }

@@ -58,13 +58,15 @@ public sealed class LauncherTests : IDisposable
     }
 
     [GameFact]
-    public void WithoutItsTablesTheGameStaysOnTheBootScreenAndReportsWhy()
+    public void WithoutItsTablesTheGameStaysOnTheBootScreenAndTellsTheHostWhy()
     {
         const string Defaults = "remote-config.json";
         File.Copy(Path.Combine(Dev.Repository.ContentFolder, Defaults), Path.Combine(data.Path, Defaults));
+        var told = new List<string>();
 
-        using var game = TestGame.Boot(new HeadlessOptions { ContentFolder = data.Path });
+        using var game = TestGame.Boot(new HeadlessOptions { ContentFolder = data.Path }, new GameOptions { CannotGoOn = told.Add });
 
+        Assert.Equal(["its configuration tables cannot be read. Reinstall the game."], told);
         Assert.Equal("Bootstrap, Config Initialize failed", game.TakeFailures()[^1].Message);
         Assert.Contains(game.Device.Lines, logged => logged.Line.Contains("Bootstrap, Config Initialize failed"));
         Assert.Equal("", Scenes.ActiveName);

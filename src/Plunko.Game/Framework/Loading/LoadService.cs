@@ -1,16 +1,19 @@
 namespace Plunko.Game.Framework;
 
-/// <summary>Loads shipped and patched assets by id. Whatever is missing yields null.</summary>
-/// <remarks>Nothing is held on to, so a scene change has nothing to release here.</remarks>
+/// <summary>Loads shipped and patched assets by id. Whatever is missing or cannot be read yields null.</summary>
+/// <remarks>
+/// Nothing is held on to, so a scene change has nothing to release here. A patch is whatever the asset host sent, so
+/// one that is too large, no regular file or unreadable is logged and counts as missing: the shipped asset stands in.
+/// </remarks>
 public sealed class LoadService
 {
     public string? LoadString(string assetIdOrPath, AssetLoadType type) =>
-        Locate(assetIdOrPath, type) is { } file ? File.ReadAllText(file) : null;
+        Locate(assetIdOrPath, type) is { } file ? Read(file, RegularFile.ReadAllText) : null;
 
     public Task<string?> LoadStringAsync(string assetIdOrPath, AssetLoadType type) => Task.FromResult(LoadString(assetIdOrPath, type));
 
-    public Task<byte[]?> LoadBytesAsync(string assetIdOrPath, AssetLoadType type) =>
-        Task.FromResult(type != AssetLoadType.Remote && Locate(assetIdOrPath, type) is { } file ? File.ReadAllBytes(file) : null);
+    public Task<byte[]?> LoadBytesAsync(string assetIdOrPath, AssetLoadType type) => Task.FromResult(
+        type != AssetLoadType.Remote && Locate(assetIdOrPath, type) is { } file ? Read(file, RegularFile.ReadAllBytes) : null);
 
     public Task<AudioClip?> LoadAudioClipAsync(string assetIdOrPath, AssetLoadType type) =>
         Task.FromResult(type switch
@@ -20,6 +23,19 @@ public sealed class LoadService
             AssetLoadType.LatestLocal => Open(NewerPatchFile(assetIdOrPath)) ?? Assets.LoadAudio(assetIdOrPath),
             _ => null,
         });
+
+    private static T? Read<T>(string file, Func<string, long, T> read) where T : class
+    {
+        try
+        {
+            return read(file, RegularFile.DefaultMaxBytes);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"LoadService, cannot read {file}: {failure.Message}");
+            return null;
+        }
+    }
 
     private static string? Locate(string key, AssetLoadType type) => type switch
     {

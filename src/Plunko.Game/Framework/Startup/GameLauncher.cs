@@ -16,7 +16,7 @@ public sealed class GameLauncher : Component, IAdListener
 
     public void OnAdClicked(string adPlaceId) => PassOnAdEvent(nameof(OnAdClicked), adPlaceId);
 
-    protected override void Start() => Bootstrap().Forget();
+    protected override void Start() => StartUp().Forget();
 
     protected override void Update() => Controller.Network?.OnUpdate();
 
@@ -30,7 +30,26 @@ public sealed class GameLauncher : Component, IAdListener
 
     protected override void OnDestroy() => Controller.Network?.Dispose();
 
-    private async Task Bootstrap()
+    /// <summary>A start that fails says so to the host, which ends; a window with nothing in it helps nobody.</summary>
+    private async Task StartUp()
+    {
+        string? failure;
+        try
+        {
+            failure = await Bootstrap();
+        }
+        catch (Exception thrown)
+        {
+            Log.Exception(thrown);
+            failure = $"the game failed while starting ({thrown.Message})";
+        }
+
+        if (failure != null)
+            PlunkoGame.Options.CannotGoOn(failure);
+    }
+
+    /// <summary>Null once the game is under way, otherwise why it cannot go on.</summary>
+    private async Task<string?> Bootstrap()
     {
         if (PlunkoGame.Options.CompilesAhead)
             CodeWarmer.Start().Forget();
@@ -47,7 +66,7 @@ public sealed class GameLauncher : Component, IAdListener
         if (!await Config.Initialize())
         {
             Log.Error("Bootstrap, Config Initialize failed");
-            return;
+            return "its configuration tables cannot be read. Reinstall the game.";
         }
 
         if (DataBase.User.UsingCueId == 0)
@@ -58,6 +77,7 @@ public sealed class GameLauncher : Component, IAdListener
         SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene).Forget();
         GameUIMgr.Instance.RefreshMapPoolNum();
         NotifyTopicMgr.Instance.ResetNotify();
+        return null;
     }
 
     private void LoadPlayer()

@@ -18,6 +18,12 @@ public sealed class GameOptions
     /// </summary>
     public bool CompilesAhead { get; init; }
 
+    /// <summary>
+    /// Told, once and on the main thread, why the start cannot go on: one line for the player. The host should end
+    /// with it, rather than show a window in which nothing will ever appear.
+    /// </summary>
+    public Action<string> CannotGoOn { get; init; } = _ => { };
+
     /// <summary>The server list's access token. A secret: never log it.</summary>
     public string ServerToken { get; init; } = "";
 }
