@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Runtime.CompilerServices;
 using Plunko.Dev.Headless;
 using Plunko.Dev.Peers;
@@ -34,6 +35,8 @@ public sealed class MatchHall : IDisposable
     public ConcurrentQueue<Exception> ServerFailures { get; } = new();
 
     public Uri ServerList => server.ListUrl;
+
+    public IPEndPoint MatchEndPoint => server.MatchEndPoint;
 
     public DateTimeOffset Now => time.GetUtcNow();
 

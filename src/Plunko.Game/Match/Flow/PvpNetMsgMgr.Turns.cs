@@ -111,7 +111,7 @@ public sealed partial class PvpNetMsgMgr
     private void OnMove(IMessage move)
     {
         if (_qNextShotBuff.Count > 0 || (move is NextShoot && IsRoundRunning))
-            _qNextShotBuff.Enqueue(move);
+            Hold(move);
         else
             Play(move);
     }

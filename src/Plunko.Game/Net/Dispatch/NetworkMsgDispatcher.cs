@@ -11,15 +11,19 @@ public sealed class NetworkMsgDispatcher : IMessageDispatcher
     public void Dispatch(NetworkSession session, byte module, byte cmd, IMessage message)
     {
         var kind = ForwardCommand.KroundBalls;
+        string? envelopeRoom = null;
         if (message is NetworkMsg envelope)
         {
             // The opponent's aim means nothing while the balls roll; each round asks for it afresh.
             if (PvpBatMgr.Instance.GetKvPvpGameState() != KvPvpGameState.RndStart)
                 return;
-            kind = envelope.Cmd;
+            (kind, envelopeRoom) = (envelope.Cmd, envelope.Rid);
             message = MessagePool.Instance.Fetch(PvpConstData.Instance.GetMessageTypeByCmd(kind));
             message.MergeFrom(envelope.Data);
         }
+
+        if (!PvpNetMsgMgr.Instance.IsForThisMatch(message, envelopeRoom))
+            return;
 
         var msgId = PvpConstData.Instance.GetMsgidFromMoCmd(module, cmd, kind);
         if (PvpNetMsgMgr.G_bPvpNetDebug)

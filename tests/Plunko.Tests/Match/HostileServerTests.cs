@@ -1,0 +1,74 @@
+using Plunko.Dev.Matches;
+using Plunko.Dev.Peers;
+using Plunko.Game.Framework;
+using Plunko.Game.Match;
+using Plunko.Game.Net;
+using Plunko.Protocol;
+
+namespace Plunko.Tests;
+
+/// <summary>The game against a match server that pushes what it likes.</summary>
+public class HostileServerTests
+{
+    private static PvpBatMgr Match => PvpBatMgr.Instance;
+
+    private static PvpNetMsgMgr Net => PvpNetMsgMgr.Instance;
+
+    [GameFact]
+    public void AResultPushedInTheLobbyChangesNothing()
+    {
+        using var hall = new MatchHall();
+        using var relay = new HostileRelay(hall.MatchEndPoint);
+        using var game = new MatchSeat(new HeadlessOptions(), relay.ServerList);
+        hall.Seats.Add(new SeatHandle(game));
+        hall.RunUntil(Net.CheckNetIsOk); // the bot opens the match tab, and wants no match
+
+        relay.Push(Push.Finish, new Finish { Winner = game.Uid() });
+        relay.Push(Push.Finish, new Finish { Rid = "another room", Winner = game.Uid() });
+        hall.Run(3);
+
+        Assert.Equal((1000f, 0, 0), (Prefs.GetFloat(MatchPrefs.EloKey), Prefs.GetInt(MatchPrefs.TotalWinKey), Prefs.GetInt(MatchPrefs.TotalPlayKey)));
+        Assert.False(Controller.UI.IsPresent(ViewId.PvpResultView));
+        Assert.Equal(2, game.Logged.Count(entry => entry.Message.Contains("dropped Finish, since no match against a person")));
+    }
+
+    [GameFact]
+    public void PushesForAnotherRoomOrPlayerAreDroppedAndAFloodOfTurnsDropsTheConnection()
+    {
+        using var opponentFolder = new TemporaryFolder();
+        using var hall = new MatchHall();
+        using var relay = new HostileRelay(hall.MatchEndPoint);
+        using var game = new MatchSeat(new HeadlessOptions(), relay.ServerList);
+        hall.Seats.Add(new SeatHandle(game));
+        using var opponent = SeatHandle.Start(opponentFolder.Path, seed: 2, hall.Now, hall.ServerList);
+        hall.Seats.Add(opponent);
+        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
+        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming && Match.IsPlayWithHuman());
+
+        // Neither side plays from here on, so that whatever moves on the table is what was pushed.
+        game.Bot.IsIdle = true;
+        hall.Seats.Remove(opponent);
+        int shotId = PvpNetMsgMgr.G_iPvpShotRndId;
+        var elsewhere = new NextShoot { Uid = opponent.Uid, Rid = "another room", ShootId = 7 };
+
+        relay.Push(Push.Shoot, Scripted.Shot(elsewhere));
+        relay.Push(Push.Shoot, Scripted.Shot(new NextShoot { Uid = "a stranger", Rid = Net._roomId }));
+        relay.Push(Push.NextShoot, elsewhere);
+        relay.Push(Push.Finish, new Finish { Rid = "another room", Winner = opponent.Uid });
+        hall.Run(1);
+
+        Assert.False(Match.IsPvpGameFinished());
+        Assert.False(game.Balls.IsBallMove);
+        Assert.Equal(shotId, PvpNetMsgMgr.G_iPvpShotRndId);
+        Assert.Equal(4, game.Logged.Count(entry => entry.Message.StartsWith("PvpNetMsgMgr, dropped", StringComparison.Ordinal)));
+
+        var turn = new NextShoot { Uid = opponent.Uid, Rid = Net._roomId, ShootId = (uint)shotId + 1 };
+        relay.Push(Push.NextShoot, turn, times: 9000);
+        hall.RunUntil(() => !Net.CheckNetIsOk(), seconds: 5);
+        hall.RunUntil(Net.CheckNetIsOk, seconds: 30);
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped the connection, which sent more than"));
+        Assert.True(Match.IsGameInBattleScene() && !Match.IsPvpGameFinished());
+    }
+}

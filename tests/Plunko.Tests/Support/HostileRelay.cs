@@ -1,0 +1,109 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+using Google.Protobuf;
+using Plunko.Protocol;
+using Plunko.Server;
+
+namespace Plunko.Tests;
+
+/// <summary>
+/// A match server that turns hostile: it passes every frame between the game and the real server on loopback, and
+/// pushes frames of its own to the game whenever a test asks. Its server list points at it.
+/// </summary>
+public sealed class HostileRelay : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly LoopbackHost list = new();
+    private readonly IPEndPoint server;
+    private readonly Lock gate = new();
+    private readonly CancellationTokenSource over = new();
+    private Socket? game;
+
+    public HostileRelay(IPEndPoint server)
+    {
+        this.server = server;
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        string reply = $$$"""{"code":0,"content":{"sid":"1","host":"127.0.0.1","port":{{{port}}}}}""";
+        list.Serve(ServerListPaths.Static, reply);
+        list.Serve(ServerListPaths.Function, reply);
+        _ = Task.Run(AcceptAsync);
+    }
+
+    public Uri ServerList => new(list.Url);
+
+    /// <summary>Pushes to the game's latest connection, as the server pushes.</summary>
+    public void Push(Push push, IMessage message, int times = 1)
+    {
+        var frame = FrameCodec.Encode(FrameHead.Of(push), message);
+        lock (gate)
+        {
+            for (int i = 0; i < times; i++)
+                game!.Send(frame);
+        }
+    }
+
+    public void Dispose()
+    {
+        over.Cancel();
+        listener.Stop();
+        list.Dispose();
+        game?.Dispose();
+    }
+
+    private async Task AcceptAsync()
+    {
+        while (!over.IsCancellationRequested)
+        {
+            var accepted = await listener.AcceptSocketAsync(over.Token);
+            var upstream = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            await upstream.ConnectAsync(server, over.Token);
+            lock (gate)
+                game = accepted;
+            _ = Task.Run(() => PassOnAsync(accepted, upstream));
+            _ = Task.Run(() => PassBackAsync(upstream, accepted));
+        }
+    }
+
+    private async Task PassOnAsync(Socket from, Socket to)
+    {
+        try
+        {
+            var buffer = new byte[1 << 16];
+            while (await from.ReceiveAsync(buffer, over.Token) is var count and > 0)
+                await to.SendAsync(buffer.AsMemory(0, count), over.Token);
+        }
+        catch (Exception ending) when (ending is SocketException or OperationCanceledException or ObjectDisposedException)
+        {
+        }
+        finally
+        {
+            to.Dispose();
+        }
+    }
+
+    /// <summary>Whole frames, so that a pushed one never lands inside another.</summary>
+    private async Task PassBackAsync(Socket from, Socket to)
+    {
+        try
+        {
+            await using var stream = new NetworkStream(from, ownsSocket: true);
+            var size = new byte[Packet.PacketSizeLength4];
+            while (true)
+            {
+                await stream.ReadExactlyAsync(size, over.Token);
+                var frame = new byte[size.Length + BinaryPrimitives.ReadInt32BigEndian(size)];
+                size.CopyTo(frame, 0);
+                await stream.ReadExactlyAsync(frame.AsMemory(size.Length), over.Token);
+                lock (gate)
+                    to.Send(frame);
+            }
+        }
+        catch (Exception ending)
+            when (ending is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            to.Dispose();
+        }
+    }
+}
