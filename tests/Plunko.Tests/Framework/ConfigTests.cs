@@ -88,4 +88,31 @@ public class ConfigTests
         Assert.Equal(10, Assert.Single(Config.Items.All).Price);
         Assert.Contains(game.TakeFailures(), failure => failure.Message.StartsWith("LoadService, cannot read", StringComparison.Ordinal));
     }
+
+    // What a hostile asset host patched: each is refused whole, and the shipped table stays.
+    [GameTheory]
+    [InlineData("Pvp", """[{"Id": 1, "Fee": -100000, "DropChests": 1, "DropFragments": 1}]""", "row 1 has a negative Fee")]
+    [InlineData("Pvp", """[{"Id": 1, "LoseCup": 30}]""", "row 1 has a negative loss of LoseCup")]
+    [InlineData("Item", "[]", "has no rows")]
+    [InlineData("Item", """[{"Id": 1, "Price": 10}, {"Id": 1, "Price": -5}]""", "has row 1 more than once; row 1 has a negative Price")]
+    [InlineData("DungeonChest", """[{"Id": 1, "Rewards": "100,-5000"}]""", "row 1 has a negative reward of item 100")]
+    [InlineData("Dungeon_MapPool", """[{"Id": 1001, "MapCfg": "no_such_map", "Hp": 3}]""", "row 1001 names a map \"no_such_map\"")]
+    public void APatchThatBreaksTheRulesIsRefusedWhole(string assetId, string patch, string fault)
+    {
+        using var game = new RulesGame();
+        game.Patch(assetId, patch);
+
+        Assert.True(game.Await(Config.Initialize));
+        game.Announce(assetId);
+
+        var loaded = Config.All.First(table => table.AssetId == assetId);
+        var shipped = (IConfigList)Activator.CreateInstance(loaded.GetType(), assetId)!;
+        shipped.GetType().GetMethod("Fill")!.Invoke(shipped, [Service.Loader.LoadString(assetId, AssetLoadType.Local)]);
+        Assert.Equal(Describe(shipped), Describe(loaded));
+        Assert.Equal(2, game.TakeFailures().Count(failure => failure.Message.Contains($"the patch of {assetId} is refused: {fault}")));
+    }
+
+    private static string Describe(IConfigList table) =>
+        string.Join(',', ((System.Collections.IEnumerable)table.GetType().GetProperty("All")!.GetValue(table)!)
+            .Cast<ConfigModel>().Select(row => System.Text.Json.JsonSerializer.Serialize(row, row.GetType())));
 }

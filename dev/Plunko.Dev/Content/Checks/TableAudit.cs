@@ -3,7 +3,10 @@ using Plunko.Game.Framework;
 
 namespace Plunko.Dev.Content;
 
-/// <summary>One configuration table, read as the game reads it, and the rules that its rows must keep.</summary>
+/// <summary>
+/// One configuration table, read as the game reads it, and the rules that its rows must keep: those that the game holds a
+/// patch to, and more.
+/// </summary>
 internal sealed class TableAudit<T> where T : ConfigModel, new()
 {
     private readonly ConfigList<T> _rows;
@@ -19,6 +22,8 @@ internal sealed class TableAudit<T> where T : ConfigModel, new()
         {
             _rows.Fill(files.ReadText(_file));
             report.Count("rows", _rows.Count);
+            foreach (string fault in TableRules.FaultsOf(_rows.All, map => files.Exists(MapFile.FileOf(map))))
+                report.Fail(_file, fault);
         }
         catch (Exception failure) when (failure is IOException or JsonException or FormatException or OverflowException)
         {

@@ -36,31 +36,43 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
         {
             Log.Error($"ConfigList Load, {AssetId} does not parse: {failure.Message}");
         }
+        catch (InvalidDataException refused)
+        {
+            Log.Error($"ConfigList Load, the patch of {AssetId} is refused: {refused.Message}");
+        }
 
         return !_isLoaded && await LoadFrom(AssetLoadType.Local);
     }
 
     /// <summary>Replaces the rows by those of a table's text; throws, and changes nothing, when it does not parse.</summary>
-    public void Fill(string json) => Fill(Config.ParseRows(json));
+    public void Fill(string json) => Fill(Config.ParseRows(json), isPatch: false);
 
     private async Task<bool> LoadFrom(AssetLoadType source)
     {
+        bool isPatch = source == AssetLoadType.LatestLocal && Service.Asset.HasPatchUpdate(AssetId);
         if (await Config.LoadConfigModels(AssetId, source) is not { } rows)
             return false;
 
-        Fill(rows);
+        Fill(rows, isPatch);
         return true;
     }
 
-    private void Fill(List<JsonElement> rows)
+    /// <summary>A patch came from the asset host, so it must keep the rules that the shipped tables are checked for.</summary>
+    /// <exception cref="InvalidDataException">The patch breaks a rule; nothing has changed.</exception>
+    private void Fill(List<JsonElement> rows, bool isPatch)
     {
-        var models = new OrderedDictionary<int, T>(rows.Count);
-        foreach (var row in rows)
+        var parsed = rows.ConvertAll(row =>
         {
             var model = new T();
             model.Parse(row);
+            return model;
+        });
+        if (isPatch && TableRules.FaultsOf(parsed, Service.Loader.CanHave) is [_, ..] faults)
+            throw new InvalidDataException(string.Join("; ", faults));
+
+        var models = new OrderedDictionary<int, T>(rows.Count);
+        foreach (var model in parsed)
             models[model.Id] = model;
-        }
 
         _dict = models;
         _list = null;

@@ -15,6 +15,10 @@ public sealed class LoadService
     public Task<byte[]?> LoadBytesAsync(string assetIdOrPath, AssetLoadType type) => Task.FromResult(
         type != AssetLoadType.Remote && Locate(assetIdOrPath, type) is { } file ? Read(file, RegularFile.ReadAllBytes) : null);
 
+    /// <summary>A map or a table file that is shipped, patched, or listed by the asset host to be fetched when wanted.</summary>
+    public bool CanHave(string assetId) =>
+        Locate(assetId, AssetLoadType.LatestLocal) != null || Service.Asset.GetRemoteVersion(assetId) != null;
+
     public Task<AudioClip?> LoadAudioClipAsync(string assetIdOrPath, AssetLoadType type) =>
         Task.FromResult(type switch
         {

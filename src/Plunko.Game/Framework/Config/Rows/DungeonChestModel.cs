@@ -7,6 +7,9 @@ public sealed class DungeonChestModel : ConfigModel
 {
     public List<Reward> Rewards { get; set; } = [];
 
+    public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
+        TableRules.Negative([.. Rewards.Select(reward => ("reward of item " + reward.ItemId, reward.Amount))]);
+
     public override void Parse(JsonElement row)
     {
         base.Parse(row);

@@ -11,6 +11,9 @@ public sealed class DungeonMapPoolModel : ConfigModel
 
     public bool IsAbnormalTable => DungeonModel.IsAbnormalMap(MapCfg);
 
+    public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
+        TableRules.Negative((nameof(Hp), Hp)).Concat(TableRules.Missing(hasMap, MapCfg));
+
     public override void Parse(JsonElement row)
     {
         base.Parse(row);

@@ -45,6 +45,10 @@ public sealed class DungeonModel : ConfigModel
     /// <summary>Not kept, because the level may be given another map at any time.</summary>
     public bool IsAbnormalTable => IsAbnormalMap(BattleCfg);
 
+    public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
+        TableRules.Negative((nameof(Hp), Hp), (nameof(Time), Time))
+            .Concat(TableRules.Missing(hasMap, BattleCfg, BattleCfg_Diffcult));
+
     public override void Parse(JsonElement row)
     {
         base.Parse(row);

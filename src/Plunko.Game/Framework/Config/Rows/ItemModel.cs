@@ -10,6 +10,8 @@ public sealed class ItemModel : ConfigModel
     public int Price { get; set; }
     public string PocketFx { get; set; } = "";
 
+    public override IEnumerable<string> Faults(Func<string, bool> hasMap) => TableRules.Negative((nameof(Price), Price));
+
     public override void Parse(JsonElement row)
     {
         base.Parse(row);

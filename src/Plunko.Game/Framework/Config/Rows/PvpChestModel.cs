@@ -16,6 +16,11 @@ public sealed class PvpChestModel : ConfigModel
     public int MinGold { get; set; }
     public int MaxGold { get; set; }
 
+    public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
+        TableRules.Negative(
+            (nameof(UnlockSeconds), UnlockSeconds), (nameof(UnlockCost), UnlockCost), (nameof(Fragments), Fragments),
+            (nameof(MinGold), MinGold), (nameof(MaxGold), MaxGold));
+
     public override void Parse(JsonElement row)
     {
         base.Parse(row);

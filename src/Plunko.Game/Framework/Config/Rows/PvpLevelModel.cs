@@ -18,6 +18,12 @@ public sealed class PvpLevelModel : ConfigModel
     /// <summary>The id of a <see cref="PvpDropChest"/> row.</summary>
     public int DropChests { get; set; }
 
+    /// <remarks><see cref="LoseCup"/> is signed: a lost match takes cups, and never gives them.</remarks>
+    public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
+        TableRules.Negative(
+            (nameof(NeedCup), NeedCup), (nameof(Fee), Fee), (nameof(WinCup), WinCup), (nameof(WinExp), WinExp),
+            (nameof(LoseExp), LoseExp), ("loss of " + nameof(LoseCup), -LoseCup));
+
     public override void Parse(JsonElement row)
     {
         base.Parse(row);
