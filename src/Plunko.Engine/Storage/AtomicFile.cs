@@ -17,15 +17,36 @@ public static class AtomicFile
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string draft = path + ".new";
         File.Delete(draft);
-        using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+        try
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
 
-        if (new FileInfo(draft).LinkTarget != null)
-            throw new IOException($"{draft} was replaced by a link while it was written");
-        File.Move(draft, path, overwrite: true);
+            if (new FileInfo(draft).LinkTarget != null)
+                throw new IOException($"{draft} was replaced by a link while it was written");
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            // A full disk leaves a part of a draft; nothing should be left behind for the next write to stumble on.
+            TryDelete(draft);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string draft)
+    {
+        try
+        {
+            File.Delete(draft); // a link itself, never what it points to
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The draft stays; the next write removes it first.
+        }
     }
 
     /// <summary>Renames a damaged file to a name that is still free, and returns that.</summary>

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Plunko.Engine;
@@ -12,6 +13,7 @@ public sealed class JsonStore : IDisposable
     private static readonly TimeSpan WriteDelay = TimeSpan.FromMilliseconds(50);
     private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
     private static readonly List<JsonStore> Open = [];
+    private static readonly ConcurrentQueue<(string File, string Kept)> SetAside = new();
 
     private readonly string path;
     private readonly SortedDictionary<string, JsonElement> values = new(StringComparer.Ordinal);
@@ -30,6 +32,31 @@ public sealed class JsonStore : IDisposable
         Read();
         lock (Open)
             Open.Add(this);
+    }
+
+    /// <summary>
+    /// A store's writes have begun to fail, with the first failure; told once until one succeeds again, and on the
+    /// writer's thread.
+    /// </summary>
+    public static event Action<string, Exception>? WriteFailed;
+
+    /// <summary>Some open store holds changes that it could not write.</summary>
+    public static bool IsAnyFailing
+    {
+        get
+        {
+            lock (Open)
+                return Open.Exists(store => store.lastWriteFailed);
+        }
+    }
+
+    /// <summary>The damaged files that stores have set aside since the last call, each with the name it is kept as.</summary>
+    public static List<(string File, string Kept)> TakeSetAside()
+    {
+        var taken = new List<(string File, string Kept)>();
+        while (SetAside.TryDequeue(out var file))
+            taken.Add(file);
+        return taken;
     }
 
     public bool Has(string key)
@@ -94,7 +121,11 @@ public sealed class JsonStore : IDisposable
                 lock (valuesGate)
                     isChanged = true;
                 if (!lastWriteFailed)
+                {
                     Log.Error($"JsonStore Flush, cannot write {path}: {failure.Message}");
+                    WriteFailed?.Invoke(path, failure);
+                }
+
                 lastWriteFailed = true;
             }
         }
@@ -165,7 +196,9 @@ public sealed class JsonStore : IDisposable
             when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
-            Log.Warning($"JsonStore, {path} is damaged; it is kept as {AtomicFile.SetAside(path)}");
+            string kept = AtomicFile.SetAside(path);
+            Log.Warning($"JsonStore, {path} is damaged ({failure.Message}); it is kept as {kept}");
+            SetAside.Enqueue((path, kept));
         }
     }
 }

@@ -1,3 +1,4 @@
+using Plunko.Desktop;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Match;
@@ -76,6 +77,36 @@ public class LobbyTests
 
         Assert.InRange(DataBase.User.Gold, 60, 120);
         Assert.Equal(0, DataBase.Chest.GetFirstEmptyPos());
+    }
+
+    [GameFact]
+    public void ProgressThatCannotBeSavedIsToldAtOnceAndTakesNoStakeUntilItCanBe()
+    {
+        using var game = InLobby(gold: 500, cups: 5);
+        string cannotSave = Localization.Get("Save_CannotSave", ("reason", Localization.Get("Save_NotAllowed")));
+
+        // A hostile data folder: the name of the save's draft is taken by a folder, so the player's file cannot be replaced.
+        string blocker = Directory.CreateDirectory(Path.Combine(game.DataFolder, LocalDeviceServices.StoreFileName + ".new")).FullName;
+        game.Do(() => DataBase.User.AddGold(1));
+        game.Run(0.5);
+        game.Do(JsonStore.FlushAll); // what the writer has not yet tried, it tries now
+        Assert.True(JsonStore.IsAnyFailing);
+        game.Run(0.5);
+        Assert.Contains(game.TakeFailures(), failure => failure.Message.StartsWith("JsonStore Flush, cannot write", StringComparison.Ordinal));
+        Assert.True(game.Shows(cannotSave), string.Join(" | ", game.TextsShown));
+        game.Press("Ok");
+
+        game.Press("Stake_1");
+        game.Run(0.5);
+        Assert.True(game.Shows(cannotSave));
+        Assert.False(Controller.UI.IsPresent(ViewId.PvpMatchView));
+        Assert.False(PvpNetMsgMgr.G_bLockEnterMatch);
+        game.Press("Ok");
+
+        Directory.Delete(blocker);
+        game.Press("Stake_1");
+        game.WaitFor<PvpMatchView>();
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.new"));
     }
 
     private static TestGame InLobby(int gold, int cups, GameOptions? options = null)

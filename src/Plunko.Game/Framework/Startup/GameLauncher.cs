@@ -56,6 +56,7 @@ public sealed class GameLauncher : Component, IAdListener
         Log.Written += HandleException;
         Log.Written += HandleExceptionThreaded;
         DeviceServices.Current.AdReceiver = this;
+        SaveTrouble.Watch();
         Service.Initialize();
         Controller.Initialize();
         Localization.Language = Service.Storage.Default.Load(Constants.KSelectedLang, Localization.Language);
@@ -74,6 +75,7 @@ public sealed class GameLauncher : Component, IAdListener
         SetUpDifficulty();
 
         Controller.UI.Open(ViewId.StartupView).Forget();
+        SaveTrouble.TellSetAside();
         SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene).Forget();
         GameUIMgr.Instance.RefreshMapPoolNum();
         NotifyTopicMgr.Instance.ResetNotify();

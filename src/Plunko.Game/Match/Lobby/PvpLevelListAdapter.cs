@@ -49,7 +49,7 @@ public sealed class PvpLevelListAdapter : RecyclingList<PvpItemViewsHolder>
             Net.ShowTipView(Localization.Get("Tip_NeedMoreCup"), TipSeconds);
         else if (DataBase.User.Gold < row.fee)
             Net.ShowTipView(Localization.Get("Tip_NeedMoreMoney"), TipSeconds);
-        else
+        else if (SaveTrouble.CanStake())
             Search(row);
     }
 

@@ -122,6 +122,8 @@ public sealed partial class PvpResultView : ViewComp<PvpResultViewModel>
             return;
         }
 
+        if (!SaveTrouble.CanStake())
+            return;
         meAvatar.SetTalk("Match_WishAgain");
         Net.DoSendPlayAgain();
         playAgain.Node.Active = false;
