@@ -74,6 +74,29 @@ public sealed class LauncherTests : IDisposable
     }
 
     [GameFact]
+    public void ATruncatedPlayerFileIsSetAsideAndThePlayerIsToldOnceWhereItIsKept()
+    {
+        string file = Path.Combine(data.Path, "player.json");
+        File.WriteAllText(file, """{ "User": "{\"Gold\": 500""");
+
+        string told = Isolation.Run(
+            static folder =>
+            {
+                using var game = TestGame.Blank(new HeadlessOptions { DataFolder = folder });
+                game.Run(0.5);
+                game.TakeFailures();
+                return string.Join(" | ", game.TextsShown);
+            },
+            data.Path);
+        using var again = TestGame.Blank(new HeadlessOptions { DataFolder = data.Path });
+        again.Run(0.5);
+
+        Assert.Contains(Localization.Get("Save_SetAside", ("file", file + ".damaged-1")), told);
+        Assert.DoesNotContain(again.TextsShown, text => text.Contains(file, StringComparison.Ordinal));
+        Assert.StartsWith("""{ "User": """, File.ReadAllText(file + ".damaged-1"));
+    }
+
+    [GameFact]
     public async Task CompilingAheadFinishesWithoutAFault()
     {
         using var game = TestGame.Blank();
