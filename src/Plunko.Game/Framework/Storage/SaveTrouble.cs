@@ -10,9 +10,16 @@ public static class SaveTrouble
 {
     private static readonly int[] DiskFullCodes = [28, 39, 112]; // ENOSPC; Windows' handle-disk-full and disk-full
 
+    /// <summary>Notices not yet seen: a scene load closes every view, and the notice opens again after it.</summary>
+    private static readonly List<string> Unseen = [];
+
     private static Exception? _lastFailure;
 
-    public static void Watch() => JsonStore.WriteFailed += (_, failure) => MainThread.Post(() => Tell(_lastFailure = failure));
+    public static void Watch()
+    {
+        JsonStore.WriteFailed += (_, failure) => MainThread.Post(() => Tell(_lastFailure = failure));
+        EventBus.Subscribe(BusEventName.LoadSceneSuccess, ShowFirst);
+    }
 
     /// <summary>Once for each damaged file that was set aside, with the name it is kept as: the player starts afresh.</summary>
     public static void TellSetAside()
@@ -39,6 +46,27 @@ public static class SaveTrouble
         Notify(Localization.Get("Save_CannotSave", ("reason", reason)));
     }
 
-    private static void Notify(string text) =>
-        Controller.UI.Open(ViewId.TipsDialog, new TipsDialogVM(text, Localization.Get("Tips_Ok"), "", null, null)).Forget();
+    private static void Notify(string text)
+    {
+        if (Unseen.Contains(text))
+            return;
+        Unseen.Add(text);
+        if (Unseen.Count == 1)
+            ShowFirst();
+    }
+
+    private static void ShowFirst()
+    {
+        if (Unseen.Count == 0)
+            return;
+        var notice = new TipsDialogVM(Unseen[0], Localization.Get("Tips_Ok"), "", Seen, null);
+        Controller.UI.Open(ViewId.TipsDialog, notice).Forget();
+    }
+
+    /// <summary>The next one waits for this dialog to have closed.</summary>
+    private static void Seen()
+    {
+        Unseen.RemoveAt(0);
+        MainThread.Post(ShowFirst);
+    }
 }
