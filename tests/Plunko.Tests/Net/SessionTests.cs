@@ -64,7 +64,13 @@ public class SessionTests
         PvpNetMsgMgr.Instance.ClearAllMsgs();
         PvpNetMsgMgr.Instance.ClearNetMsgBuff();
         var heard = wire.Heard.Select(post => ((int)(byte)post.Arguments[1], (int)post.Id, post.Arguments[0].GetType()));
-        Assert.Equal(routes, heard);
+
+        // What may change a match reaches it only while one against a person is under way, which none is here.
+        int[] matchPushes = [243, 244, 247, 248, 249, 250, 251, 252];
+        Assert.Equal(routes.Where(route => !matchPushes.Contains(route.Cmd)), heard);
+        Assert.Equal(
+            matchPushes.Length,
+            wire.Game.Logged.Count(entry => entry.Message.EndsWith("since no match against a person is under way", StringComparison.Ordinal)));
     }
 
     [GameFact]

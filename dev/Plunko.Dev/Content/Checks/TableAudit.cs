@@ -22,7 +22,8 @@ internal sealed class TableAudit<T> where T : ConfigModel, new()
         {
             _rows.Fill(files.ReadText(_file));
             report.Count("rows", _rows.Count);
-            foreach (string fault in TableRules.FaultsOf(_rows.All, map => files.Exists(MapFile.FileOf(map))))
+            // The level check reports a missing map under the map's own name, once for all the rows that name it.
+            foreach (string fault in TableRules.FaultsOf(_rows.All, hasMap: _ => true))
                 report.Fail(_file, fault);
         }
         catch (Exception failure) when (failure is IOException or JsonException or FormatException or OverflowException)

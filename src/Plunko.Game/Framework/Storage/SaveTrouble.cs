@@ -17,7 +17,12 @@ public static class SaveTrouble
 
     public static void Watch()
     {
-        JsonStore.WriteFailed += (_, failure) => MainThread.Post(() => Tell(_lastFailure = failure));
+        JsonStore.WriteFailed += (_, failure) =>
+        {
+            // At once, since the flush before a stake may be the one that failed, on this very thread.
+            _lastFailure = failure;
+            MainThread.Post(() => Tell(failure));
+        };
         EventBus.Subscribe(BusEventName.LoadSceneSuccess, ShowFirst);
     }
 

@@ -36,8 +36,10 @@ public sealed partial class PvpNetMsgMgr
         if (room == null)
             return true;
 
+        // A relay comes only while a round is under way, which the dispatcher has seen to.
+        bool isUnderWay = envelopeRoom != null || (_pvpGameType == KvPvpEnmeyType.Player && _roomState == KvGameRoomState.InRoom);
         string? fault =
-            _pvpGameType != KvPvpEnmeyType.Player || _roomState != KvGameRoomState.InRoom ? "no match against a person is under way"
+            !isUnderWay ? "no match against a person is under way"
             : room != _roomId ? $"it is for room {room}, and this is {_roomId}"
             : uid != null && !IsPlayer(uid, who) ? $"{uid} is not a player of this match"
             : null;
