@@ -17,6 +17,15 @@ start() {
   eventually find_window && xdotool windowmove --sync "$window" 0 0
 }
 
+# refuses WORDS COMMAND...: it ends with one line that has the words, and an exit code that is no crash's.
+refuses() {
+  local words=$1 said code
+  shift
+  said=$(timeout "${patience:-20}" "$@" 2>&1)
+  code=$?
+  ((code == 1 || code == 2)) && [[ $said == *"$words"* && $said != *$'\n'* ]] || { echo "exit code $code: $said"; return 1; }
+}
+
 has_ended() { ! kill -0 "$pid" 2>/dev/null; }
 
 # quits_on SIGNAL: with exit code 0, having complained of nothing.

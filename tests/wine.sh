@@ -1,0 +1,89 @@
+#!/usr/bin/env bash
+# Plays the published Windows folder under wine on a virtual screen, with real pointer events, as window.sh plays the
+# Linux build: once on a data folder with a drive letter, once on the default one under %APPDATA%.
+# The pictures it takes are left in artifacts/wine.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+
+[[ ${1:-} == --on-screen ]] || exec xvfb-run -a -s "-screen 0 1280x1100x24 -noreset" tests/wine.sh --on-screen
+source tests/checks.sh
+source tests/screen.sh
+
+published=artifacts/publish/Plunko.Desktop/release_win-x64
+pictures=artifacts/wine
+scratch=$(mktemp -d)
+pid=
+mkdir -p "$pictures"
+trap '[[ -z $pid ]] || kill -KILL $pid 2>/dev/null; wineserver -k 2>/dev/null; [[ -n ${KEEP:-} ]] || rm -rf "$scratch"' EXIT
+
+# A system of its own, made afresh, without a sound driver: the game must carry on without a device. The folder
+# brings its own runtime, so wine's installers of one and of a browser are not wanted while the system is made; later,
+# wine's stand-in for the runtime is still what loads an assembly.
+export WINEPREFIX=$scratch/wine WINEDEBUG=-all WINEDLLOVERRIDES='winealsa.drv,winepulse.drv='
+# Wine cannot release the code of a collected dynamic method from the runtime's doubly mapped executable memory, and
+# the finalizer that does so brings the process down. Windows can; the game runs there as it is.
+export DOTNET_EnableWriteXorExecute=0
+drive=$WINEPREFIX/drive_c
+game=(wine "$PWD/$published/Plunko.Desktop.exe")
+set -m
+
+prepares_wine() {
+  WINEDLLOVERRIDES="$WINEDLLOVERRIDES;mscoree,mshtml=" timeout 120 wineboot --init &>"$scratch/boot" && wineserver --wait || { cat "$scratch/boot"; return 1; }
+}
+
+# use_folder FOLDER DATA: the folder as the game is told it (none for the default), and where this side sees it.
+use_folder() {
+  played=("${game[@]}" ${1:+--data-dir "$1"})
+  data=$2
+}
+
+# Logs are kept from start to start: what one start wrote is what follows the length that its log had before it.
+declare -A sizes
+start_played() {
+  for log in game analytics; do sizes[$log]=$(stat -c %s "$data/logs/$log.log" 2>/dev/null || echo 0); done
+  start "${played[@]}"
+}
+
+# logged LOG WORDS: since this start.
+logged() { tail -c "+$((sizes[$1] + 1))" "$data/logs/$1.log" 2>/dev/null | grep -q "$2"; }
+
+# draws_first_frame PICTURE: and says after how long.
+draws_first_frame() {
+  start_played && eventually logged game 'First frame' && shows_something "$1" &&
+    tail -c "+$((sizes[game] + 1))" "$data/logs/game.log" | grep -o 'First frame.*'
+}
+
+# As the guide's hand shows: the gear to the right, then the cue in the slider downwards.
+plays_the_guided_shot() {
+  eventually has_reported '"GuideView"' && sleep 0.5 && photograph guide-aim &&
+    drag 100 56 560 56 && eventually has_reported Vexil_GuideCorrectAngle && photograph guide-shoot &&
+    drag 688 1060 688 700 && eventually has_reported Vexil_GuideFinished && sleep 1 && photograph well-done
+}
+
+starts_again() {
+  draws_first_frame second-start && eventually logged analytics Vexil_StartupLoadingFinished && ! logged analytics Vexil_EnterGuide &&
+    sleep 0.5 && photograph start-button
+}
+
+# Alt+F4 is how Windows closes the window in front: the system turns it into the same request as the close button.
+closes_after_saving() {
+  xdotool windowfocus --sync "$window" && xdotool key alt+F4 && eventually has_ended && wait "$pid" || return 1
+  pid=
+  ! grep . "$scratch/err" && [[ -s $data/player.json && -s $data/preferences.json && -z $(find "$data" -name '*.new') ]]
+}
+
+check "wine prepares its system" prepares_wine || finish
+
+use_folder 'C:\plunko-data' "$drive/plunko-data"
+check "the game draws its first frame" draws_first_frame first-frame
+check "the guided shot is played" plays_the_guided_shot
+check "closing the window saves and quits" closes_after_saving
+check "a second start finds the guide finished" starts_again
+check "a second game on the folder is refused" refuses "another game" "${played[@]}"
+check "closing it again saves and quits" closes_after_saving
+
+use_folder "" "$drive/users/$(id -un)/AppData/Roaming/Plunko"
+check "the game draws its first frame in %APPDATA%" draws_first_frame appdata
+check "a second game there is refused" refuses "another game" "${played[@]}"
+check "closing the window saves there and quits" closes_after_saving
+finish
