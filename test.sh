@@ -56,4 +56,6 @@ check "match windows" tests/match-windows.sh
 check "wine" install_packages --with-recommends wine64 &&
   check "windows folder" dotnet publish src/Plunko.Desktop -c Release -r win-x64 --self-contained -v quiet &&
   check "windows window" tests/wine.sh
+# Built, so that it keeps building; nothing here can run it.
+check "macOS folder" dotnet publish src/Plunko.Desktop -c Release -r osx-arm64 --self-contained -v quiet
 finish

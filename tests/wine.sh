@@ -13,6 +13,7 @@ published=artifacts/publish/Plunko.Desktop/release_win-x64
 pictures=artifacts/wine
 scratch=$(mktemp -d)
 pid=
+patience=40
 mkdir -p "$pictures"
 trap '[[ -z $pid ]] || kill -KILL $pid 2>/dev/null; wineserver -k 2>/dev/null; [[ -n ${KEEP:-} ]] || rm -rf "$scratch"' EXIT
 
@@ -72,6 +73,12 @@ closes_after_saving() {
   ! grep . "$scratch/err" && [[ -s $data/player.json && -s $data/preferences.json && -z $(find "$data" -name '*.new') ]]
 }
 
+# The built-in server, on its loopback socket, pairs the player with the robot.
+meets_the_robot() {
+  mkdir -p "$data" && seats_a_player wine && start_played && goes_to_the_lobby && picks_the_first_stake &&
+    eventually has_reported '"GameType":"robot"' && sleep 1 && shows_something match-robot
+}
+
 check "wine prepares its system" prepares_wine || finish
 
 use_folder 'C:\plunko-data' "$drive/plunko-data"
@@ -86,4 +93,10 @@ use_folder "" "$drive/users/$(id -un)/AppData/Roaming/Plunko"
 check "the game draws its first frame in %APPDATA%" draws_first_frame appdata
 check "a second game there is refused" refuses "another game" "${played[@]}"
 check "closing the window saves there and quits" closes_after_saving
+
+# On a second drive, which wine keeps as a link in its system folder.
+mkdir "$scratch/d" && ln -s "$scratch/d" "$WINEPREFIX/dosdevices/d:"
+use_folder 'D:\match' "$scratch/d/match"
+check "with no server list the robot plays" meets_the_robot
+check "that game saves and quits" closes_after_saving
 finish
