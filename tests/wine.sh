@@ -58,17 +58,36 @@ draws_first_frame() {
 plays_the_guided_shot() {
   eventually has_reported '"GuideView"' && sleep 0.5 && photograph guide-aim &&
     drag 100 56 560 56 && eventually has_reported Vexil_GuideCorrectAngle && photograph guide-shoot &&
-    drag 688 1060 688 700 && eventually has_reported Vexil_GuideFinished && sleep 1 && photograph well-done
+    drag 688 1060 688 700 && eventually has_reported Vexil_GuideFinished && photograph well-done
 }
+
+# holds FILE: another program keeps it open, as Windows' own programs do, until there is a file "release" in C:\.
+holds() {
+  printf '@echo off\r\necho.>C:\\held\r\n:wait\r\nif not exist C:\\release goto wait\r\n' >"$drive/hold.bat"
+  wine cmd /c "C:\\hold.bat < $1" &>/dev/null &
+  eventually test -e "$drive/held"
+}
+
+lets_go() { touch "$drive/release"; }
 
 starts_again() {
   draws_first_frame second-start && eventually logged analytics Vexil_StartupLoadingFinished && ! logged analytics Vexil_EnterGuide &&
     sleep 0.5 && photograph start-button
 }
 
+# The guide's end is saved while a program has the file open, and the window is closed before it lets go.
+saves_past_a_held_file() {
+  holds 'C:\plunko-data\preferences.json' && plays_the_guided_shot && closes && sleep 0.5 && lets_go &&
+    quits_after_saving
+}
+
 # Alt+F4 is how Windows closes the window in front: the system turns it into the same request as the close button.
-closes_after_saving() {
-  xdotool windowfocus --sync "$window" && xdotool key alt+F4 && eventually has_ended && wait "$pid" || return 1
+closes() { xdotool windowfocus --sync "$window" && xdotool key alt+F4; }
+
+closes_after_saving() { closes && quits_after_saving; }
+
+quits_after_saving() {
+  eventually has_ended && wait "$pid" || return 1
   pid=
   ! grep . "$scratch/err" && [[ -s $data/player.json && -s $data/preferences.json && -z $(find "$data" -name '*.new') ]]
 }
@@ -83,8 +102,7 @@ check "wine prepares its system" prepares_wine || finish
 
 use_folder 'C:\plunko-data' "$drive/plunko-data"
 check "the game draws its first frame" draws_first_frame first-frame
-check "the guided shot is played" plays_the_guided_shot
-check "closing the window saves and quits" closes_after_saving
+check "the guided shot is played and saved while the file is held" saves_past_a_held_file
 check "a second start finds the guide finished" starts_again
 check "a second game on the folder is refused" refuses "another game" "${played[@]}"
 check "closing it again saves and quits" closes_after_saving
