@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Plays the published Windows folder under wine on a virtual screen, with real pointer events, as window.sh plays the
-# Linux build: once on a data folder with a drive letter, once on the default one under %APPDATA%.
+# Linux build: on a data folder with a drive letter, on the default one under %APPDATA%, and on a second drive.
 # The pictures it takes are left in artifacts/wine.
 set -uo pipefail
 cd "$(dirname "$0")/.."
@@ -15,14 +15,14 @@ scratch=$(mktemp -d)
 pid=
 patience=40
 mkdir -p "$pictures"
-trap '[[ -z $pid ]] || kill -KILL $pid 2>/dev/null; wineserver -k 2>/dev/null; [[ -n ${KEEP:-} ]] || rm -rf "$scratch"' EXIT
+trap '[[ -z $pid ]] || kill -KILL $pid 2>/dev/null; wineserver -k 2>/dev/null; rm -rf "$scratch"' EXIT
 
 # A system of its own, made afresh, without a sound driver: the game must carry on without a device. The folder
 # brings its own runtime, so wine's installers of one and of a browser are not wanted while the system is made; later,
 # wine's stand-in for the runtime is still what loads an assembly.
 export WINEPREFIX=$scratch/wine WINEDEBUG=-all WINEDLLOVERRIDES='winealsa.drv,winepulse.drv='
-# Wine cannot release the code of a collected dynamic method from the runtime's doubly mapped executable memory, and
-# the finalizer that does so brings the process down. Windows can; the game runs there as it is.
+# With the runtime's doubly mapped code memory, wine 8 ends the game with an internal runtime error in the finalizer of a
+# collected dynamic method, while the game compiles ahead on threads of its own. Without either of the two it runs.
 export DOTNET_EnableWriteXorExecute=0
 drive=$WINEPREFIX/drive_c
 game=(wine "$PWD/$published/Plunko.Desktop.exe")
