@@ -5,17 +5,18 @@ cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 source tests/checks.sh
 
-# What the virtual screen needs. Where there is no apt, it is left to the reader.
+# install_packages [--with-recommends] PACKAGE...: those missing. Where there is no apt, it is left to the reader.
 install_packages() {
   command -v apt-get >/dev/null || return 0
-  local missing=() sudo=()
-  for package in xvfb xauth xdotool imagemagick libgl1 libgl1-mesa-dri; do
+  local missing=() sudo=() recommends=--no-install-recommends
+  [[ $1 == --with-recommends ]] && recommends= && shift
+  for package in "$@"; do
     [[ $(dpkg-query -W -f '${Status}' "$package" 2>/dev/null) == *"ok installed" ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
   ((EUID == 0)) || sudo=(sudo)
   "${sudo[@]}" apt-get update -qq &&
-    "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}"
+    "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq $recommends "${missing[@]}"
 }
 
 # Each test is counted, so that the last line says how many ran.
@@ -36,7 +37,7 @@ soak() { dev soak "$1" --count "$2" --seed 1 --jobs 2; }
 # Whatever draws starts a virtual screen of its own, and keeps off the desktop.
 unset DISPLAY
 
-check "packages" install_packages
+check "packages" install_packages xvfb xauth xdotool imagemagick libgl1 libgl1-mesa-dri
 check "release build" dotnet build -c Release -v quiet || finish
 check "debug build" dotnet build -c Debug -v quiet
 check "formatting" dotnet format --verify-no-changes --no-restore
@@ -51,4 +52,10 @@ check "gallery" dev gallery artifacts/gallery
 check "menus in German" dev gallery artifacts/gallery-de --only Menus --language de
 check "window" tests/window.sh
 check "match windows" tests/match-windows.sh
+# Wine opens the libraries of OpenGL and of the screen's input and modes only where they are, and only recommends them.
+check "wine" install_packages --with-recommends wine64 &&
+  check "windows folder" dotnet publish src/Plunko.Desktop -c Release -r win-x64 --self-contained -v quiet &&
+  check "windows window" tests/wine.sh
+# Built, so that it keeps building; nothing here can run it.
+check "macOS folder" dotnet publish src/Plunko.Desktop -c Release -r osx-arm64 --self-contained -v quiet
 finish

@@ -26,24 +26,11 @@ launch() {
   xdotool windowmove --sync "$window" "$2" 0
 }
 
-# open_lobby NAME X OPTION...: a player who has been through the guide, has had today's gift and has some gold.
+# open_lobby NAME X OPTION...
 open_lobby() {
-  local name=$1
-  data=$scratch/$name
-  mkdir "$data"
-  echo "{\"firstGuide\": 1, \"Game_VipDailyGift_$(date +%y%m%d)\": 1}" >"$data/preferences.json"
-  echo "{\"User\": \"{\\\"Gold\\\": 500, \\\"Uuid\\\": \\\"$name\\\"}\"}" >"$data/player.json"
-  launch "$@" && eventually has_reported Vexil_StartupLoadingFinished &&
-    eventually taps_until '"MainPanel"' 375 130 && eventually taps_until Vexil_PVP_TouchPvpTab 375 70
+  data=$scratch/$1
+  mkdir "$data" && seats_a_player "$1" && launch "$@" && goes_to_the_lobby
 }
-
-# taps_until EVENT X Y: a screen that is still opening lets a tap go by.
-taps_until() { sleep 0.5 && has_reported "$1" || { tap "$2" "$3" && false; }; }
-
-picks_the_first_stake() { eventually taps_until Vexil_PVP_TouchPvpLevel 375 940; }
-
-# A gentle stroke, which is unlikely to end the match.
-shoots() { sleep 1 && drag 688 1110 688 880; }
 
 starts_a_server() {
   dotnet artifacts/bin/Plunko.Server/release/Plunko.Server.dll --port 0 --list-port 0 --robot-after 120 >"$scratch/server" &
@@ -77,8 +64,6 @@ comes_back_after_a_kill() {
     eventually has_reported '"IsReconnect":1' && sleep 2 && import -silent -window root "$pictures/match-resumed.png"
 }
 
-# The player shoots whenever the table allows it, until the robot has had a shot too.
-robot_has_shot() { grep -s Vexil_PVP_UserShot "$data/logs/analytics.log" | grep -q '"ShotTurnUid":"[0-9]' || { shoots && false; }; }
 
 meets_the_robot() {
   open_lobby carla 0 && sleep 1 && photograph match-lobby && picks_the_first_stake &&

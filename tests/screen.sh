@@ -17,6 +17,15 @@ start() {
   eventually find_window && xdotool windowmove --sync "$window" 0 0
 }
 
+# refuses WORDS COMMAND...: it ends with one line that has the words, and an exit code that is no crash's.
+refuses() {
+  local words=$1 said code
+  shift
+  said=$(timeout "${patience:-20}" "$@" 2>&1)
+  code=$?
+  ((code == 1 || code == 2)) && [[ $said == *"$words"* && $said != *$'\n'* ]] || { echo "exit code $code: $said"; return 1; }
+}
+
 has_ended() { ! kill -0 "$pid" 2>/dev/null; }
 
 # quits_on SIGNAL: with exit code 0, having complained of nothing.
@@ -53,3 +62,26 @@ drag() {
   done
   xdotool sleep 0.1 mouseup 1
 }
+
+# seats_a_player ID: in $data, one who has been through the guide, has had today's gift and has some gold.
+seats_a_player() {
+  echo "{\"firstGuide\": 1, \"Game_VipDailyGift_$(date +%y%m%d)\": 1}" >"$data/preferences.json"
+  echo "{\"User\": \"{\\\"Gold\\\": 500, \\\"Uuid\\\": \\\"$1\\\"}\"}" >"$data/player.json"
+}
+
+# taps_until EVENT X Y: a screen that is still opening lets a tap go by.
+taps_until() { sleep 0.5 && has_reported "$1" || { tap "$2" "$3" && false; }; }
+
+# From the start-up screen of a player seated so, to the match tab.
+goes_to_the_lobby() {
+  eventually has_reported Vexil_StartupLoadingFinished &&
+    eventually taps_until '"MainPanel"' 375 130 && eventually taps_until Vexil_PVP_TouchPvpTab 375 70
+}
+
+picks_the_first_stake() { eventually taps_until Vexil_PVP_TouchPvpLevel 375 940; }
+
+# A gentle stroke, which is unlikely to end the match.
+shoots() { sleep 1 && drag 688 1110 688 880; }
+
+# The player shoots whenever the table allows it, until the robot has had a shot too.
+robot_has_shot() { grep -s Vexil_PVP_UserShot "$data/logs/analytics.log" | grep -q '"ShotTurnUid":"[0-9]' || { shoots && false; }; }

@@ -24,15 +24,6 @@ set -m
 # differs_from BEFORE AFTER: takes the second picture.
 differs_from() { photograph "$2" && ! compare -metric AE -fuzz 10% "$pictures/$1.png" "$pictures/$2.png" null: 2>/dev/null; }
 
-# refuses WORDS COMMAND...: it ends with one line that has the words, and an exit code that is no crash's.
-refuses() {
-  local words=$1 said code
-  shift
-  said=$(timeout 20 "$@" 2>&1)
-  code=$?
-  ((code == 1 || code == 2)) && [[ $said == *"$words"* && $said != *$'\n'* ]] || { echo "exit code $code: $said"; return 1; }
-}
-
 draws_first_frame() { start "${game[@]}" --data-dir "$data" && eventually grep -os 'First frame.*' "$data/logs/game.log"; }
 
 # As the guide's hand shows: the gear to the right, then the cue in the slider downwards.

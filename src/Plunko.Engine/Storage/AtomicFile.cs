@@ -5,6 +5,11 @@ namespace Plunko.Engine;
 /// <summary>Writes that leave the old file or the new one, whenever the process dies.</summary>
 public static class AtomicFile
 {
+    // Windows will not replace a file that another program has open without leave to delete it, as a virus scanner,
+    // a backup or a file synchroniser has for a moment. A save waits up to two seconds for it rather than fail.
+    private const int ReplaceAttempts = 40;
+    private static readonly TimeSpan ReplaceRetry = TimeSpan.FromMilliseconds(50);
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Creates the file's folder when it is missing.</summary>
@@ -27,7 +32,7 @@ public static class AtomicFile
 
             if (new FileInfo(draft).LinkTarget != null)
                 throw new IOException($"{draft} was replaced by a link while it was written");
-            File.Move(draft, path, overwrite: true);
+            Replace(draft, path);
         }
         catch
         {
@@ -56,4 +61,26 @@ public static class AtomicFile
         File.Move(path, aside);
         return aside;
     }
+
+    private static void Replace(string draft, string path)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                File.Move(draft, path, overwrite: true);
+                return;
+            }
+            catch (Exception failure) when (IsHeldElsewhere(failure) && attempt < ReplaceAttempts)
+            {
+                // Only a failed save waits, and only on a system where another program can hold the file.
+#pragma warning disable RS0030
+                Thread.Sleep(ReplaceRetry);
+#pragma warning restore RS0030
+            }
+        }
+    }
+
+    private static bool IsHeldElsewhere(Exception failure) => OperatingSystem.IsWindows() &&
+        failure is UnauthorizedAccessException or IOException and not FileNotFoundException and not DirectoryNotFoundException;
 }
