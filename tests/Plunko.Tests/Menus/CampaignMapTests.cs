@@ -75,6 +75,17 @@ public sealed class CampaignMapTests
         Assert.Equal((gold + 1500, 1), (DataBase.User.Gold, DataBase.Bag.AmountOf(CueUtils.G_VipCueId)));
     }
 
+    // A region's sign and its levels come by as the map scrolls; no corner of it is kept for the chest.
+    [GameFact]
+    public void TheChestBarStandsBesideTheMapAndNotOverIt()
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 11);
+        var map = game.Map.RectNode;
+        var chest = (RectNode)map.Parent!.SelfAndDescendants().First(node => node.Name == "NextChest");
+        Assert.True(chest.IsActiveInTree);
+        Assert.False(chest.ScreenRect.Overlaps(map.ScreenRect), $"{chest.ScreenRect} over {map.ScreenRect}");
+    }
+
     // Back from an editor level the menu starts the flow by itself, a frame before the win screen does.
     [GameFact]
     public void AFlowThatIsStartedTwicePaysOneChest()
