@@ -13,6 +13,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static readonly PixelSize SmallestSize = new(225, 400);
 
+    // A window system may take a moment to resize a window; up to 40 polls 5 ms apart are waited for it.
+    private const int ResizePolls = 40;
+    private static readonly TimeSpan ResizePollGap = TimeSpan.FromMilliseconds(5);
+
+    private static bool isShownAtNextPresent;
+
     // The numbers are the window library's errors for a missing API, version and pixel format.
     private static readonly (string Words, string Reason)[] FatalWarnings =
     [
@@ -40,20 +46,44 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>In pixels, as of the last poll.</summary>
     public static PixelSize Size => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
-    public static void Present() => Raylib.SwapScreenBuffer();
+    public static void Present()
+    {
+        // Shown only now, with its first picture drawn, so that the player never meets a black or half-grown window.
+        if (isShownAtNextPresent)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            isShownAtNextPresent = false;
+        }
 
-    /// <summary>Shows the window in the middle of its monitor: at the size given, or as large as suits that monitor.</summary>
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>
+    /// Sizes the window for the middle of its monitor, at the size given or as large as suits that monitor; it shows
+    /// with the first picture presented after this.
+    /// </summary>
     public static void Show(PixelSize? wanted = null)
     {
         int monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var size = wanted ?? SizeFor(room, OperatingSystem.IsMacOS() ? 1 : Raylib.GetWindowScaleDPI().Y);
         var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(Vector2.Zero, room - size.AsVector) / 2;
+        var before = Size;
         Raylib.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
         Raylib.SetWindowSize(size.Width, size.Height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        Raylib.PollInputEvents();
+
+        // The first frame is drawn at the size known then: one drawn at the old size would fill a corner only. The size
+        // is compared with the old one, as on macOS it counts the display's pixels rather than the window's points.
+        for (int poll = 0; poll < ResizePolls && size != before && Size == before; poll++)
+        {
+            Thread.Sleep(ResizePollGap);
+            Raylib.PollInputEvents();
+        }
+
+        // Some drivers take a window's new size for its buffers only at a swap; this one shows nothing, as it is hidden.
+        Raylib.SwapScreenBuffer();
+        isShownAtNextPresent = true;
     }
 
     public void Dispose() => Raylib.CloseWindow();

@@ -41,6 +41,8 @@ internal static class ScenePainter
             return;
 
         paint = paint with { Tint = paint.Tint.WithAlpha(paint.Tint.A * node.Opacity), IsGrey = paint.IsGrey || node.IsGrey };
+        if (node.ScreenClip is { } clip)
+            paint = paint with { Clip = paint.Clip.Intersect(clip) };
         for (int i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is not Renderer { IsRunning: true, Color.A: > 0 } renderer || camera?.HiddenLayers.Contains(node.Layer) == true)

@@ -28,6 +28,9 @@ public partial class Node
     /// <summary>Draws this node and everything below it without colour.</summary>
     public bool IsGrey { get; set; }
 
+    /// <summary>Where on the screen this node and everything below it may be drawn; null leaves that to its parent.</summary>
+    public Rect? ScreenClip { get; set; }
+
     /// <summary>A persistent root survives scene loads.</summary>
     public bool IsPersistent { get; set; }
 

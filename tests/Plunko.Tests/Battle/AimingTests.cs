@@ -1,3 +1,4 @@
+using Plunko.Dev.Content;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Physics;
@@ -66,6 +67,53 @@ public sealed class AimingTests
 
         var ray = game.Balls.BallRoot.Find("cueBallLine")!.Require<LineRenderer>().Points;
         Assert.Equal(game.Balls.ballEndPoint, ray[1].XY());
+    }
+
+    public static TheoryData<string> Tables => [.. TableShapes.All.Select(shape => shape.Index)];
+
+    // The prediction runs on through cushions and pockets; the picture must not.
+    [GameTheory]
+    [MemberData(nameof(Tables))]
+    public void TheDottedPathsEndAtTheFirstCushionOrPocketMouth(string table)
+    {
+        const float Slack = 0.002f;
+        using var game = TestGame.AtTable([White(0, -0.7f), Ball(1, 0.05f, -0.35f)], $"{table}_02");
+        var fixtures = BattleController.Instance.phyMgr!.world.BodyList.SelectMany(body => body.Fixtures).ToList();
+        var cushions = fixtures.Select(fixture => fixture.UserData).OfType<WallUserData>().ToList();
+        var mouths = fixtures.Where(fixture => fixture.UserData is PockerUserData)
+            .Select(fixture => (Centre: fixture.Body.GetPosition(), Reach: fixture.Shape.Radius)).ToList();
+        float radius = fixtures.First(fixture => fixture.UserData is BallUserData).Shape.Radius;
+        game.Do(() => LocalMsg.Instance.notify(MsgId.battle_setAimLineLength, 4f));
+
+        int endsAtTheEdge = 0;
+        for (int degrees = 0; degrees < 360; degrees += 6)
+        {
+            game.Do(() => game.Balls.AimAtDir(Planar.Direction(degrees)));
+            foreach (var line in game.Balls.BallRoot.Children.Where(node => node.Name == "ballDotLine"))
+            {
+                var path = line.GetAllInChildren<LineRenderer>().First().Points.Select(point => point.XY()).ToList();
+                var along = path.Zip(path.Skip(1), (from, to) => Enumerable.Range(0, 11).Select(step => Vector2.Lerp(from, to, step / 10f)));
+                foreach (var centre in along.SelectMany(points => points))
+                {
+                    Assert.All(cushions, wall => Assert.True(Off(centre, wall.vertex1, wall.vertex2) > radius - Slack, $"{degrees}°"));
+                    Assert.All(mouths, mouth => Assert.True(Vector2.Distance(centre, mouth.Centre) > mouth.Reach + radius - Slack));
+                }
+
+                if (path.Count > 1 && (cushions.Any(wall => Off(path[^1], wall.vertex1, wall.vertex2) < radius + Slack)
+                    || mouths.Any(mouth => Vector2.Distance(path[^1], mouth.Centre) < mouth.Reach + radius + Slack)))
+                {
+                    endsAtTheEdge++;
+                }
+            }
+        }
+
+        Assert.True(endsAtTheEdge > 20, $"{endsAtTheEdge} paths end at a cushion or a pocket");
+
+        static float Off(Vector2 point, Vector2 a, Vector2 b)
+        {
+            float along = Math.Clamp(Vector2.Dot(point - a, b - a) / Vector2.DistanceSquared(a, b), 0, 1);
+            return Vector2.Distance(point, a + (b - a) * along);
+        }
     }
 
     [GameFact]

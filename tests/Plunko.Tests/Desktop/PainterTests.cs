@@ -74,6 +74,19 @@ public sealed class PainterTests
             ((int[])[25, 75, 125, 225, 325, 369, 370]).Select(x => picture[x, 50].ToString()));
     }
 
+    // As the cue passes under the panels beside the table.
+    [GameFact]
+    public void A_scene_node_and_its_children_are_drawn_only_inside_its_part_of_the_screen()
+    {
+        using var game = new PaintedGame();
+        TestCard.TopCamera();
+        var held = new Node { ScreenClip = new Rect(0, 0, 375, Screen.Height) };
+        new Node("", held).Add(new SpriteRenderer { Sprite = Square("#FF0000"), Size = new Vector2(1, 1) });
+
+        var picture = game.Painter.Capture(FullSize);
+        Assert.Equal(("#FF0000", false), (picture[370, 667].ToString(), picture[380, 667].ToString() == "#FF0000"));
+    }
+
     [GameFact]
     public void Edges_of_spheres_and_meshes_are_smooth_in_perspective()
     {

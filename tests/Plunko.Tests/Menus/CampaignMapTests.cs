@@ -31,9 +31,8 @@ public sealed class CampaignMapTests
 
         game.WaitFor<VipRewardView>();
         game.Press("Gift_TakeCue");
-        game.Press("Gift_Open");
-        game.Press("Tips_Ok");
         game.Run(1);
+        Assert.False(Controller.UI.IsPresent(ViewId.VipRewardView)); // today's gift was had: no empty box to open
         Assert.Equal((gold + 200, 1), (DataBase.User.Gold, DataBase.Bag.GetCueLv(CueUtils.G_VipCueId)));
         Assert.Equal((DungeonNodeState.Crowned, DungeonNodeState.Opened), (StateOf(game, 5), StateOf(game, 6)));
         Assert.True(game.LevelNode(6)!.IsHighlighted && game.CanPress("Level6") && game.Shows("0/5"));
@@ -58,6 +57,33 @@ public sealed class CampaignMapTests
         }
 
         Assert.Equal(offers, Controller.UI.Present.Count(view => view == ViewId.VipRewardView));
+    }
+
+    [GameFact]
+    public void TheSpecialCueLeadsToTheBoxWhileItHoldsTodaysGift()
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 5);
+        game.Do(() => DataBase.Bag.AddItem(CueUtils.G_VipCueId, -DataBase.Bag.AmountOf(CueUtils.G_VipCueId)));
+        int gold = DataBase.User.Gold;
+        game.Time.Advance(TimeSpan.FromDays(1));
+        game.Press("Main_Match");
+        game.Press("Main_Campaign");
+        game.Press("Gift_TakeCue");
+        game.Press("Gift_Open");
+        game.Press("Gift_Take");
+        game.Run(1);
+        Assert.Equal((gold + 1500, 1), (DataBase.User.Gold, DataBase.Bag.AmountOf(CueUtils.G_VipCueId)));
+    }
+
+    // A region's sign and its levels come by as the map scrolls; no corner of it is kept for the chest.
+    [GameFact]
+    public void TheChestBarStandsBesideTheMapAndNotOverIt()
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 11);
+        var map = game.Map.RectNode;
+        var chest = (RectNode)map.Parent!.SelfAndDescendants().First(node => node.Name == "NextChest");
+        Assert.True(chest.IsActiveInTree);
+        Assert.False(chest.ScreenRect.Overlaps(map.ScreenRect), $"{chest.ScreenRect} over {map.ScreenRect}");
     }
 
     // Back from an editor level the menu starts the flow by itself, a frame before the win screen does.

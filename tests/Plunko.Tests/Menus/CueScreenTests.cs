@@ -30,7 +30,8 @@ public class CueScreenTests
 
         // The second press fell on "Use".
         Assert.Equal((45_100, 1, Midas), (DataBase.User.Gold, DataBase.Bag.AmountOf(Midas), DataBase.User.UsingCueId));
-        Assert.All(["45.1K", "Cue_Using"], text => Assert.True(game.Shows(text)));
+        Assert.All(["45.1K", "Cue_Using", "Lv max"], text => Assert.True(game.Shows(text)));
+        Assert.False(game.Shows("Lv 1")); // a gold cue's one level is its highest, bought or not
         game.Press("back");
         Assert.Equal(1.16f, FullShotSpeed(game) / withHouseCue, tolerance: 0.01f);
     }

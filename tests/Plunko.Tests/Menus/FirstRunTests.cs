@@ -47,6 +47,10 @@ public sealed class FirstRunTests
         game.Press("Result_Next");
         game.RunUntil(() => Scenes.ActiveName == SceneLoader.KMenuScene);
 
+        // Entered before the map had marked any level opened, it still spent the pool's first map on the second level, which
+        // the third would otherwise be given again.
+        Assert.Equal(2, GameUIMgr.Instance.GetIdxFromDifficultLv(GameUIMgr.G_iCurPveDifficultLv));
+
         void Reads(string term)
         {
             game.Run(1);

@@ -15,6 +15,8 @@ public sealed class AimRayCast
     // The stroke takes its direction from the end point, so that must lie ahead even of a ball that touches its target.
     private const float LeastRun = 0.0005f;
 
+    private static readonly Func<Fixture, bool> IsBall = fixture => fixture.UserData is BallUserData;
+
     private readonly RayCastClosestCallback m_checkRaycast = new();
     private readonly HashSet<Fixture> m_aimAtFixs = [];
 
@@ -22,8 +24,21 @@ public sealed class AimRayCast
     public List<(Vector2 Start, Vector2 End)> testHitList { get; } = [];
 
     /// <returns>The ball's centre at the contact and what it touches; null when nothing is in line.</returns>
-    public (Vector2 EndPoint, AimTarget Target)? Cast(World world, Vector2 centre, float radius, Vector2 direction)
+    public (Vector2 EndPoint, AimTarget Target)? Cast(World world, Vector2 centre, float radius, Vector2 direction) =>
+        Nearest(world, centre, radius, direction, passesBalls: false) is { } first
+            ? (centre + direction * MathF.Max(first.Run, LeastRun), first.Target)
+            : null;
+
+    /// <returns>
+    /// How far a ball runs before it touches a cushion or reaches a pocket's mouth, passing through every other ball; null
+    /// when neither is in line.
+    /// </returns>
+    public float? RunToTableEdge(World world, Vector2 centre, float radius, Vector2 direction) =>
+        Nearest(world, centre, radius, direction, passesBalls: true) is { } first ? MathF.Max(first.Run, 0) : null;
+
+    private (float Run, AimTarget Target)? Nearest(World world, Vector2 centre, float radius, Vector2 direction, bool passesBalls)
     {
+        m_checkRaycast.Skips = passesBalls ? IsBall : null;
         m_aimAtFixs.Clear();
         testHitList.Clear();
         Vector2 spacing = Planar.Left(direction) * ((radius - RimInset) / RaysEachSide);
@@ -46,8 +61,9 @@ public sealed class AimRayCast
                 nearest = contact;
         }
 
-        return nearest is { } first ? (centre + direction * MathF.Max(first.Run, LeastRun), first.Target) : null;
+        return nearest;
     }
+
 
     private (float Run, AimTarget Target) ContactWith(Fixture fixture, Vector2 centre, float radius, Vector2 direction)
     {

@@ -11,6 +11,8 @@ public sealed class BattleAimLine
     private const float CheckerScale = 0.1435f;
 
     private readonly BorrowedNodes nodes;
+    private readonly World world;
+    private readonly AimRayCast edgeCast = new();
     private readonly float m_ballRadius;
     private readonly LineRenderer[] m_rayIn;
     private readonly LineRenderer[] m_rayOut;
@@ -19,11 +21,13 @@ public sealed class BattleAimLine
     private readonly Node m_cueCheckerAvoid;
     private readonly bool _batIsShowWBallTargetLine = RemoteConfig.GetInt(RemoteKey.BatIsShowWBallTargetLine) != 0;
 
+    /// <param name="world">The table, whose cushions and pockets end the paths drawn.</param>
     /// <param name="ballRadius">What lies within this of a contact is left out.</param>
     /// <param name="isShot">One-shot levels have an outline of their own.</param>
-    public BattleAimLine(Node parent, float ballRadius, bool isShot)
+    public BattleAimLine(Node parent, World world, float ballRadius, bool isShot)
     {
         nodes = new BorrowedNodes(parent);
+        this.world = world;
         m_ballRadius = ballRadius;
         m_rayIn = TakeLine(GameDefine.line_cueBallLine);
         m_rayOut = TakeLine(GameDefine.line_ballDotLineWhite);
@@ -45,9 +49,9 @@ public sealed class BattleAimLine
             return;
 
         Draw(m_rayIn, [start, contact], ballId: 0);
-        Draw(m_rayOut, _batIsShowWBallTargetLine ? Trimmed(white[1..]) : [], ballId: 0);
+        Draw(m_rayOut, _batIsShowWBallTargetLine ? Trimmed(UpToTableEdge(white[1..])) : [], ballId: 0);
         var (targetId, target) = traces.FirstOrDefault(trace => trace.Key != 0 && trace.Value.Count > 0);
-        Draw(m_targetRayOut, Trimmed(target ?? []), targetId);
+        Draw(m_targetRayOut, Trimmed(UpToTableEdge(target ?? [])), targetId);
 
         bool isForbidden = BattleController.Instance.IsMatch && !PvpBatMgr.G_s_bIsAimAtLegalBall;
         m_cueChecker.Position = m_cueCheckerAvoid.Position = contact;
@@ -80,6 +84,20 @@ public sealed class BattleAimLine
     }
 
     private LineRenderer[] TakeLine(string path) => [.. nodes.Take(path).GetAllInChildren<LineRenderer>()];
+
+    // The prediction knows of one contact only and runs on through cushions and pockets; a picture of a ball that runs
+    // through a cushion would mislead, so the path ends where the ball first meets one, or a pocket's mouth.
+    private List<Vector3> UpToTableEdge(List<Vector3> path)
+    {
+        for (int i = 1; i < path.Count; i++)
+        {
+            Vector2 from = path[i - 1].XY(), direction = Planar.Normalize(path[i].XY() - from, out float length);
+            if (length > 0 && edgeCast.RunToTableEdge(world, from, m_ballRadius * GameDefine.G_fStaticBallScale, direction) is { } run && run < length)
+                return [.. path[..i], new Vector3(from + direction * run, path[i].Z)];
+        }
+
+        return path;
+    }
 
     // The path from a contact without the points that the ball itself covers; empty when it never gets further.
     private List<Vector3> Trimmed(List<Vector3> path)

@@ -1,4 +1,5 @@
 using Plunko.Game.Framework;
+using Plunko.Game.Hud;
 using Plunko.Game.Menus;
 
 namespace Plunko.Game.Battle;
@@ -9,6 +10,11 @@ public sealed partial class BallMgr
     private const float CueDepth = -0.06f;
     private const float TipGap = 0.02f;
 
+    // The bar above the table, the column of controls and the gear below are panels over the scene: the cue passes under
+    // them. On the left nothing stands beside the table.
+    private static readonly Rect CueRoom = Rect.Between(
+        new Vector2(0, ControlPlaces.Table.Y), new Vector2(ControlPlaces.Table.Right, ControlPlaces.Table.Top));
+
     private ObjectPool<BattleCueItem, Prefab>? _cueItemPool;
     private BattleCueItem? _lastCueItem;
     private string? _loadingCuePath;
@@ -18,7 +24,7 @@ public sealed partial class BallMgr
 
     public bool IsCueShown => m_cueRod.Active;
 
-    private Node m_cueRod => field ??= new Node("cueRod", BallRoot) { Active = false };
+    private Node m_cueRod => field ??= new Node("cueRod", BallRoot) { Active = false, ScreenClip = CueRoom };
 
     /// <summary>False hides the cue and the aim line. True does nothing: they come back with the next aim.</summary>
     public void ShowChecker(bool isShow)

@@ -203,7 +203,7 @@ public sealed partial class BallMgr(PhysicsMgr m_phyMgr, Node rootTrans) : MsgBa
 
     private void InitAids(battleConfig level)
     {
-        m_aimLine = new BattleAimLine(BallRoot, level.ball[0].radius, HitParams.isOneShot);
+        m_aimLine = new BattleAimLine(BallRoot, m_phyMgr.world, level.ball[0].radius, HitParams.isOneShot);
         m_isBatDirectionFirst = !HitParams.isOneShot && Battle.battleMode == BattleMode.BatDirection;
         if (HitParams.isOneShot)
             InitSolution(level);

@@ -31,7 +31,8 @@ public sealed partial class DungeonEnterView
         return Kit.Dialog(_titleTxt, Close,
             _stars,
             _felt.With(
-                _ball.Left(22, 2).With(_ballNumber, _crown),
+                // Tagged, so that the number reads as the level's and not as a count beside the goal.
+                _ball.Left(22, 2).With(_ballNumber, _crown, Kit.Badge("Entry_LevelTag", Theme.Blue).Bottom(-14)),
                 _table.Right(16, 2),
                 _goalTxt.TopLeft(144, 30),
                 Kit.Row(8, Kit.Icon("icons/heart", 46), _hpTxt).TopLeft(144, 88)),

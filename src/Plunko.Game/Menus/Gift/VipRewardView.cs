@@ -89,7 +89,11 @@ public sealed partial class VipRewardView : ViewComp<VipVM>
             AudioMgr.Instance.PlaySound(AudioNameEnum.GetCue);
         }
 
-        LeadOnTo(VipVM.ClosedBoxStep);
+        // The box comes next only while it holds today's gift: an empty one would have opened for nothing.
+        if (GameUIMgr.Instance.IsFinishedGetDailyVipGift())
+            Close();
+        else
+            LeadOnTo(VipVM.ClosedBoxStep);
     }
 
     private void OnBtnClickToOpen()

@@ -16,6 +16,7 @@ public sealed partial class PveView
         int lastOpened = DataBase.Dungeon.LastOpenedDungeonId;
         var chest = MainPanelVM.GetNextDungeonChest(lastOpened);
         _chestProgress.Node.Active = chest != null;
+        _listView.Fill(0, chest != null ? ChestStripHeight : 0, 0, 0);
         if (chest == null)
             return;
 

@@ -6,9 +6,12 @@ public sealed partial class PveView
 {
     private const int MostRewardsPreviewed = 4;
 
-    private readonly DungeonListView _listView = Kit.Widget("Map", 0, 0, new DungeonListView()).Fill();
-    private readonly ProgressBar _chestProgressBar = Kit.ProgressBar(132, 40, Theme.Amber);
-    private readonly Image _chestIcon = Kit.Icon("chests/campaign", 124);
+    // The chest's bar takes a strip above the map rather than a corner of it, where signs and levels would pass under it.
+    private const float ChestStripHeight = 92;
+
+    private readonly DungeonListView _listView = Kit.Widget("Map", 0, 0, new DungeonListView()).Fill(0, ChestStripHeight, 0, 0);
+    private readonly ProgressBar _chestProgressBar = Kit.ProgressBar(360, 40, Theme.Amber);
+    private readonly Image _chestIcon = Kit.Icon("chests/campaign", 84);
     private readonly Text _previewGoal = Kit.Label("Map_ChestGoal");
     private readonly PropPreview[] previewItems =
         [.. Enumerable.Range(0, MostRewardsPreviewed).Select(_ => PropPreview.Create())];
@@ -18,8 +21,12 @@ public sealed partial class PveView
     protected override RectNode Layout() => Kit.Group(_listView, _chestProgress = ChestBar(), previewPanel = Preview().Hidden());
 
     private Button ChestBar() =>
-        Kit.Surface("NextChest", Skins.Panel, 152, 156, _chestIcon.Top(-10).PivotCentered(), _chestProgressBar.Bottom(12))
-            .TopLeft(12, 20).OnClick(OnBtnPreview);
+        Kit.Surface("NextChest", Skins.Panel, Screen.Width + 2 * StripBleed, ChestStripHeight + StripBleed,
+                Kit.Row(Theme.Gap, _chestIcon.PivotCentered(), _chestProgressBar).Bottom(4))
+            .Top(-StripBleed).OnClick(OnBtnPreview);
+
+    // Past the screen's sides and under the header, so that only its lower rim shows.
+    private const float StripBleed = 24;
 
     private RectNode Preview() =>
         Kit.Group(

@@ -12,8 +12,15 @@ public sealed class RayCastClosestCallback : IRayCastCallback
 
     public Fixture? hitFixture { get; private set; }
 
+    /// <summary>Fixtures that the ray passes through as if they were not there.</summary>
+    public Func<Fixture, bool>? Skips { get; set; }
+
     public float RayCastCallback(Fixture fixture, Vector2 point, Vector2 normal, float fraction)
     {
+        // A negative answer tells the tree to go on with the ray as it was.
+        if (Skips?.Invoke(fixture) == true)
+            return -1;
+
         (hitFixture, Point, Normal) = (fixture, point, normal);
         return fraction;
     }

@@ -31,7 +31,7 @@ public sealed class CueShowcase : Widget
         _txtName.Term = CollectionLook.NameOf(cue);
         _txtCueQuality.Term = quality?.Description ?? "";
         CueUtils.SetQualityTagColor(_txtCueQuality, cue.Quality);
-        _txtCueLv.SetParameter("level", cue.Price > 0 ? "max" : lv);
+        _txtCueLv.SetParameter("level", LevelShown(cue, lv));
         _dungeonNode.Node.Active = CueUtils.CueIdToDungeonId(cue.Id, out int dungeonId);
         _txtCueDungeon.SetParameter("dungeonId", dungeonId);
         _wholeCue.Sprite = Assets.LoadSprite(cue.CuePic);
@@ -46,7 +46,7 @@ public sealed class CueShowcase : Widget
     /// <summary>The cue shown has just been acquired, or has gone up a level.</summary>
     public void ShowNewLevel(CueModel cue, int lv)
     {
-        _txtCueLv.SetParameter("level", lv);
+        _txtCueLv.SetParameter("level", LevelShown(cue, lv));
         ShowEffects(cue, lv);
         _txtCueLv.Punch();
         _cues.Punch(0.08f);
@@ -54,6 +54,9 @@ public sealed class CueShowcase : Widget
     }
 
     public void Clear() => _cueContainer.Clear();
+
+    // A gold cue has one level only, which is its highest, whether it has been bought or not.
+    private static object LevelShown(CueModel cue, int lv) => cue.Price > 0 ? "max" : lv;
 
     protected override void Awake()
     {
