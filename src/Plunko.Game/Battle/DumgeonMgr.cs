@@ -122,7 +122,8 @@ public sealed class DumgeonMgr
             return false;
 
         LocalMsg.Instance.notify(MsgId.ui_init_battle_panel, battle.battleMode, balls.BallCount - 1);
-        balls.StartGuide(isNow: false);
+        // Only the first lesson starts by itself; the trick-shot lesson is a campaign level that asks for it.
+        balls.StartGuide(isNow: config.Id == GameDefine.trickShotGuideLevel);
         return true;
     }
 

@@ -107,6 +107,7 @@ public sealed class LevelContentTests
         Spoil("10_03_004", level => (level.ball[1].id, level.ball[2].id) = (level.ball[2].id, level.ball[1].id));
         Spoil("10_01_005", level => level.hitParams.direction.X += 0.05f);
         Spoil(FixedMaps.GuideName, level => level.hitParams.hitPoint.X += 0.05f);
+        Spoil("10_00_001", level => level.hitParams.hitPoint.X += 0.05f);
         File.Delete(files.PathOf("levels/02_03_001.txt"));
         files.Write("levels/10_03_006.txt", files.ReadText("levels/10_03_006.txt")[..^1]);
 
@@ -116,8 +117,9 @@ public sealed class LevelContentTests
         string[] expected =
         [
             "10_03_001.txt: ball 1 overlaps another", "10_03_002.txt: ball 0 lies off its table",
-            "00_03_001.txt: its recorded line does not clear", "10_03_004.txt: its recorded line fouls on level 6",
+            "00_03_001.txt: its recorded line does not clear", "10_03_004.txt: its recorded line fouls on level 10006",
             "10_01_005.txt: its recorded line does not clear", "10_00_000.txt: its recorded line does not clear",
+            "10_00_001.txt: its recorded line does not clear",
             "02_03_001.txt: ", "10_03_006.txt: A stored level map must have an even number of characters",
         ];
         Assert.All(expected, fault =>

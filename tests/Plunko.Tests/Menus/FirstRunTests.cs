@@ -37,7 +37,7 @@ public sealed class FirstRunTests
 
         game.Press("WellDone_Start");
         Reads("Hud_Level");
-        Assert.Equal(1, DumgeonMgr.Instance.dumgeonConfig!.Id);
+        Assert.Equal(LevelIds.First, DumgeonMgr.Instance.dumgeonConfig!.Id);
         Assert.True(game.CanPress("pause") && game.CanPress("Spin"));
         game.Pot(1, pocketId: 3);
         game.Pot(2, pocketId: 3);

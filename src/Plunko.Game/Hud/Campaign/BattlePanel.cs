@@ -65,7 +65,7 @@ public sealed partial class BattlePanel : ShotPanel
 
         (PlayData.TotalBall, PlayData.TotalHp, PlayData.TotalScore) = (_totalBall, _levelConfig.Hp, _starScores.Top);
         PlayData.InitialPickBall = Battle.ballMgr!.GetPickballId();
-        GameUIMgr.G_bIsPlayLastOpenDungeon = _levelConfig.Id == DataBase.Dungeon.LastOpenedDungeonId;
+        GameUIMgr.G_bIsPlayLastOpenDungeon = DataBase.Dungeon.IsLastOpened(_levelConfig.Id);
     }
 
     protected override void Update()

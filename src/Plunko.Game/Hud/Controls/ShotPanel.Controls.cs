@@ -1,3 +1,4 @@
+using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 
 namespace Plunko.Game.Hud;
@@ -73,6 +74,8 @@ public abstract partial class ShotPanel
             case MsgId.battle_guide_locked:
                 _powerSlider.Node.Active = true;
                 _gear.SetGearGuideBlinkShow(false);
+                if (_levelConfig.Id == GameDefine.trickShotGuideLevel && Battle.phyMgr is { } physics)
+                    _powerSlider.ShowPowerZone(BattleGuide.PowerWindowOf(physics.sceneConfig.hitParams));
                 break;
             case MsgId.battle_recover_uishot:
                 ToggleGuideUI(false);
