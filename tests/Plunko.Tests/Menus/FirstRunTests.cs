@@ -47,12 +47,38 @@ public sealed class FirstRunTests
         game.Press("Result_Next");
         game.RunUntil(() => Scenes.ActiveName == SceneLoader.KMenuScene);
 
-        void Reads(string term)
-        {
-            game.Run(1);
-            Assert.True(game.Shows(term));
-            Assert.Empty(game.TextFaults);
-        }
+        void Reads(string term) => FirstRunTests.Reads(game, term);
+    }
+
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("es")]
+    public void LevelFiveTeachesTheTrickShotLeftwardsAndWithinThePowerBand(string language)
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 4, new HeadlessOptions { SystemLanguage = language });
+        _ = game.Messages;
+        game.Press($"Level{GameDefine.trickShotGuideLevel}");
+        game.Press("Entry_Start");
+        game.WaitFor<GuideView>(seconds: 4);
+        Reads(game, "Guide_TrickAim");
+
+        // Rightwards the cue does not turn at all.
+        var start = game.Balls.GetCueRodDir();
+        game.TurnGear(380);
+        Assert.Equal(start, game.Balls.GetCueRodDir());
+        for (int sweep = 0; sweep < 3 && !game.Balls.GuideGearLock; sweep++)
+            game.TurnGear(-380);
+        Reads(game, "Guide_TrickShoot");
+
+        game.PullPower(0.5f);
+        game.Run(1);
+        Assert.Equal([false], game.Messages.Last(MsgId.battle_guide_pullRod));
+        game.PullPower(0.95f);
+        game.WaitFor<SettlementView>();
+        Assert.True(DataBase.Dungeon.GetDungeonState(GameDefine.trickShotGuideLevel, out var won) && won.IsPass);
+        Assert.Equal((LevelIds.IdOf(6), 1), (DataBase.Dungeon.LastOpenedDungeonId, Prefs.GetInt(GameDefine.trickGuideKey)));
+        Assert.False(Controller.UI.IsPresent(ViewId.GuideView));
     }
 
     [GameFact]
@@ -90,5 +116,12 @@ public sealed class FirstRunTests
         }
 
         Assert.Equal(gold + 400, DataBase.User.Gold);
+    }
+
+    private static void Reads(TestGame game, string term)
+    {
+        game.Run(1);
+        Assert.True(game.Shows(term));
+        Assert.Empty(game.TextFaults);
     }
 }
