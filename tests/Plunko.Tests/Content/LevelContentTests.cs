@@ -133,4 +133,25 @@ public sealed class LevelContentTests
             MapFile.Write(files, map, level);
         }
     }
+
+    [Fact]
+    public void The_check_names_a_map_that_the_campaign_brings_back_within_ten_levels()
+    {
+        using var folder = new TemporaryFolder();
+        var files = new ContentFiles(folder.Path);
+        foreach (string file in Shipped.List("tables", "*").Append("remote-config.json"))
+            files.Write(file, Shipped.ReadText(file));
+
+        // The third pool entry is the first's map again: every player who stays at the first difficulty meets it twice.
+        var pool = JsonNode.Parse(files.ReadText("tables/Dungeon_MapPool.json"))!.AsArray();
+        pool[2]!["MapCfg"] = pool[0]!["MapCfg"]!.GetValue<string>();
+        files.Write("tables/Dungeon_MapPool.json", pool.ToJsonString());
+
+        var report = new ContentReport();
+        new RepeatCheck().Check(files, report);
+
+        string map = pool[0]!["MapCfg"]!.GetValue<string>();
+        Assert.Contains($"Dungeon_MapPool: on the path \"steady\" level 10004 is played on {map}, which level 10002 was played on", report.Faults);
+        Assert.All(report.Faults, fault => Assert.Contains($" on {map}, ", fault, StringComparison.Ordinal));
+    }
 }
