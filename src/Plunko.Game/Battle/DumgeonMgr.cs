@@ -71,7 +71,9 @@ public sealed class DumgeonMgr
     /// <param name="from">The calling screen's code.</param>
     public void LogEnterDungeonEvent(int from)
     {
-        if (BattleController.Instance.battleMode == BattleMode.Guide || dumgeonConfig is not { } level)
+        // The trick-shot lesson is a campaign level, whose win is logged as any other's.
+        if (dumgeonConfig is not { } level
+            || (BattleController.Instance.battleMode == BattleMode.Guide && level.Id != GameDefine.trickShotGuideLevel))
             return;
 
         CurrentDungeonData.Uuid = Rng.NewGuid().ToString();

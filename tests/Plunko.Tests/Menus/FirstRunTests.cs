@@ -76,6 +76,7 @@ public sealed class FirstRunTests
         Assert.Equal([false], game.Messages.Last(MsgId.battle_guide_pullRod));
         game.PullPower(0.95f);
         game.WaitFor<SettlementView>();
+        Assert.Equal((1, 1), (game.Reported(AnalyticsEvent.Vexil_EnterDungeon).Count, game.Reported(AnalyticsEvent.Vexil_DungeonFinished).Count));
         Assert.True(DataBase.Dungeon.GetDungeonState(GameDefine.trickShotGuideLevel, out var won) && won.IsPass);
         Assert.Equal((LevelIds.IdOf(6), 1), (DataBase.Dungeon.LastOpenedDungeonId, Prefs.GetInt(GameDefine.trickGuideKey)));
         Assert.False(Controller.UI.IsPresent(ViewId.GuideView));
