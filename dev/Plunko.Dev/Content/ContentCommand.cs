@@ -21,6 +21,7 @@ public static class ContentCommand
         new TermCheck(),
         new EconomyCheck(),
         new LevelCheck(),
+        new RepeatCheck(),
         new SourceCheck(Path.Combine(Repository.Root, "src")),
         new AddressCheck(Path.Combine(Repository.Root, "src")),
     ];

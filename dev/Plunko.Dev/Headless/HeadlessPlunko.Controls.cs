@@ -9,6 +9,12 @@ public partial class HeadlessPlunko
     private const float SitterPower = 0.4f;
     private const float NudgePower = 0.03f;
 
+    /// <summary>As wide as the guide's hint.</summary>
+    private const float GuideSweep = 380;
+
+    /// <summary>Within the trick-shot lesson's power band.</summary>
+    private const float TrickLessonPower = 0.95f;
+
     /// <summary>Drags the fine-aim gear by so many screen pixels; to the right turns the aim anticlockwise.</summary>
     public void TurnGear(float pixels, int frames = 40)
     {
@@ -24,13 +30,14 @@ public partial class HeadlessPlunko
         PointerMove(top - new Vector2(0, power * PowerSlider.Height), frames: 4);
     }
 
-    /// <summary>Does what the guide asks for now.</summary>
+    /// <summary>Does what the guide asks for now: the trick-shot lesson turns the other way and wants more power.</summary>
     public void FollowTheGuide()
     {
-        if (CanPress("Power"))
-            PullPower(0.5f);
+        bool isTrickLesson = DumgeonMgr.Instance.dumgeonConfig?.Id == GameDefine.trickShotGuideLevel;
+        if (isTrickLesson ? BattleController.Instance.ballMgr?.GuideGearLock == true : CanPress("Power"))
+            PullPower(isTrickLesson ? TrickLessonPower : 0.5f);
         else
-            TurnGear(380);
+            TurnGear(isTrickLesson ? -GuideSweep : GuideSweep);
     }
 
     /// <summary>Lines a ball, which may be the white one, up before a pocket and strikes. The round is still to run.</summary>

@@ -10,16 +10,16 @@ public partial class HeadlessPlunko
     /// <summary>Records the first levels as won, some with a crown, and their chests as handed out.</summary>
     public void PassLevels(int count) => Do(() =>
     {
-        for (int id = 1; id <= count; id++)
+        for (int number = 1; number <= count; number++)
         {
-            var won = new DungeonState(IsOpened: true, IsPass: true, IsAllCombo: id % 4 == 0, Stars: 3 - id % 5 / 2);
-            DataBase.Dungeon.UpdateDungeonState(id, won);
+            var won = new DungeonState(IsOpened: true, IsPass: true, IsAllCombo: number % 4 == 0, Stars: 3 - number % 5 / 2);
+            DataBase.Dungeon.UpdateDungeonState(LevelIds.IdOf(number), won);
         }
 
         for (int chest = 1; chest * RemoteConfig.GetInt(RemoteKey.DungeonChestInterval) <= count; chest++)
             DataBase.User.AddRewardedDungeonChest(chest);
-        DataBase.Dungeon.UpdateDungeonState(count + 1, new DungeonState { IsOpened = true });
-        DataBase.Dungeon.SetLastOpenedDungeonId(count + 1);
+        DataBase.Dungeon.UpdateDungeonState(LevelIds.IdOf(count + 1), new DungeonState { IsOpened = true });
+        DataBase.Dungeon.SetLastOpenedDungeonId(LevelIds.IdOf(count + 1));
     });
 
     /// <summary>Counts today's gift as taken, without its contents, and hands out the special cue: neither pops up.</summary>

@@ -71,7 +71,9 @@ public sealed class DumgeonMgr
     /// <param name="from">The calling screen's code.</param>
     public void LogEnterDungeonEvent(int from)
     {
-        if (BattleController.Instance.battleMode == BattleMode.Guide || dumgeonConfig is not { } level)
+        // The trick-shot lesson is a campaign level, whose win is logged as any other's.
+        if (dumgeonConfig is not { } level
+            || (BattleController.Instance.battleMode == BattleMode.Guide && level.Id != GameDefine.trickShotGuideLevel))
             return;
 
         CurrentDungeonData.Uuid = Rng.NewGuid().ToString();
@@ -122,7 +124,8 @@ public sealed class DumgeonMgr
             return false;
 
         LocalMsg.Instance.notify(MsgId.ui_init_battle_panel, battle.battleMode, balls.BallCount - 1);
-        balls.StartGuide(isNow: false);
+        // Only the first lesson starts by itself; the trick-shot lesson is a campaign level that asks for it.
+        balls.StartGuide(isNow: config.Id == GameDefine.trickShotGuideLevel);
         return true;
     }
 

@@ -136,12 +136,12 @@ public sealed class AimingTests
     {
         using var game = TestGame.Blank();
         var row = game.MakeLevel([White(0, -0.5f), Ball(1, 0.4f, 0.8f)], "10_03");
-        (row.Id, row.Aimfirst) = (6, "0.05,-0.5");
+        (row.Id, row.Aimfirst) = (LevelIds.IdOf(6), "0.05,-0.5");
         game.OpenTable(row);
         Assert.Equal(180, MathF.Abs(CueAngle(game)), 2); // a point beside the white ball is aimed away from
 
         Assert.Equal([-1, 1], [PickAfterAMiss(), PickAfterAMiss()]);
-        row.Id = 30;
+        row.Id = LevelIds.IdOf(30);
         game.Do(game.Balls.PickBall);
         Assert.Equal(-1, game.Balls.GetPickballId());
 
@@ -183,8 +183,10 @@ public sealed class AimingTests
     {
         using var game = TestGame.Blank();
         Assert.True(game.EnterLevel(
-            new DungeonModel { Id = GameDefine.trickShotGuideLevel, Name = "1", Hp = 3, BattleCfg = "10_00_000", SceneName = "RoomBall" }));
+            new DungeonModel { Id = GameDefine.trickShotGuideLevel, Name = "5", Hp = 3, BattleCfg = "10_00_000", SceneName = "RoomBall" }));
         game.Run(1);
+        for (int sweep = 0; sweep < 10 && !game.Balls.GuideGearLock; sweep++)
+            game.TurnGear(-380);
         game.PullPower(0.6f);
         game.Run(1);
         Assert.Equal([false], game.Messages.Last(MsgId.battle_guide_pullRod));

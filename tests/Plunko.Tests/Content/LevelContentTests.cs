@@ -107,6 +107,7 @@ public sealed class LevelContentTests
         Spoil("10_03_004", level => (level.ball[1].id, level.ball[2].id) = (level.ball[2].id, level.ball[1].id));
         Spoil("10_01_005", level => level.hitParams.direction.X += 0.05f);
         Spoil(FixedMaps.GuideName, level => level.hitParams.hitPoint.X += 0.05f);
+        Spoil("10_00_001", level => level.hitParams.hitPoint.X += 0.05f);
         File.Delete(files.PathOf("levels/02_03_001.txt"));
         files.Write("levels/10_03_006.txt", files.ReadText("levels/10_03_006.txt")[..^1]);
 
@@ -116,8 +117,9 @@ public sealed class LevelContentTests
         string[] expected =
         [
             "10_03_001.txt: ball 1 overlaps another", "10_03_002.txt: ball 0 lies off its table",
-            "00_03_001.txt: its recorded line does not clear", "10_03_004.txt: its recorded line fouls on level 6",
+            "00_03_001.txt: its recorded line does not clear", "10_03_004.txt: its recorded line fouls on level 10006",
             "10_01_005.txt: its recorded line does not clear", "10_00_000.txt: its recorded line does not clear",
+            "10_00_001.txt: its recorded line does not clear",
             "02_03_001.txt: ", "10_03_006.txt: A stored level map must have an even number of characters",
         ];
         Assert.All(expected, fault =>
@@ -130,5 +132,26 @@ public sealed class LevelContentTests
             change(level);
             MapFile.Write(files, map, level);
         }
+    }
+
+    [Fact]
+    public void The_check_names_a_map_that_the_campaign_brings_back_within_ten_levels()
+    {
+        using var folder = new TemporaryFolder();
+        var files = new ContentFiles(folder.Path);
+        foreach (string file in Shipped.List("tables", "*").Append("remote-config.json"))
+            files.Write(file, Shipped.ReadText(file));
+
+        // The third pool entry is the first's map again: every player who stays at the first difficulty meets it twice.
+        var pool = JsonNode.Parse(files.ReadText("tables/Dungeon_MapPool.json"))!.AsArray();
+        pool[2]!["MapCfg"] = pool[0]!["MapCfg"]!.GetValue<string>();
+        files.Write("tables/Dungeon_MapPool.json", pool.ToJsonString());
+
+        var report = new ContentReport();
+        new RepeatCheck().Check(files, report);
+
+        string map = pool[0]!["MapCfg"]!.GetValue<string>();
+        Assert.Contains($"Dungeon_MapPool: on the path \"steady\" level 10004 is played on {map}, which level 10002 was played on", report.Faults);
+        Assert.All(report.Faults, fault => Assert.Contains($" on {map}, ", fault, StringComparison.Ordinal));
     }
 }

@@ -177,7 +177,7 @@ public sealed class LauncherTests : IDisposable
     {
         DataBase.User.AddGold(1234);
         DataBase.Bag.UpdateCueForce(1000, 100.5f, 2.25f);
-        DataBase.Dungeon.SetLastOpenedDungeonId(7);
+        DataBase.Dungeon.SetLastOpenedDungeonId(LevelIds.IdOf(7));
         DataBase.Chest.UpdateCueUnlockProgress(1020, 3);
         Service.Storage.Default.Save(Constants.KShakeOn, 0);
         Service.Storage.Default.Save(Constants.KSelectedLang, Localization.Language = "es");

@@ -9,20 +9,20 @@ public class NotificationTests
     public void APlayerMovesFromTheNewCohortsToOneActiveCohort()
     {
         using var game = RulesGame.Started();
-        DataBase.Dungeon.SetLastOpenedDungeonId(15);
+        DataBase.Dungeon.SetLastOpenedDungeonId(LevelIds.IdOf(15));
         NotifyTopicMgr.Instance.ResetNotify();
         Assert.Equal(["NAU_NoPassLv20_plus0", "NewAddUser_plus0", "Normal_daily_plus0", "OLU_day_plus0_20260314"], Topics(game));
 
         game.Time.Advance(TimeSpan.FromDays(2));
         GameUIMgr.Instance.RefreshPlayerInstallDays();
-        DataBase.Dungeon.SetLastOpenedDungeonId(30);
+        DataBase.Dungeon.SetLastOpenedDungeonId(LevelIds.IdOf(30));
         NotifyTopicMgr.Instance.ResetNotify();
         Assert.Equal(
             ["Normal_daily_plus0", "OAU_GetMoreCue_plus0", "OLU_day_plus0_20260316", "OldActiveUser_plus0"], Topics(game));
 
         DataBase.Bag.AddItem(ItemId.Hand, 1);
         DataBase.User.AddGold(500);
-        DataBase.Dungeon.SetLastOpenedDungeonId(4);
+        DataBase.Dungeon.SetLastOpenedDungeonId(LevelIds.IdOf(4));
         Assert.Equal([0, 2, 4, 5, 7], NotifyTopicMgr.Instance.GetList2CanDoIndex());
     }
 

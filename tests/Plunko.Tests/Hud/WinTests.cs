@@ -35,13 +35,13 @@ public sealed class WinTests
 
         foreach (var win in wins)
         {
-            var level = Config.Dungeons.Get(win.Level)!;
+            var level = Config.Dungeons.Get(LevelIds.IdOf(win.Level))!;
             int before = DataBase.User.Gold;
             game.Do(() => LevelRewards.AddDungeonReward(LevelRewards.SaveDungeonState(level, win.IsAllCombo, win.Stars)));
             Assert.Equal((win.Gold, win.TotalStars), (DataBase.User.Gold - before, DataBase.User.Star));
         }
 
-        Assert.Equal((60, 3), (DataBase.User.Exp, DataBase.Dungeon.LastOpenedDungeonId));
+        Assert.Equal((60, LevelIds.IdOf(3)), (DataBase.User.Exp, DataBase.Dungeon.LastOpenedDungeonId));
     }
 
     [GameFact]
@@ -58,8 +58,8 @@ public sealed class WinTests
         game.Run(2);
         Assert.Equal(2, result.Node.GetInChildren<StarRow>()!.Count);
         Assert.True(game.Shows("50"));
-        Assert.True(DataBase.Dungeon.GetDungeonState(2, out var next) && next.IsOpened);
-        Assert.Equal("1,1,3,1.00", GameUIMgr.Instance.GetPlayResultWithIdx(1));
+        Assert.True(DataBase.Dungeon.GetDungeonState(LevelIds.IdOf(2), out var next) && next.IsOpened);
+        Assert.Equal("10001,1,3,1.00", GameUIMgr.Instance.GetPlayResultWithIdx(1));
 
         game.Press("Bonus");
         game.Run(1);

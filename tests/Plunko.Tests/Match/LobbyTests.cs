@@ -47,7 +47,7 @@ public class LobbyTests
         game.Press("Main_Campaign");
         game.AwaitAnswers();
         int attempts = Attempts();
-        game.Press("Level1");
+        game.Press("Level10001");
         game.Press("Entry_Start");
         game.Run(10);
 

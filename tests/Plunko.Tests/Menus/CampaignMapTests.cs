@@ -11,7 +11,7 @@ public sealed class CampaignMapTests
     {
         using var game = TestGame.AtMenu(levelsPassed: 4);
         game.SoundsPlayed.Clear();
-        game.Press("Level6");
+        game.Press("Level10006");
         game.Run(0.5);
         Assert.True(game.Shows(Localization.Get("LevelLocked")) && game.Shows("4/5"));
         Assert.DoesNotContain("btnClick", game.SoundsPlayed);
@@ -35,7 +35,7 @@ public sealed class CampaignMapTests
         Assert.False(Controller.UI.IsPresent(ViewId.VipRewardView)); // today's gift was had: no empty box to open
         Assert.Equal((gold + 200, 1), (DataBase.User.Gold, DataBase.Bag.GetCueLv(CueUtils.G_VipCueId)));
         Assert.Equal((DungeonNodeState.Crowned, DungeonNodeState.Opened), (StateOf(game, 5), StateOf(game, 6)));
-        Assert.True(game.LevelNode(6)!.IsHighlighted && game.CanPress("Level6") && game.Shows("0/5"));
+        Assert.True(game.LevelNode(LevelIds.IdOf(6))!.IsHighlighted && game.CanPress("Level10006") && game.Shows("0/5"));
     }
 
     [GameTheory]
@@ -45,7 +45,7 @@ public sealed class CampaignMapTests
     {
         using var game = TestGame.AtMenu(levelsPassed: 5);
         Win(game, level: 5);
-        Config.Dungeons.Get(6)!.BattleCfg = Config.Dungeons.Get(5)!.BattleCfg;
+        Config.Dungeons.Get(LevelIds.IdOf(6))!.BattleCfg = Config.Dungeons.Get(LevelIds.IdOf(5))!.BattleCfg;
         game.Do(() => DataBase.Bag.AddItem(CueUtils.G_VipCueId, -1));
         game.Press(wayOn, patience: 5);
         game.Run(1);
@@ -91,7 +91,7 @@ public sealed class CampaignMapTests
     public void AFlowThatIsStartedTwicePaysOneChest()
     {
         using var game = TestGame.AtMenu(levelsPassed: 4);
-        game.Do(() => DataBase.Dungeon.SetLastOpenedDungeonId(6));
+        game.Do(() => DataBase.Dungeon.SetLastOpenedDungeonId(LevelIds.IdOf(6)));
         (MainPanelController.CurrentPassedDungeon, MainPanelController.NewUnlockedDungeon) = (5, 6);
         game.Do(() => Task.WhenAll(MainPanelController.CatchUp(), MainPanelController.PlayUnlockStep()).Forget());
         game.Run(8);
@@ -106,8 +106,8 @@ public sealed class CampaignMapTests
         foreach (var view in new[] { ViewId.DungeonEnterView2, ViewId.DungeonEnterView })
         {
             bool isStandard = view == ViewId.DungeonEnterView;
-            Config.Dungeons.Get(1)!.BattleCfg = Config.Dungeons.All.Last(row => row.IsAbnormalTable != isStandard).BattleCfg;
-            game.Press("Level1");
+            Config.Dungeons.Get(LevelIds.IdOf(1))!.BattleCfg = Config.Dungeons.All.Last(row => row.IsAbnormalTable != isStandard).BattleCfg;
+            game.Press("Level10001");
             game.Run(0.5);
             Assert.True(Controller.UI.IsPresent(view));
             game.Press("close");
@@ -139,7 +139,7 @@ public sealed class CampaignMapTests
         game.Press("Pause_Home");
 
         game.WaitFor<MainPanel>();
-        game.Press("Level3", patience: 8);
+        game.Press("Level10003", patience: 8);
         game.WaitFor<DungeonEnterView>(seconds: 1);
     }
 
@@ -148,7 +148,7 @@ public sealed class CampaignMapTests
     {
         using var game = TestGame.Blank();
         game.PassLevels(4);
-        game.Do(() => DataBase.Dungeon.SetLastOpenedDungeonId(6));
+        game.Do(() => DataBase.Dungeon.SetLastOpenedDungeonId(LevelIds.IdOf(6)));
         game.SkipGifts();
         for (int visit = 0; visit < 2; visit++)
         {
@@ -177,14 +177,14 @@ public sealed class CampaignMapTests
     public void TheAfterLevelFlowAlwaysEnds(string trouble)
     {
         using var game = TestGame.AtMenu(levelsPassed: 4);
-        game.Do(() => DataBase.Dungeon.SetLastOpenedDungeonId(6));
-        (MainPanelController.CurrentPassedDungeon, MainPanelController.NewUnlockedDungeon) = (4, 6);
+        game.Do(() => DataBase.Dungeon.SetLastOpenedDungeonId(LevelIds.IdOf(6)));
+        (MainPanelController.CurrentPassedDungeon, MainPanelController.NewUnlockedDungeon) = (LevelIds.IdOf(4), LevelIds.IdOf(6));
         if (trouble == "the match tab is shown")
             game.Press("Main_Match");
         if (trouble == "the level is out of view")
             game.Map.Offset = 0;
         if (trouble == "the chest is empty")
-            MainPanelController.CurrentPassedDungeon = 5;
+            MainPanelController.CurrentPassedDungeon = LevelIds.IdOf(5);
         Config.DungeonChests.Get(1)!.Rewards = [];
 
         var flow = Task.CompletedTask;
@@ -206,28 +206,29 @@ public sealed class CampaignMapTests
     public void TheMapOpensOnTheLevelReachedAndEndsTwentyAbove(int passed, int pages, int highest)
     {
         using var game = TestGame.AtMenu(passed);
-        Assert.True(game.CanPress($"Level{passed + 1}"));
-        Assert.Equal(passed > 0, game.LevelNode(passed + 1)!.IsHighlighted);
+        Assert.True(game.CanPress($"Level{LevelIds.IdOf(passed + 1)}"));
+        Assert.Equal(passed > 0, game.LevelNode(LevelIds.IdOf(passed + 1))!.IsHighlighted);
         Assert.Equal(pages, game.Map.Count);
         if (passed is 9 or 10)
-            Assert.Equal(passed == 10, game.Map.GetDungeonItemById(10)!.LineProgress == 1);
+            Assert.Equal(passed == 10, game.Map.GetDungeonItemById(LevelIds.IdOf(10))!.LineProgress == 1);
 
         game.TurnWheel(Screen.Size / 2, notches: 200);
         game.Run(1);
         Assert.Equal(DungeonNodeState.Undef, StateOf(game, highest));
-        Assert.Null(game.LevelNode(highest + 1));
+        Assert.Null(game.LevelNode(LevelIds.IdOf(highest + 1)));
 
         game.GoToMenu();
         Assert.Equal(0, game.Map.Offset, tolerance: 2);
     }
 
-    private static DungeonNodeState StateOf(TestGame game, int levelId) => game.LevelNode(levelId)!.DungeonState;
+    private static DungeonNodeState StateOf(TestGame game, int level) => game.LevelNode(LevelIds.IdOf(level))!.DungeonState;
 
+    /// <param name="level">The number that the player sees.</param>
     private static void Win(TestGame game, int level)
     {
-        Config.Dungeons.Get(level)!.BattleCfg = game.MakeLevel([White(0, -0.5f), Ball(1, 0, 0.4f)]).BattleCfg;
+        Config.Dungeons.Get(LevelIds.IdOf(level))!.BattleCfg = game.MakeLevel([White(0, -0.5f), Ball(1, 0, 0.4f)]).BattleCfg;
         _ = game.Messages;
-        game.Press($"Level{level}");
+        game.Press($"Level{LevelIds.IdOf(level)}");
         game.Press("Entry_Start");
         game.Run(2);
         game.Pot(1, pocketId: 1);

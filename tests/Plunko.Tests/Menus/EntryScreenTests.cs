@@ -12,7 +12,7 @@ public sealed class EntryScreenTests
     {
         using var game = TestGame.AtMenu();
         game.Do(() => DataBase.User.AddGold(Config.Items.Get(ItemId.Hand)!.Price));
-        game.Press("Level1");
+        game.Press("Level10001");
         var slots = game.WaitFor<DungeonEnterView>().Node.GetAllInChildren<ItemUseNode>().ToList();
         Assert.True(game.Shows("Pot 2 balls"));
         Expect(Buy, Buy, Buy);
@@ -37,7 +37,7 @@ public sealed class EntryScreenTests
         game.WaitFor<BattlePanel>();
         game.Run(4);
         Assert.Equal([0, 0, 1], ItemId.BattleItems.Select(DataBase.Bag.AmountOf));
-        Assert.Equal(Config.Dungeons.Get(1)!.Hp + 1, game.HitPointsShown);
+        Assert.Equal(Config.Dungeons.Get(LevelIds.IdOf(1))!.Hp + 1, game.HitPointsShown);
 
         void Expect(params ItemUseNodeState[] states)
         {
@@ -67,7 +67,7 @@ public sealed class EntryScreenTests
 
         void Enter()
         {
-            game.Press("Level1");
+            game.Press("Level10001");
             game.WaitFor<DungeonEnterView>();
             game.PumpUntil(() => !game.Shows("Entry_Downloading"));
         }

@@ -37,7 +37,7 @@ public sealed class FirstRunTests
 
         game.Press("WellDone_Start");
         Reads("Hud_Level");
-        Assert.Equal(1, DumgeonMgr.Instance.dumgeonConfig!.Id);
+        Assert.Equal(LevelIds.First, DumgeonMgr.Instance.dumgeonConfig!.Id);
         Assert.True(game.CanPress("pause") && game.CanPress("Spin"));
         game.Pot(1, pocketId: 3);
         game.Pot(2, pocketId: 3);
@@ -51,12 +51,39 @@ public sealed class FirstRunTests
         // the third would otherwise be given again.
         Assert.Equal(2, GameUIMgr.Instance.GetIdxFromDifficultLv(GameUIMgr.G_iCurPveDifficultLv));
 
-        void Reads(string term)
-        {
-            game.Run(1);
-            Assert.True(game.Shows(term));
-            Assert.Empty(game.TextFaults);
-        }
+        void Reads(string term) => FirstRunTests.Reads(game, term);
+    }
+
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("es")]
+    public void LevelFiveTeachesTheTrickShotLeftwardsAndWithinThePowerBand(string language)
+    {
+        using var game = TestGame.AtMenu(levelsPassed: 4, new HeadlessOptions { SystemLanguage = language });
+        _ = game.Messages;
+        game.Press($"Level{GameDefine.trickShotGuideLevel}");
+        game.Press("Entry_Start");
+        game.WaitFor<GuideView>(seconds: 4);
+        Reads(game, "Guide_TrickAim");
+
+        // Rightwards the cue does not turn at all.
+        var start = game.Balls.GetCueRodDir();
+        game.TurnGear(380);
+        Assert.Equal(start, game.Balls.GetCueRodDir());
+        for (int sweep = 0; sweep < 3 && !game.Balls.GuideGearLock; sweep++)
+            game.TurnGear(-380);
+        Reads(game, "Guide_TrickShoot");
+
+        game.PullPower(0.5f);
+        game.Run(1);
+        Assert.Equal([false], game.Messages.Last(MsgId.battle_guide_pullRod));
+        game.PullPower(0.95f);
+        game.WaitFor<SettlementView>();
+        Assert.Equal((1, 1), (game.Reported(AnalyticsEvent.Vexil_EnterDungeon).Count, game.Reported(AnalyticsEvent.Vexil_DungeonFinished).Count));
+        Assert.True(DataBase.Dungeon.GetDungeonState(GameDefine.trickShotGuideLevel, out var won) && won.IsPass);
+        Assert.Equal((LevelIds.IdOf(6), 1), (DataBase.Dungeon.LastOpenedDungeonId, Prefs.GetInt(GameDefine.trickGuideKey)));
+        Assert.False(Controller.UI.IsPresent(ViewId.GuideView));
     }
 
     [GameFact]
@@ -94,5 +121,12 @@ public sealed class FirstRunTests
         }
 
         Assert.Equal(gold + 400, DataBase.User.Gold);
+    }
+
+    private static void Reads(TestGame game, string term)
+    {
+        game.Run(1);
+        Assert.True(game.Shows(term));
+        Assert.Empty(game.TextFaults);
     }
 }

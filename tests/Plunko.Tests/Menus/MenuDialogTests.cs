@@ -85,7 +85,7 @@ public sealed class MenuDialogTests
         game.Run(5);
         game.Press("back");
         game.Run(0.3);
-        Assert.True(game.Shows(Localization.Get("LevelLocked")) && game.CanPress("Level7"));
+        Assert.True(game.Shows(Localization.Get("LevelLocked")) && game.CanPress("Level10007"));
         game.Run(1);
         Assert.Equal([ViewId.MainPanel], Controller.UI.Present);
     }

@@ -9,16 +9,19 @@ public class ProgressionTests
     private static GameUIMgr Store => GameUIMgr.Instance;
 
     /// <param name="plays">A letter for each play, as <see cref="Play"/> reads them.</param>
+    /// <param name="maps">From level 2 on; level 5, the trick-shot lesson, keeps its own. A retry keeps the map it had.</param>
     [GameTheory]
     [InlineData("mmm", "1001 1002 1003")]
     [InlineData("aaa", "1001 1002 2001")]
-    [InlineData("aamaa", "1001 1002 1003 2001 2002")]
-    [InlineData("ggggg", "1001 1002 1003 2001 2002")]
-    [InlineData("mmmmmmmmmm", "1001 1002 1003 1004 1005 1006 1007 1008 1009 2001")]
+    [InlineData("aamaa", "1001 1002 1003 own 2001")]
+    [InlineData("ggggg", "1001 1002 1003 own 2001")]
+    [InlineData("mmmmmmmmmm", "1001 1002 1003 own 1004 1005 1006 1007 1008 2001")]
     [InlineData("pm", "1001 1002")]
-    [InlineData("aaap", "1001 1002 2001 1003")]
-    [InlineData("aaaLm", "1001 1002 2001 1004")]
-    [InlineData("Lmm", "1002 1002")]
+    [InlineData("aaapm", "1001 1002 2001 own 1003")]
+    [InlineData("aaaLmm", "1001 1002 2001 own 1003")]
+    [InlineData("Lmm", "1001 1002")]
+    [InlineData("LLmLm", "1001 1002")]
+    [InlineData("aaLamm", "1001 1002 1003 own 1004")]
     public void ResultsChooseTheMapsOfTheFollowingLevels(string plays, string maps)
     {
         using var game = RulesGame.Started();
@@ -53,7 +56,7 @@ public class ProgressionTests
         using var game = RulesGame.Started();
         Config.DungeonMapPool.Fill(RulesGame.Pools(1, 0, 2, 1));
 
-        Assert.Equal("1001 3001 3002 4001 own own", MapsUpTo(Play("mpmpmm")));
+        Assert.Equal("1001 3001 3002 own 4001 own", MapsUpTo(Play("mpmpmm")));
         Assert.Equal(4, GameUIMgr.G_iCurPveDifficultLv);
     }
 
@@ -63,14 +66,14 @@ public class ProgressionTests
         using var game = RulesGame.Started();
         GameUIMgr.G_iCurPveDifficultLv = 4;
         Prefs.SetInt(PreferenceKeys.PveDifficultIdx(4), 50);
-        DataBase.Dungeon.SetLastOpenedDungeonId(30);
-        Assert.Equal(50, Store.GetPveListEndDungeonId());
+        DataBase.Dungeon.SetLastOpenedDungeonId(LevelIds.IdOf(30));
+        Assert.Equal(LevelIds.IdOf(50), Store.GetPveListEndDungeonId());
 
         Play("mL");
-        Assert.Equal((4, 30 + 60 - 52), (GameUIMgr.G_iCurPveDifficultLv, Store.GetPveListEndDungeonId()));
+        Assert.Equal((4, LevelIds.IdOf(30 + 60 - 52)), (GameUIMgr.G_iCurPveDifficultLv, Store.GetPveListEndDungeonId()));
 
         Prefs.SetInt(PreferenceKeys.PveDifficultIdx(4), 61);
-        Assert.Equal(30, Store.GetPveListEndDungeonId());
+        Assert.Equal(LevelIds.IdOf(30), Store.GetPveListEndDungeonId());
     }
 
     [Fact]
@@ -87,7 +90,7 @@ public class ProgressionTests
         Isolation.Run(static dataFolder =>
         {
             using var game = RulesGame.Started(dataFolder);
-            Assert.Equal(("own 1002 2001 own", 9), (MapsUpTo(5), Config.Dungeons.Get(4)!.Hp));
+            Assert.Equal(("own 1002 2001 own", 9), (MapsUpTo(5), Config.Dungeons.Get(LevelIds.IdOf(4))!.Hp));
             Assert.Equal((2, 4), (GameUIMgr.G_iCurPveDifficultLv, GameUIMgr.G_iPveGamePlayIdx));
         }, folder.Path);
     }
@@ -117,7 +120,7 @@ public class ProgressionTests
     {
         using var game = RulesGame.Started();
         game.Device.Remote.Override(RemoteKey.DungeonChestInterval, interval);
-        DataBase.Dungeon.SetLastOpenedDungeonId(lastOpened);
+        DataBase.Dungeon.SetLastOpenedDungeonId(lastOpened == 0 ? 0 : LevelIds.IdOf(lastOpened));
         DataBase.User.AddRewardedDungeonChest(rewardedChest);
 
         Assert.Equal(percent, Store.GetDungeonChestProgress());
@@ -139,17 +142,18 @@ public class ProgressionTests
     }
 
     /// <summary>
-    /// From level 1: wins that are all-combo (a), good (g), middling (m) or poor (p), and losses (L). Yields the level reached.
+    /// From level 1: wins that are all-combo (a), good (g), middling (m) or poor (p), and losses (L). Yields the number of
+    /// the level reached.
     /// </summary>
     private static int Play(string plays, bool isLastOpened = true)
     {
         int level = 1;
         foreach (char play in plays)
         {
-            DumgeonMgr.Instance.SetDungeonConfig(Config.Dungeons.Get(level)!);
+            DumgeonMgr.Instance.SetDungeonConfig(Config.Dungeons.Get(LevelIds.IdOf(level))!);
             GameUIMgr.G_bIsPlayLastOpenDungeon = isLastOpened;
             int potted = play switch { 'a' => 100, 'g' => 85, 'm' => 65, _ => 43 };
-            Store.SavePlayResultWithIdx(GameUIMgr.G_iPveGamePlayIdx, new PlayResult(level, potted, 100, 0).ToString());
+            Store.SavePlayResultWithIdx(GameUIMgr.G_iPveGamePlayIdx, new PlayResult(LevelIds.IdOf(level), potted, 100, 0).ToString());
             if (play == 'L')
             {
                 Store.OnPveGameLose();
@@ -164,5 +168,5 @@ public class ProgressionTests
     }
 
     private static string MapsUpTo(int level) =>
-        string.Join(' ', Enumerable.Range(2, level - 1).Select(id => Config.Dungeons.Get(id)!.BattleCfg.Replace("pool", "")));
+        string.Join(' ', Enumerable.Range(2, level - 1).Select(number => Config.Dungeons.Get(LevelIds.IdOf(number))!.BattleCfg.Replace("pool", "")));
 }

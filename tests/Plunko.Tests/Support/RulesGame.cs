@@ -93,7 +93,7 @@ public sealed class RulesGame : HeadlessGame
             Ship(table.AssetId, "[]");
 
         Ship(Config.Dungeons.AssetId, JsonSerializer.Serialize(
-            Enumerable.Range(1, 80).Select(id => new { Id = id, Next = id + 1, BattleCfg = "own", Hp = 3 })));
+            Enumerable.Range(LevelIds.First, 80).Select(id => new { Id = id, Next = id + 1, BattleCfg = "own", Hp = 3 })));
         Ship("Dungeon_MapPool", Pools(20, 20, 20, 60));
         Ship("Item", """[{"Id": 1, "Price": 10}]""");
         Ship("Cues", """

@@ -112,7 +112,7 @@ internal static class CampaignMaker
         level.hitParams.maxSpeed = MapFile.CueSpeed;
     }
 
-    private static string AimText(battleConfig level, Vector2 direction)
+    internal static string AimText(battleConfig level, Vector2 direction)
     {
         var point = Tidy.Round(level.ball[0].pos.XY() + direction * AimDistance);
         return string.Create(CultureInfo.InvariantCulture, $"{point.X},{point.Y}");

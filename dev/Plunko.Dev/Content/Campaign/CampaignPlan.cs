@@ -23,6 +23,10 @@ internal static class CampaignPlan
     public static readonly MapSlot FirstSlot =
         new(Difficulty: 1, Index: 0, TableShapes.Standard, BattleMode.BatDirection, Balls: 2);
 
+    /// <summary>What the trick-shot lesson stands for; it is in no pool.</summary>
+    public static readonly MapSlot LessonSlot =
+        new(Difficulty: 1, Index: 0, TableShapes.Standard, BattleMode.Guide, Balls: 2);
+
     /// <summary>The white ball, and a ball before each top pocket.</summary>
     public static readonly Vector2[] FirstLayout = [new(0, -0.2f), new(-0.43f, 0.88f), new(0.45f, 0.93f)];
 

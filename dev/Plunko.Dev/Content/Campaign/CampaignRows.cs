@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 
 namespace Plunko.Dev.Content;
@@ -22,22 +23,30 @@ internal static class CampaignRows
         maps.Where(map => map.Slot != CampaignPlan.FirstSlot)
             .Select(map => new { Id = map.Slot.PoolId, MapCfg = map.Name, MapAimfirst = map.Aimfirst, map.Hp });
 
-    public static IEnumerable<object> Levels(IEnumerable<CampaignMap> maps)
+    /// <param name="lesson">The trick-shot lesson, which has a level of its own.</param>
+    public static IEnumerable<object> Levels(IEnumerable<CampaignMap> maps, CampaignMap lesson)
     {
         var bySlot = maps.ToDictionary(map => (map.Slot.Difficulty, map.Slot.Index));
-        for (int id = 1; id <= CampaignPlan.Levels; id++)
+        for (int number = 1; number <= CampaignPlan.Levels; number++)
         {
-            var tier = CampaignPlan.Tiers.LastOrDefault(tier => tier.FirstLevel <= id, CampaignPlan.Tiers[0]);
-            int index = id - tier.FirstLevel + 1;
+            if (number == LevelIds.NumberOf(GameDefine.trickShotGuideLevel))
+            {
+                yield return Level(number, lesson, harder: lesson);
+                continue;
+            }
+
+            var tier = CampaignPlan.Tiers.LastOrDefault(tier => tier.FirstLevel <= number, CampaignPlan.Tiers[0]);
+            int index = number - tier.FirstLevel + 1;
             var map = bySlot[(tier.Difficulty, index)];
-            yield return Level(id, map, harder: bySlot.GetValueOrDefault((tier.Difficulty + 1, index), map));
+            yield return Level(number, map, harder: bySlot.GetValueOrDefault((tier.Difficulty + 1, index), map));
         }
     }
 
-    private static object Level(int id, CampaignMap map, CampaignMap harder)
+    /// <param name="number">The number that the player sees.</param>
+    private static object Level(int number, CampaignMap map, CampaignMap harder)
     {
-        var rules = CampaignPlan.CornerLevels.Contains(id) ? LevelRules.CornersOnly
-            : CampaignPlan.OrderedLevels.Contains(id) ? LevelRules.InOrder
+        var rules = CampaignPlan.CornerLevels.Contains(number) ? LevelRules.CornersOnly
+            : CampaignPlan.OrderedLevels.Contains(number) ? LevelRules.InOrder
             : LevelRules.None;
 
         // The row's hit points also serve the harder map, so a one-shot level's single one must not meet a full table.
@@ -46,24 +55,24 @@ internal static class CampaignRows
 
         return new
         {
-            Id = id,
-            Name = id.ToString(CultureInfo.InvariantCulture),
+            Id = LevelIds.IdOf(number),
+            Name = number.ToString(CultureInfo.InvariantCulture),
             map.Hp,
             BattleCfg = map.Name,
             SceneName,
-            Prev = id - 1,
-            Next = id == CampaignPlan.Levels ? 0 : id + 1,
+            Prev = number == 1 ? 0 : LevelIds.IdOf(number - 1),
+            Next = number == CampaignPlan.Levels ? 0 : LevelIds.IdOf(number + 1),
             Item1 = 1,
             Item2 = 2,
             Item3 = 3,
             map.Aimfirst,
             BattleCfg_Diffcult = harder.Name,
             Aimfirst_Diffcult = harder.Aimfirst,
-            Time = CampaignPlan.TimedLevels.Contains(id) ? CampaignPlan.TimeLimit : 0,
+            Time = CampaignPlan.TimedLevels.Contains(number) ? CampaignPlan.TimeLimit : 0,
             ValidPockets = string.Join(',', rules.ValidPockets),
             Balls = string.Join(',', rules.Balls),
             FixedOrder = rules.FixedOrder ? 1 : 0,
-            FoulGameLose = CampaignPlan.SuddenDeathLevels.Contains(id) ? 1 : 0,
+            FoulGameLose = CampaignPlan.SuddenDeathLevels.Contains(number) ? 1 : 0,
         };
     }
 }

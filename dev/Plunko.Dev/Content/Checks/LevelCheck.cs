@@ -39,14 +39,17 @@ public sealed class LevelCheck : IContentCheck
     /// <returns>For each map, the rows as they stand when they are played on it.</returns>
     private static ILookup<string, MapUse> AuditRows(ContentFiles files, ContentReport report)
     {
-        var levels = new TableAudit<DungeonModel>(Config.Dungeons, files, report).NumberedFromOne()
+        var levels = new TableAudit<DungeonModel>(Config.Dungeons, files, report).NumberedFrom(LevelIds.First)
+            .Each(row => LevelIds.IsCampaign(row.Id), $"is outside the campaign's ids {LevelIds.First} to {LevelIds.OldLast + LevelIds.Origin}")
             .Each(row => IsPoint(row.Aimfirst) && IsPoint(row.Aimfirst_Diffcult), "has a first aim that is no point");
+        levels.Each(row => row.Next <= 0 || levels.Has(row.Next), "is followed by a level that is missing")
+            .Each(row => row.Prev <= 0 || levels.Has(row.Prev), "follows a level that is missing");
         var pool = new TableAudit<DungeonMapPoolModel>(Config.DungeonMapPool, files, report)
             .Contains(CampaignPlan.PoolSlots().Select(slot => slot.PoolId))
             .Each(row => IsPoint(row.MapAimfirst), "has a first aim that is no point");
 
         // From level 2 on a row may be given any map of the pool, and it keeps its rules.
-        var ruled = levels.Rows.Where(row => row.Id > 1)
+        var ruled = levels.Rows.Where(row => row.Id > LevelIds.First && row.Id != GameDefine.trickShotGuideLevel)
             .DistinctBy(row => (row.Time, row.FixedOrder, Rules: RulesText(row))).ToList();
         IEnumerable<MapUse> uses =
         [

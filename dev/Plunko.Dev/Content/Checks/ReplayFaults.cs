@@ -39,11 +39,8 @@ internal static class ReplayFaults
 
     private static List<Vector2>? Velocities(string name, battleConfig level, List<Stroke>? line, Vector2 white)
     {
-        var stored = level.hitParams;
-        if (name != FixedMaps.GuideName)
-            return stored.isOneShot ? [MapFile.StoredVelocity(level)] : line?.ConvertAll(stroke => stroke.Velocity);
-
-        var aim = Planar.Normalize((stored.hitPoint + GameDefine.G_sVecSceneOffset).XY() - white);
-        return [aim * (stored.minSpeed / stored.maxVelocity) * MapFile.CueSpeed];
+        if (MapFile.IsGuided(name))
+            return [MapFile.GuidedVelocity(level, white)];
+        return level.hitParams.isOneShot ? [MapFile.StoredVelocity(level)] : line?.ConvertAll(stroke => stroke.Velocity);
     }
 }

@@ -39,8 +39,12 @@ internal sealed class TableAudit<T> where T : ConfigModel, new()
     public TableAudit<T> Each(Func<T, bool> holds, string otherwise) => Each<T>(row => [row], holds, _ => otherwise);
 
     /// <summary>For a table that the game walks or draws from by number.</summary>
-    public TableAudit<T> NumberedFromOne() =>
-        Each(row => row.Id >= 1 && row.Id <= Rows.Count && Rows[row.Id - 1] == row, "breaks the numbering 1, 2, 3 ...");
+    public TableAudit<T> NumberedFromOne() => NumberedFrom(1);
+
+    /// <summary>For a table whose ids run on without a gap from <paramref name="first"/>.</summary>
+    public TableAudit<T> NumberedFrom(int first) => Each(
+        row => row.Id >= first && row.Id - first < Rows.Count && Rows[row.Id - first] == row,
+        $"breaks the numbering {first}, {first + 1}, {first + 2} ...");
 
     public TableAudit<T> Contains(params IEnumerable<int> ids)
     {

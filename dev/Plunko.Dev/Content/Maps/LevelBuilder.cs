@@ -13,12 +13,15 @@ public sealed class LevelBuilder : IContentBuilder
 
         MapFile.Write(files, FixedMaps.GuideName, FixedMaps.Guide());
         MapFile.Write(files, FixedMaps.RackName, FixedMaps.Rack());
+        var (lessonMap, lessonAim) = TrickLesson.Make();
+        var lesson = new CampaignMap(CampaignPlan.LessonSlot, TrickLesson.Name, lessonMap, lessonAim, Hp: 1, Line: []);
+        MapFile.Write(files, lesson.Name, lesson.Level);
         foreach (var map in maps)
             MapFile.Write(files, map.Name, map.Level);
 
         SolutionFile.Write(files, maps);
         files.WriteTable(CampaignRows.PoolTable, CampaignRows.Pool(maps));
-        files.WriteTable(CampaignRows.LevelTable, CampaignRows.Levels(maps));
+        files.WriteTable(CampaignRows.LevelTable, CampaignRows.Levels(maps, lesson));
         report.Count("campaign maps", maps.Count);
     }
 }

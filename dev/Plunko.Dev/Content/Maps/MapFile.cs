@@ -1,5 +1,6 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
+using Plunko.Game.Physics;
 
 namespace Plunko.Dev.Content;
 
@@ -11,6 +12,8 @@ public static class MapFile
 
     /// <summary>The full-power speed of the default cue, with which every level must be winnable.</summary>
     public const float CueSpeed = 5;
+
+    private const string GuidedMode = "00";
 
     public static string FileOf(string mapName) => $"levels/{mapName}.txt";
 
@@ -29,6 +32,20 @@ public static class MapFile
 
     /// <summary>What the white ball is struck with when a one-shot level plays its stored shot.</summary>
     public static Vector2 StoredVelocity(battleConfig level) => level.hitParams.direction.XY() * level.hitParams.minSpeed;
+
+    /// <summary>
+    /// What the white ball is struck with when a lesson plays a staged level's stored shot. Unlike any other level's,
+    /// a lesson's hit point is read in file coordinates.
+    /// </summary>
+    public static Vector2 GuidedVelocity(battleConfig staged, Vector2 white)
+    {
+        var stored = staged.hitParams;
+        var aim = Planar.Normalize((stored.hitPoint + GameDefine.G_sVecSceneOffset).XY() - white);
+        return aim * (stored.minSpeed / stored.maxVelocity) * CueSpeed;
+    }
+
+    /// <summary>Whether a map's mode is the lessons', in which the stored shot is played whatever the aim.</summary>
+    public static bool IsGuided(string mapName) => mapName.Split('_') is [_, GuidedMode, _];
 
     public static void Write(ContentFiles files, string mapName, battleConfig level) =>
         files.Write(FileOf(mapName), FileUtility.StrEncryption(LevelFiles.ToJson(level)));

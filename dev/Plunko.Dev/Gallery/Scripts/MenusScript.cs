@@ -35,7 +35,7 @@ public sealed class MenusScript : IGalleryScript
         Shoot("VipRewardView");
         game.Press("close");
         Shoot("MainPanel-new");
-        game.Press("Level2");
+        game.Press($"Level{LevelIds.IdOf(2)}");
         Shoot("TipsView");
         game.TurnWheel(Screen.Size / 2, notches: 20);
         Shoot("MainPanel-end", after: 2);
@@ -64,7 +64,7 @@ public sealed class MenusScript : IGalleryScript
     private void LevelEntry()
     {
         game.Do(() => DataBase.Bag.AddItem(ItemId.Hand, -DataBase.Bag.AmountOf(ItemId.Hand)));
-        game.Press("Level12");
+        game.Press($"Level{LevelIds.IdOf(12)}");
         game.Press("Item1");
         Shoot("DungeonEnterView");
         game.Press("close");

@@ -20,7 +20,7 @@ public sealed partial class CampaignBot
 
     private int retries;
 
-    private static int NextLevel => Math.Max(DataBase.Dungeon.LastOpenedDungeonId, 1);
+    private static int NextLevel => Math.Max(DataBase.Dungeon.LastOpenedDungeonId, LevelIds.First);
 
     private static CueModel BestCue =>
         DataBase.Bag.GetCues().Select(Config.Cues.Get).OfType<CueModel>().MaxBy(cue => CueUtils.GetCueAimLineLength(cue.Id))!;

@@ -53,7 +53,7 @@ public sealed partial class Monkey
     // Towards a level, which an even draw among a screen's controls would seldom reach.
     private string PressOnwards()
     {
-        string[] onwards = ["Entry_Start", "Result_Next", $"Level{Math.Max(DataBase.Dungeon.LastOpenedDungeonId, 1)}", "close"];
+        string[] onwards = ["Entry_Start", "Result_Next", $"Level{Math.Max(DataBase.Dungeon.LastOpenedDungeonId, LevelIds.First)}", "close"];
         if (FirstOf(onwards) is not { } control)
             return PressAny();
 

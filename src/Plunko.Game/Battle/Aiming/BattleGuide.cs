@@ -83,11 +83,15 @@ public sealed class BattleGuide : MsgBase
         if (!IsTrickLesson || isPowerLock)
             return;
 
-        float low = m_params.MinPower + (m_params.MaxPower - m_params.MinPower) * PowerWindowInset;
+        var (low, high) = PowerWindowOf(m_params);
         isPowerLock = power > low;
-        if (power > m_params.MaxPower)
+        if (power > high)
             LocalMsg.Instance.notify(MsgId.battle_poleClear_guide_fixPower, low);
     }
+
+    /// <summary>The band of the slider, as fractions of full power, that the trick-shot lesson's stroke must reach.</summary>
+    public static (float Low, float High) PowerWindowOf(battleHitParam shot) =>
+        (shot.MinPower + (shot.MaxPower - shot.MinPower) * PowerWindowInset, shot.MaxPower);
 
     public bool CanShoot(float power) => IsTrickLesson ? isPowerLock : IsFirstLesson && power >= m_minPower;
 

@@ -17,8 +17,8 @@ public sealed class NotifyTopicMgr
 
     private static readonly (string Topic, Func<bool> Applies)[] ActiveCohorts =
     [
-        ("OAU_NoPassedLv20", () => DataBase.Dungeon.LastOpenedDungeonId <= 20),
-        ("OAU_PassedLv50", () => DataBase.Dungeon.LastOpenedDungeonId >= 50),
+        ("OAU_NoPassedLv20", () => LevelReached <= 20),
+        ("OAU_PassedLv50", () => LevelReached >= 50),
         ("OAU_GetMoreCue", () => CueUtils.GetCountCueNum() <= 4),
         ("OAU_Need5ToUpgradeCue", () => CueUtils.IsCueNeedLessNumUpgrade(5)),
         ("OAU_CanBuyCue", CueUtils.IsCueGoldEnough),
@@ -26,6 +26,9 @@ public sealed class NotifyTopicMgr
         ("OAU_UpThreeUnlockSCue", () => CueUtils.GetCountCueNum() > 2),
         ("OAU_CanUseItem", () => ItemId.BattleItems.Any(id => DataBase.Bag.AmountOf(id) >= 1)),
     ];
+
+    // The number the player sees, which the cohorts are named by.
+    private static int LevelReached => LevelIds.NumberOf(DataBase.Dungeon.LastOpenedDungeonId);
 
     // Fixed for the run: a cohort must be left under the name it was joined by, even after the clocks have changed.
     private readonly string _cohortZone = GetGmtStr();
@@ -71,7 +74,7 @@ public sealed class NotifyTopicMgr
     {
         ClearNotify1();
         if (IsNewPlayer)
-            Join(NewPlayers, NewCohorts[DataBase.Dungeon.LastOpenedDungeonId switch { <= 10 => 0, <= 20 => 1, _ => 2 }]);
+            Join(NewPlayers, NewCohorts[LevelReached switch { <= 10 => 0, <= 20 => 1, _ => 2 }]);
     }
 
     private void CheckNotifyList2()

@@ -87,6 +87,8 @@ public sealed class GameLauncher : Component, IAdListener
         DataBase.Initialize();
         DataBase.Load();
         hasPlayer = true;
+        DataBase.Dungeon.RenumberOldLevels();
+        GameUIMgr.Instance.RenumberOldLevels();
         GameUIMgr.Instance.InitPlayerAbility();
         GameUIMgr.Instance.InitPlayerGroup();
     }

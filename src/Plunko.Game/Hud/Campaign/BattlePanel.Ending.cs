@@ -12,7 +12,7 @@ public sealed partial class BattlePanel
     private const float AfterCountDownSeconds = 0.8f;
 
     /// <summary>The level whose result tells how able a new player is.</summary>
-    private const int AbilityLevel = 5;
+    private const int AbilityLevel = LevelIds.Origin + 5;
 
     private bool _isWon;
 
@@ -31,7 +31,10 @@ public sealed partial class BattlePanel
         if (_battleMode == BattleMode.Guide)
         {
             OnGuideFinished();
-            return;
+
+            // The trick-shot lesson is a campaign level, won as any other.
+            if (_levelConfig.Id != GameDefine.trickShotGuideLevel)
+                return;
         }
 
         _isWon = true;

@@ -7,8 +7,6 @@ namespace Plunko.Game.Hud;
 /// <summary>The head-up display of a campaign level. The table reports what happened; this panel decides what it means.</summary>
 public sealed partial class BattlePanel : ShotPanel
 {
-    private const int FirstLevel = 1;
-
     private EffectPool _effectPool = null!;
     private StarScores _starScores = null!;
     private bool _isOneShot;
@@ -67,9 +65,7 @@ public sealed partial class BattlePanel : ShotPanel
 
         (PlayData.TotalBall, PlayData.TotalHp, PlayData.TotalScore) = (_totalBall, _levelConfig.Hp, _starScores.Top);
         PlayData.InitialPickBall = Battle.ballMgr!.GetPickballId();
-        // A new player is led into the first level before any is marked opened; that play is at the front as much as any,
-        // and without it the map after the second level would be taken from the pool a second time.
-        GameUIMgr.G_bIsPlayLastOpenDungeon = _levelConfig.Id == Math.Max(DataBase.Dungeon.LastOpenedDungeonId, FirstLevel);
+        GameUIMgr.G_bIsPlayLastOpenDungeon = DataBase.Dungeon.IsLastOpened(_levelConfig.Id);
     }
 
     protected override void Update()

@@ -61,6 +61,8 @@ public sealed class PowerSlider : Widget
         (zone.AnchorMin, zone.AnchorMax, zone.Active) = (new Vector2(0, 1 - MathF.Min(most, 1)), new Vector2(1, 1 - least), true);
     }
 
+    public void ShowPowerZone((float Least, float Most) zone) => ShowPowerZone(zone.Least, zone.Most);
+
     public void HidePowerZone() => _powerZone.Hidden();
 
     /// <summary>The cue strikes upwards, and then sinks out of sight.</summary>

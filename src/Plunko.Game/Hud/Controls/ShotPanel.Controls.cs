@@ -1,3 +1,4 @@
+using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 
 namespace Plunko.Game.Hud;
@@ -15,6 +16,7 @@ public abstract partial class ShotPanel
         MsgId.ui_hitPos, MsgId.PVP_NET_MsgHitBall, MsgId.ui_lock_screen, MsgId.ui_unlock_screen, MsgId.ui_toggle_battle_panel,
         MsgId.battle_guild_start, MsgId.battle_guide_locked, MsgId.battle_guide_pullRod, MsgId.battle_recover_uishot,
         MsgId.battle_fingerDown, MsgId.battle_fingerUp, MsgId.battle_poleClear_guide_fixPower, MsgId.ui_perfect_power,
+        MsgId.battle_guide_shootSuccess,
     ];
 
     private bool _isBattleMoveFinger;
@@ -70,9 +72,18 @@ public abstract partial class ShotPanel
                 ToggleGuideUI(true);
                 _gear.SetGearGuideBlinkShow(true);
                 break;
+            case MsgId.battle_guild_start when IsTrickLesson:
+                // The lesson's cards stand where the level's title and score do, until the shot is played.
+                _topArea.Active = false;
+                break;
+            case MsgId.battle_guide_shootSuccess when IsTrickLesson:
+                _topArea.Active = true;
+                break;
             case MsgId.battle_guide_locked:
                 _powerSlider.Node.Active = true;
                 _gear.SetGearGuideBlinkShow(false);
+                if (IsTrickLesson && Battle.phyMgr is { } physics)
+                    _powerSlider.ShowPowerZone(BattleGuide.PowerWindowOf(physics.sceneConfig.hitParams));
                 break;
             case MsgId.battle_recover_uishot:
                 ToggleGuideUI(false);
@@ -86,6 +97,8 @@ public abstract partial class ShotPanel
                 break;
         }
     }
+
+    private bool IsTrickLesson => _levelConfig.Id == GameDefine.trickShotGuideLevel;
 
     private void ResetControls()
     {

@@ -31,7 +31,7 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
 
     protected override void OnOpen()
     {
-        _titleTxt.SetParameter("index", Model.DungeonId);
+        _titleTxt.SetParameter("index", Localization.Get(Model.DungeonCfg.Name));
         DisplayLevel(Model.DungeonCfg);
         DisplayItems();
         FetchMap(Model).Forget();

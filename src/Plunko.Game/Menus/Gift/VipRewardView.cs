@@ -6,7 +6,7 @@ namespace Plunko.Game.Menus;
 /// <summary>The daily gift and, once, the special cue before it. Each step is an instance that opens the next.</summary>
 public sealed partial class VipRewardView : ViewComp<VipVM>
 {
-    public const int LevelThatEarnsTheCue = 5;
+    public const int LevelThatEarnsTheCue = LevelIds.Origin + 5;
 
     private static TaskCompletionSource? offer;
 

@@ -8,12 +8,17 @@ public sealed partial class GuideView
     private const float HandSize = 130;
 
     private readonly MutiRect m_mutiRect = Kit.Widget("Darkness", 0, 0, new MutiRect()).Fill();
-    private readonly RectNode _aimLesson = Lesson("1", "Guide_AimTitle", "Guide_Aim");
+    private readonly RectNode _aimLesson = Lesson("1", "Guide_AimTitle", "Guide_Aim").Hidden();
     private readonly RectNode _shootLesson = Lesson("2", "Guide_ShootTitle", "Guide_Shoot").Hidden();
+    private readonly RectNode _trickAimLesson = Lesson("1", "Guide_TrickAimTitle", "Guide_TrickAim").Hidden();
+    private readonly RectNode _trickShootLesson = Lesson("2", "Guide_TrickShootTitle", "Guide_TrickShoot").Hidden();
 
     // The hand over the gear reaches down from above: below there is no room for it.
     private readonly RectNode m_spineRight =
         Gesture("mov_righ", ControlPlaces.Gear + new Vector2(-190, 0), new Vector2(380, 0), handAngle: 170);
+
+    private readonly RectNode _spineLeft =
+        Gesture("mov_left", ControlPlaces.Gear + new Vector2(190, 0), new Vector2(-380, 0), handAngle: 170);
 
     private readonly RectNode m_spineDown =
         Gesture("animation2", ControlPlaces.PowerSlider + new Vector2(0, 290), new Vector2(0, -400), handAngle: -55);
@@ -24,7 +29,7 @@ public sealed partial class GuideView
         foreach (var lit in (Rect[])[ControlPlaces.Table, Rect.Between(ControlPlaces.Gear - reach, ControlPlaces.Gear + reach)])
             m_mutiRect.AddRect(MutiRect.ShapeOf(lit.Inflate(Theme.SmallGap)));
         m_mutiRect.With(Kit.Widget("Shade", 0, 0, new HoleImage(m_mutiRect) { Color = Theme.Scrim.WithAlpha(0.6f) }).Fill());
-        return Kit.Group(m_mutiRect, _aimLesson, _shootLesson, m_spineRight, m_spineDown);
+        return Kit.Group(m_mutiRect, _aimLesson, _shootLesson, _trickAimLesson, _trickShootLesson, m_spineRight, _spineLeft, m_spineDown);
     }
 
     private static RectNode Lesson(string step, string title, string help)

@@ -1,17 +1,27 @@
+using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 
 namespace Plunko.Game.Menus;
 
-/// <summary>Leads a new player through the first shot: turn the gear until the aim locks, then pull the cue.</summary>
+/// <summary>
+/// Leads a player through a lesson: turn the gear until the aim locks, then pull the cue. The first lesson turns right
+/// and takes any power; the trick-shot lesson turns left and needs the power in a band.
+/// </summary>
 public sealed partial class GuideView : ViewComp
 {
-    private const string FinishedKey = "firstGuide";
-
     public static bool IsFinished
     {
-        get => Prefs.GetInt(FinishedKey) != 0;
-        set => Prefs.SetInt(FinishedKey, value ? 1 : 0);
+        get => Prefs.GetInt(GameDefine.guideKey) != 0;
+        set => Prefs.SetInt(GameDefine.guideKey, value ? 1 : 0);
     }
+
+    private bool _isTrickLesson;
+
+    private RectNode AimLesson => _isTrickLesson ? _trickAimLesson : _aimLesson;
+
+    private RectNode ShootLesson => _isTrickLesson ? _trickShootLesson : _shootLesson;
+
+    private RectNode AimHand => _isTrickLesson ? _spineLeft : m_spineRight;
 
     public override void RecieveMsg(MsgId msgId, object[] objs)
     {
@@ -40,11 +50,15 @@ public sealed partial class GuideView : ViewComp
         RegisterMsg(
             MsgId.battle_guide_moveLeft, MsgId.battle_guide_locked, MsgId.battle_guide_pullRod,
             MsgId.battle_guide_shootSuccess, MsgId.battle_guild_welldown);
+        _isTrickLesson = DumgeonMgr.Instance.dumgeonConfig?.Id == GameDefine.trickShotGuideLevel;
+        foreach (var lesson in (RectNode[])[_aimLesson, _shootLesson, _trickAimLesson, _trickShootLesson, m_spineRight, _spineLeft])
+            lesson.Active = false;
+        AimLesson.Active = m_mutiRect.Node.Active = true;
         pullRod(isPull: true);
         moveRight(isShow: true);
     }
 
-    private void moveRight(bool isShow) => m_spineRight.Active = isShow;
+    private void moveRight(bool isShow) => AimHand.Active = isShow;
 
     private void pullRod(bool isPull) => m_spineDown.Active = !isPull;
 
@@ -54,20 +68,30 @@ public sealed partial class GuideView : ViewComp
         if (!m_mutiRect.Node.Active)
             return;
 
-        m_spineRight.Active = m_mutiRect.Node.Active = _aimLesson.Active = false;
-        _shootLesson.Active = true;
+        AimHand.Active = m_mutiRect.Node.Active = AimLesson.Active = false;
+        ShootLesson.Active = true;
         pullRod(isPull: false);
-        GameController.LogEvent(AnalyticsEvent.Vexil_GuideCorrectAngle);
+        if (!_isTrickLesson)
+            GameController.LogEvent(AnalyticsEvent.Vexil_GuideCorrectAngle);
     }
 
     private void guideShoot()
     {
-        m_spineDown.Active = _shootLesson.Active = false;
-        GameController.LogEvent(AnalyticsEvent.Vexil_GuideShoot);
+        m_spineDown.Active = ShootLesson.Active = false;
+        if (!_isTrickLesson)
+            GameController.LogEvent(AnalyticsEvent.Vexil_GuideShoot);
     }
 
     private async Task guideEnd()
     {
+        // The trick-shot lesson is a campaign level: its win screen follows, not the first lesson's.
+        if (_isTrickLesson)
+        {
+            Prefs.SetInt(GameDefine.trickGuideKey, 1);
+            Close();
+            return;
+        }
+
         IsFinished = true;
         GameController.LogEvent(AnalyticsEvent.Vexil_GuideFinished);
         Close();

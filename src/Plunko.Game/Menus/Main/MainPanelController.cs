@@ -118,7 +118,7 @@ public static class MainPanelController
     {
         int last = DataBase.Dungeon.LastOpenedDungeonId;
         return DataBase.Dungeon.GetDungeonState(last, out var state) && state.IsPass
-            && MainPanelVM.GetNextDungeonChest(last)?.Id * RemoteConfig.GetInt(RemoteKey.DungeonChestInterval) <= last;
+            && MainPanelVM.GetNextDungeonChest(last)?.Id * RemoteConfig.GetInt(RemoteKey.DungeonChestInterval) <= LevelIds.NumberOf(last);
     }
 
     // The map listens only while it is the tab shown; waiting for it at any other time would block the menu for good.

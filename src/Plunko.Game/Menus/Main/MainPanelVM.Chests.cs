@@ -11,6 +11,6 @@ public sealed partial class MainPanelVM
     {
         var interval = RemoteConfig.GetInt(RemoteKey.DungeonChestInterval);
         return interval <= 0 ? null : Config.DungeonChests.All.FirstOrDefault(chest =>
-            chest.Id * interval >= lastOpenedDungeonId - 1 && !DataBase.User.IsDungeonChestRewarded(chest.Id));
+            chest.Id * interval >= LevelIds.NumberOf(lastOpenedDungeonId) - 1 && !DataBase.User.IsDungeonChestRewarded(chest.Id));
     }
 }

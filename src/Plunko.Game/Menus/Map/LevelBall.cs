@@ -1,3 +1,4 @@
+using Plunko.Game.Framework;
 using Plunko.Game.Look;
 
 namespace Plunko.Game.Menus;
@@ -23,7 +24,7 @@ public sealed class LevelBall : Widget
 
     /// <summary>In the colour of a level, or without one in grey.</summary>
     public void Paint(int? levelId) => (body.Color, markings.Color) =
-        levelId is { } id ? (Colors[Math.Abs(id - 1) % Colors.Length], Color.White) : (Stone, Dimmed);
+        levelId is { } id ? (Colors[Math.Abs(LevelIds.NumberOf(id) - 1) % Colors.Length], Color.White) : (Stone, Dimmed);
 
     protected override void Awake() => this.With(body, markings);
 }

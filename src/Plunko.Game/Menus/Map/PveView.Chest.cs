@@ -20,7 +20,7 @@ public sealed partial class PveView
         if (chest == null)
             return;
 
-        int passed = Math.Max(lastOpened - 1, 0) - (MainPanelController.CurrentPassedDungeon != 0 ? 1 : 0);
+        int passed = Math.Max(LevelIds.NumberOf(lastOpened) - 1, 0) - (MainPanelController.CurrentPassedDungeon != 0 ? 1 : 0);
         _chestProgressBar.Show(Math.Max(passed - (chest.Id - 1) * ChestInterval, 0), ChestInterval);
         _previewGoal.SetParameter("index", chest.Id * ChestInterval);
         foreach (var (index, item) in previewItems.Index())
@@ -42,7 +42,7 @@ public sealed partial class PveView
             return;
         }
 
-        int steps = (passedId - 1) % interval + 1;
+        int steps = (LevelIds.NumberOf(passedId) - 1) % interval + 1;
         _ = _chestIcon.Punch();
         await _chestProgressBar.FillTo((float)steps / interval, FillSeconds);
         _chestProgressBar.Show(steps, interval);

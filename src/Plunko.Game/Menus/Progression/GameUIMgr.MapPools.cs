@@ -7,8 +7,8 @@ namespace Plunko.Game.Menus;
 public sealed partial class GameUIMgr
 {
     private const int PoolIdStride = 1000;
-    private const int FirstAssignedDungeon = 2;
-    private const int FirstRestoredDungeon = 3;
+    private const int FirstAssignedDungeon = LevelIds.Origin + 2;
+    private const int FirstRestoredDungeon = LevelIds.Origin + 3;
     private const int HardestMapsBeforeFreeze = 50;
     private const int passOffsetShowDungeons = 20;
 
@@ -32,7 +32,7 @@ public sealed partial class GameUIMgr
 
         // Never below 0, or the level the player has reached would drop off the map.
         var ahead = G_bNeverChangeMapPoolDiffcult ? Math.Clamp(mapsLeft, 0, passOffsetShowDungeons) : passOffsetShowDungeons;
-        return DataBase.Dungeon.LastOpenedDungeonId + ahead;
+        return Math.Max(DataBase.Dungeon.LastOpenedDungeonId, LevelIds.Origin) + ahead;
     }
 
     public void RefreshMapPoolNum()
@@ -48,8 +48,15 @@ public sealed partial class GameUIMgr
         if (!G_bIsUseMapPoolDifficult)
             return;
 
-        for (var id = FirstRestoredDungeon; id <= Config.Dungeons.Count && Prefs.HasKey(PreferenceKeys.MapPool(id)); id++)
+        // The lesson is never given a map, so restoring steps over it rather than stopping there.
+        for (var id = FirstRestoredDungeon; id <= LevelIds.IdOf(Config.Dungeons.Count); id++)
+        {
+            if (id == GameDefine.trickShotGuideLevel)
+                continue;
+            if (!Prefs.HasKey(PreferenceKeys.MapPool(id)))
+                break;
             TryApplyMap(id, Prefs.GetInt(PreferenceKeys.MapPool(id)));
+        }
     }
 
     private int PoolSize(int level) => _poolSizes.GetValueOrDefault(level);
@@ -59,16 +66,23 @@ public sealed partial class GameUIMgr
         if (!G_bIsPlayLastOpenDungeon || DumgeonMgr.Instance.dumgeonConfig is not { Next: >= FirstAssignedDungeon and var next })
             return;
 
-        SelfAddIdxCurDifficultLv(next);
+        // The trick-shot lesson is played on its own map whatever the difficulty.
+        if (next == GameDefine.trickShotGuideLevel)
+            return;
+
+        // A retry keeps the following level's map while the difficulty stands. Handing it the entry at the index, as
+        // once, left that entry unused, so that the level after it was given the same map again.
+        var held = Prefs.GetInt(PreferenceKeys.MapPool(next));
+        if (held != 0 && held / PoolIdStride == poolId / PoolIdStride)
+            return;
+
+        SelfAddIdxCurDifficultLv();
         SetDungonMapPoolId(next, poolId);
     }
 
-    /// <summary>Uses up one map of the current pool, unless the level has been given one before.</summary>
-    private void SelfAddIdxCurDifficultLv(int dungeonId)
+    /// <summary>Uses up one map of the current pool.</summary>
+    private void SelfAddIdxCurDifficultLv()
     {
-        if (Prefs.GetInt(PreferenceKeys.MapPool(dungeonId)) != 0)
-            return;
-
         var level = G_iCurPveDifficultLv;
         var index = GetIdxFromDifficultLv(level) + 1;
         if (level == Hardest && index > HardestMapsBeforeFreeze)

@@ -123,7 +123,7 @@ public sealed partial class GameUIMgr : MsgBase
         var start = Math.Max(chest.Id - 1, 0) * interval;
 
         // A pass counts only once the map has shown it.
-        var passed = Math.Max(lastOpened - 1, 0) - (MainPanelController.CurrentPassedDungeon != 0 ? 1 : 0);
+        var passed = Math.Max(LevelIds.NumberOf(lastOpened) - 1, 0) - (MainPanelController.CurrentPassedDungeon != 0 ? 1 : 0);
         return (int)((float)(passed - start) / (chest.Id * interval - start) * 100);
     }
 }

@@ -11,5 +11,5 @@ public static class PlayerGroup
     /// <summary>Has passed <see cref="VeteranLevel"/>.</summary>
     public const int Veteran = 3;
 
-    public const int VeteranLevel = 50;
+    public const int VeteranLevel = Framework.LevelIds.Origin + 50;
 }

@@ -11,7 +11,7 @@ public static class TestTable
 {
     public const string Name = "TestTable";
 
-    private const int LevelId = 20;
+    private const int LevelId = LevelIds.Origin + 20;
     private const float Power = 0.6f;
 
     internal static void Build()
