@@ -5,7 +5,7 @@ namespace Plunko.Game.Physics;
 // Finding the earliest contact of a frame.
 public sealed partial class RealTimeImitate
 {
-    /// <summary>Touching balls that close more slowly than this are left alone, which ends a frame's passes.</summary>
+    /// <summary>A ball against a cushion that closes on it more slowly than this slides along it, which ends a frame's passes.</summary>
     private const float LeastPressure = 0.0001f;
 
     /// <summary>A ball wedged between two others never settles, so after this many passes it squeezes on.</summary>
@@ -72,23 +72,13 @@ public sealed partial class RealTimeImitate
             return;
 
         AddInHit(ball, other, time);
-        addBallHitInfo(other.id, ball);
-        NoteBallContact(ball, other);
     }
 
     private bool Meet(ImitateBall ball, ImitateBall other, out float time)
     {
-        // Balls that touch from the start meet at once if they close. The swept test would let one roll through the
-        // other, or find the same graze again in every pass.
-        var offset = other.prePos - ball.prePos;
-        float reach = ball.radius + other.radius + Epsilon;
-        bool haveMotion = ball.pos != ball.prePos || other.pos != other.prePos;
-        if (haveMotion && Planar.LengthSquared(offset) <= reach * reach)
-        {
-            time = 0;
-            return m_framePasses <= MaxPressingPasses
-                && Planar.Dot(offset, ball.velocity - other.velocity) > LeastPressure * reach;
-        }
+        time = 0;
+        if (bbTouchAtStart(ball.prePos, ball.pos, ball.radius, other.prePos, other.pos, other.radius, out bool presses))
+            return presses && m_framePasses <= MaxPressingPasses;
 
         bbTouch(ball.prePos, ball.pos, ball.radius, other.prePos, other.pos, other.radius, out bool isTouch, out time);
         return isTouch && time >= Epsilon;
@@ -101,7 +91,6 @@ public sealed partial class RealTimeImitate
             return;
 
         AddInHit(ball, wall, time);
-        NoteWallContact(ball);
     }
 
     // Answering such a touch changes nothing, so every pass would find it again.
@@ -124,7 +113,5 @@ public sealed partial class RealTimeImitate
             m_minBodyA = ball;
             m_minBodyB = other;
         }
-
-        addBallHitInfo(ball.id, other);
     }
 }
