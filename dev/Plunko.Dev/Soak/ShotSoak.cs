@@ -145,9 +145,8 @@ public sealed class ShotSoak : ISoak
         return [.. FaultsAtRest(balls, twin, shot.Level)];
     }
 
-    // What the white ball touches before the stroke is recorded under frame 0, and is no hit.
     private static int? FirstBallHit(RealTimeImitate imitate) =>
-        imitate.ballHitInfoDict.GetValueOrDefault(0)?.Where(hit => hit.bodyType == BodyTypeEnum.Ball && hit.frame > 0)
+        imitate.ballHitInfoDict.GetValueOrDefault(0)?.Where(hit => hit.bodyType == BodyTypeEnum.Ball)
             .Select(hit => (int?)hit.id).FirstOrDefault();
 
     // Written so that a NaN fails each test.
