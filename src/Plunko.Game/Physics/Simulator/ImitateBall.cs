@@ -41,9 +41,6 @@ public sealed class ImitateBall : ImitateBase
     /// <summary>Where the ball stood when its latest frame began.</summary>
     internal Vector2 FrameStart { get; private set; }
 
-    /// <summary>The ball's place in the level, which on the table is the order in which the balls were made.</summary>
-    internal int Order { get; set; }
-
     public bool isWhiteBall() => id == 0;
 
     public bool isSleep() => inHole || (!m_isRotateUpDown && !isMove);

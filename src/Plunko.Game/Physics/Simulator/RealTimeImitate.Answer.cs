@@ -77,8 +77,8 @@ public sealed partial class RealTimeImitate
     }
 
     /// <summary>
-    /// The table visits a ball's contacts newest first. Those of balls laid out together were made in the order of the
-    /// balls, so the ones with later balls come before those with earlier balls, and the cushions' last.
+    /// The table visits a ball's contacts newest first. It makes them all anew at the stroke, in the order of the bodies
+    /// that they join, so later balls come before earlier ones and the cushions last.
     /// </summary>
     private void AdvanceFromBall(ImitateBall ball, ImitateBall first, ImitateBase partner)
     {
@@ -95,8 +95,9 @@ public sealed partial class RealTimeImitate
         // Where two segments meet, the ball rebounds from one of them.
         if (partner is not ImitateWall)
         {
-            foreach (var wall in m_walls)
+            for (int i = m_wallsInOrder.Length - 1; i >= 0; i--)
             {
+                var wall = m_wallsInOrder[i];
                 if (ball.fatAABB.Overlaps(wall.fatAABB) && Touches(ball, ball.pos, wall))
                     m_hitListInfos.Add((ball, wall));
             }

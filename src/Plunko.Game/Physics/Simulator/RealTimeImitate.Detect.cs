@@ -107,11 +107,33 @@ public sealed partial class RealTimeImitate
 
     private void AddInHit(ImitateBall ball, ImitateBase other, float time)
     {
-        if (time < m_minAlphaFrame)
+        if (time < m_minAlphaFrame || (time == m_minAlphaFrame && IsNewer(ball, other)))
         {
             m_minAlphaFrame = time;
             m_minBodyA = ball;
             m_minBodyB = other;
         }
+    }
+
+    /// <summary>
+    /// Of contacts at one moment the table answers the one that it made last. It makes them all anew at the stroke, in the
+    /// order of the bodies that they join: cushions, pockets, then the balls, each kind in the level's order.
+    /// </summary>
+    private bool IsNewer(ImitateBall ball, ImitateBase other) =>
+        m_minBodyA != null && m_minBodyB != null && IsLater(ball, other, m_minBodyA, m_minBodyB);
+
+    /// <summary>Whether a contact between two bodies is made after another at the stroke.</summary>
+    private static bool IsLater(ImitateBall ball, ImitateBase other, ImitateBall thanBall, ImitateBase thanOther)
+    {
+        var (kind, first, last) = KeyOf(ball, other);
+        var (thanKind, thanFirst, thanLast) = KeyOf(thanBall, thanOther);
+        return kind != thanKind ? kind > thanKind : first != thanFirst ? first > thanFirst : last > thanLast;
+
+        static (int Kind, int First, int Last) KeyOf(ImitateBall ball, ImitateBase other) => other switch
+        {
+            ImitateBall second => (2, Math.Min(ball.Order, second.Order), Math.Max(ball.Order, second.Order)),
+            ImitatePocket => (1, other.Order, ball.Order),
+            _ => (0, other.Order, ball.Order),
+        };
     }
 }
