@@ -8,8 +8,12 @@ public static partial class GameDefine
 {
     private const float NoTouch = -1;
 
-    /// <summary>How far, in a sweep, two touching balls must close on each other to meet: far below a float's step at 1.</summary>
-    private const float LeastPress = 1e-9f;
+    /// <summary>
+    /// How far, in a sweep, two touching balls must close on each other to meet, in table units: more than rounding
+    /// leaves between balls pushed apart, and far less than anyone sees. A smaller one has a touching rack met again and
+    /// again for nothing.
+    /// </summary>
+    private const float LeastPress = 1e-7f;
 
     public static void bbTouch(
         Vector2 aPrePos, Vector2 aNowPos, float aRaduis, Vector2 bPrePos, Vector2 bNowPos, float bRadius,
