@@ -61,6 +61,24 @@ public class LookAheadTableTests
         Assert.Equal(outcome.Pots.Select(pot => pot.BallId).Order(), lookAhead.intoHoleInfoDict.Keys.Order());
     }
 
+    [Fact]
+    public void AWarmBreakIsPlayedAheadWithoutAllocating()
+    {
+        var lookAhead = new RealTimeImitate();
+        lookAhead.Init(MapFile.Staged(FixedMaps.Rack()), TableShapes.Match.BallScale);
+        var white = lookAhead.getBallPos(0);
+
+        // The first two grow the lists to what a break needs.
+        for (int i = 0; i < 2; i++)
+            lookAhead.Shoot(Vector2.UnitY * MapFile.CueSpeed, GameDefine.hitPointOffset, white, MapFile.CueSpeed);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        lookAhead.Shoot(Vector2.UnitY * MapFile.CueSpeed, GameDefine.hitPointOffset, white, MapFile.CueSpeed);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(lookAhead.intoHoleInfoDict.Count + lookAhead.ballHitInfoDict.Values.Sum(hits => hits.Count) > 15);
+    }
+
     private static battleConfig Level(Vector2[] spots) => MapFile.Staged(MapFile.Create(TableShapes.Standard, spots));
 
     private static battleWall Wall(Vector2 begin, Vector2 end) =>
