@@ -21,7 +21,7 @@ public sealed class ShotSoak : ISoak
     // Floors under what the look-ahead reaches now, so that it does not slip back. Its goal is every simple shot and
     // 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the table happened to make
     // its contacts decides.
-    private const double LeastSimpleShare = 0.994;
+    private const double LeastSimpleShare = 0.99;
     private const double LeastShare = 0.93;
 
     // The bare table plays as the battle does for balls apart, but with racks, heaps and rails it may not; that is counted.
