@@ -18,11 +18,21 @@ public sealed record RandomShot(TableShape Shape, battleConfig Level, Vector2 Ve
     public float BallScale => Shape.BallScale;
 
     /// <param name="touchingShare">The share of the balls that are laid against another ball or a cushion.</param>
-    public static RandomShot From(int seed, float touchingShare = 0.4f)
+    public static RandomShot From(int seed, float touchingShare = 0.4f) =>
+        From(seed, touchingShare > 0 ? ShotLayout.Touching : ShotLayout.Apart, touchingShare);
+
+    public static RandomShot From(int seed, ShotLayout layout, float touchingShare = 0.4f)
     {
         var random = new Random(seed);
         var (table, shape) = Tables[random.Next(Tables.Length)];
-        var spots = Scatter(random, table, MapFile.BallRadius * shape.BallScale, touchingShare);
+        float radius = MapFile.BallRadius * shape.BallScale;
+        var spots = layout switch
+        {
+            ShotLayout.Rack => Rack(random, table, radius),
+            ShotLayout.Clusters => Clusters(random, table, radius),
+            ShotLayout.Rails => Rails(random, table, radius),
+            _ => Scatter(random, table, radius, layout == ShotLayout.Touching ? touchingShare : 0),
+        };
         var level = new battleConfig
         {
             ball = [.. spots.Select((spot, id) => new battleBall { id = id, pos = spot.WithZ(0), radius = MapFile.BallRadius })],
@@ -39,6 +49,8 @@ public sealed record RandomShot(TableShape Shape, battleConfig Level, Vector2 Ve
             1 => AnyDirection(random),
             _ => Planar.RotateDegrees(atBall, 5 * Signed(random)),
         };
+        if (layout == ShotLayout.Rails && random.Next(2) == 0)
+            aim = AlongCushion(random, table, spots[0], radius) ?? aim;
         Vector2 spin = random.Next(2) == 0 ? Vector2.Zero : AnyDirection(random) * random.NextSingle();
         return new RandomShot(shape, level, aim * (0.01f + 0.99f * random.NextSingle()) * MaxVelocity, spin);
     }
@@ -69,6 +81,88 @@ public sealed record RandomShot(TableShape Shape, battleConfig Level, Vector2 Ve
         }
 
         return spots;
+    }
+
+    private static List<Vector2> Rack(Random random, battleConfig table, float radius)
+    {
+        // Rows of one, two, three... balls, each row touching the one before, turned any way.
+        int count = random.Next(3, 16);
+        Vector2 apex = Extent * 0.7f * new Vector2(Signed(random), Signed(random));
+        Vector2 along = AnyDirection(random), across = Planar.Left(along);
+        List<Vector2> rack = [];
+        for (int row = 0; rack.Count < count; row++)
+        {
+            for (int i = 0; i <= row && rack.Count < count; i++)
+                rack.Add(apex + along * (row * radius * MathF.Sqrt(3)) + across * ((2 * i - row) * radius));
+        }
+
+        List<Vector2> spots = [];
+        while (spots.Count == 0)
+        {
+            Vector2 white = Extent * new Vector2(Signed(random), Signed(random));
+            if (IsFree(white, table, radius, rack))
+                spots.Add(white);
+        }
+
+        spots.AddRange(rack.Where(spot => IsFree(spot, table, radius, spots)));
+        if (spots.Count < 2)
+            AddFree(random, table, radius, spots, apex);
+        return spots;
+    }
+
+    private static List<Vector2> Clusters(Random random, battleConfig table, float radius)
+    {
+        List<Vector2> spots = [];
+        AddFree(random, table, radius, spots, Extent * new Vector2(Signed(random), Signed(random)));
+        for (int heaps = random.Next(1, 4); heaps > 0; heaps--)
+        {
+            int first = spots.Count;
+            AddFree(random, table, radius, spots, Extent * new Vector2(Signed(random), Signed(random)));
+            for (int size = random.Next(2, 7), tries = 0; spots.Count - first < size && tries < 50; tries++)
+            {
+                var next = spots[random.Next(first, spots.Count)] + AnyDirection(random) * (2 * radius);
+                if (IsFree(next, table, radius, spots))
+                    spots.Add(next);
+            }
+        }
+
+        return spots;
+    }
+
+    private static List<Vector2> Rails(Random random, battleConfig table, float radius)
+    {
+        List<Vector2> spots = [];
+        for (int count = random.Next(2, 12), tries = 0; spots.Count < count && tries < 500; tries++)
+        {
+            var spot = AgainstCushion(random, table, radius);
+            if (IsFree(spot, table, radius, spots))
+                spots.Add(spot);
+        }
+
+        while (spots.Count < 2)
+            AddFree(random, table, radius, spots, Extent * new Vector2(Signed(random), Signed(random)));
+        return spots;
+    }
+
+    private static void AddFree(Random random, battleConfig table, float radius, List<Vector2> spots, Vector2 first)
+    {
+        var spot = first;
+        while (!IsFree(spot, table, radius, spots))
+            spot = Extent * new Vector2(Signed(random), Signed(random));
+        spots.Add(spot);
+    }
+
+    // Along the cushion that the ball lies against, either way, if it lies against one.
+    private static Vector2? AlongCushion(Random random, battleConfig table, Vector2 spot, float radius)
+    {
+        foreach (var wall in table.wall)
+        {
+            Vector2 begin = wall.beginPos.XY(), end = wall.endPos.XY();
+            if (GameDefine.getDistanceToBallAndEdge(end, begin, spot, out _, out _) <= (radius + 0.001f) * (radius + 0.001f))
+                return Planar.Normalize(end - begin) * (random.Next(2) == 0 ? 1 : -1);
+        }
+
+        return null;
     }
 
     private static Vector2 AgainstCushion(Random random, battleConfig table, float radius)

@@ -11,21 +11,32 @@ namespace Plunko.Dev.Soak;
 /// <summary>Random layouts and strokes on every table, each played in the real game from the aim to the round's end.</summary>
 public sealed class ShotSoak : ISoak
 {
-    // The kinds of shot whose look-ahead is scored. A simple one has few contacts.
-    private const string Any = "any";
-    private const string SimpleApart = "simple, balls apart";
-    private const string SimpleTouching = "simple, balls touching";
+    // Shots are scored by how many contacts they have on the table.
+    private const string Simple = "up to 3 contacts";
+    private const string Middling = "4 to 10 contacts";
+    private const string Busy = "over 10 contacts";
+    private const int MostSimpleContacts = 3;
+    private const int MostMiddlingContacts = 10;
+
+    // Floors under what the look-ahead reaches now, so that it does not slip back. Its goal is every simple shot and
+    // 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the table happened to make
+    // its contacts decides.
+    private const double LeastSimpleShare = 0.99;
+    private const double LeastShare = 0.93;
+
+    // The bare table plays as the battle does for balls apart, but with racks, heaps and rails it may not; that is counted.
+    private const string TwinDiffers = "the battle and the bare table ended differently";
+
+    // Fewer shots than this say nothing about a share of 99.5 %.
+    private const int LeastSample = 1000;
 
     private const float TouchingShare = 0.4f;
-    private const int MostSimpleContacts = 3;
-    private const double LeastSimpleShare = 0.99;
-
-    // Fewer simple shots than this say nothing about a share of 99 %.
-    private const int LeastSample = 1000;
 
     // A twentieth of a pixel.
     private const float OverlapTolerance = 0.000125f;
     private const float LeastPower = 0.011f;
+
+    private static readonly ShotLayout[] Layouts = Enum.GetValues<ShotLayout>();
 
     public string Name => "shots";
 
@@ -38,13 +49,13 @@ public sealed class ShotSoak : ISoak
         using var game = new HeadlessPlunko(new HeadlessOptions { Seed = cases[0].Seed });
         game.Do(() => Controller.UI.Close(ViewId.StartupView));
         var shots = cases.Select(
-            soakCase => (Case: soakCase, Shot: RandomShot.From(soakCase.Seed, IsTouching(soakCase) ? TouchingShare : 0)));
+            soakCase => (Case: soakCase, Shot: RandomShot.From(soakCase.Seed, LayoutOf(soakCase), TouchingShare)));
         foreach (var table in shots.GroupBy(pair => pair.Shot.Shape))
         {
             Open(game, table.Key);
             foreach (var (soakCase, shot) in table)
             {
-                List<string> faults = Play(game, shot, IsTouching(soakCase) ? SimpleTouching : SimpleApart, report);
+                List<string> faults = Play(game, shot, LayoutOf(soakCase), report);
                 faults.AddRange(game.TakeFailures().Select(failure => failure.Message));
                 if (faults.Count == 0)
                     continue;
@@ -57,25 +68,40 @@ public sealed class ShotSoak : ISoak
 
     public string Conclude(SoakReport report)
     {
-        // What it misses are balls in a touching row, whose contacts of one instant the two engines answer in different orders.
-        if (report[SimpleApart] >= LeastSample && Share(report, SimpleApart, SimpleTouching) < LeastSimpleShare)
-            report.Fail("The look-ahead is wrong about too many simple shots");
+        long all = Kinds.Sum(kind => report[kind]);
+        if (report[Simple] >= LeastSample && Share(report, Simple) < LeastSimpleShare)
+            report.Fail("The look-ahead is wrong about too many shots of up to three contacts");
+        if (all >= LeastSample && Share(report, Kinds) < LeastShare)
+            report.Fail("The look-ahead is wrong about too many shots");
 
-        return string.Create(
-            CultureInfo.InvariantCulture,
-            $"{report[Any]} shots; pots foreseen in {Share(report, Any):P2} of all, and in " +
-            $"{Share(report, SimpleApart, SimpleTouching):P2} of those with up to {MostSimpleContacts} contacts " +
-            $"({Share(report, SimpleApart):P2} of {report[SimpleApart]} with the balls apart, " +
-            $"{Share(report, SimpleTouching):P2} of {report[SimpleTouching]} with some touching)");
+        var byKind = Kinds.Select(kind => Figure(report, kind, $"with {kind}"));
+        var byLayout = Layouts.Select(layout => Figure(report, layout.ToString(), layout.ToString()));
+        return Invariant(
+            $"{all} shots; the look-ahead foresaw the pots and the first ball hit in {Share(report, Kinds):P2} of all: ") +
+            $"{string.Join(", ", byKind)}; by layout {string.Join(", ", byLayout)}; " +
+            Invariant($"{report[TwinDiffers]} crowded shots ended differently in the battle and on a bare table");
     }
 
-    // Every other layout has balls laid against one another and against the cushions.
-    private static bool IsTouching(SoakCase soakCase) => soakCase.Index % 2 == 1;
+    private static string Figure(SoakReport report, string kind, string what) =>
+        Invariant($"{Share(report, kind):P2} of {report[kind]} {what}");
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] Kinds => [Simple, Middling, Busy];
+
+    private static ShotLayout LayoutOf(SoakCase soakCase) => Layouts[soakCase.Index % Layouts.Length];
 
     private static string Foreseen(string kind) => $"{kind}, foreseen";
 
     private static double Share(SoakReport report, params string[] kinds) =>
         (double)kinds.Sum(kind => report[Foreseen(kind)]) / Math.Max(kinds.Sum(kind => report[kind]), 1);
+
+    private static string KindOf(ShotOutcome outcome) => (outcome.BallContacts + outcome.CushionContacts) switch
+    {
+        <= MostSimpleContacts => Simple,
+        <= MostMiddlingContacts => Middling,
+        _ => Busy,
+    };
 
     // One battle with every ball serves a table's cases: each takes off the balls that it does not need.
     private static void Open(HeadlessPlunko game, TableShape shape)
@@ -88,7 +114,7 @@ public sealed class ShotSoak : ISoak
         game.Post(MsgId.battle_setMaxVelocity, RandomShot.MaxVelocity);
     }
 
-    private static List<string> Play(HeadlessPlunko game, RandomShot shot, string simpleKind, SoakReport report)
+    private static List<string> Play(HeadlessPlunko game, RandomShot shot, ShotLayout layout, SoakReport report)
     {
         BallMgr balls = game.Balls;
         float power = MathF.Max(Planar.Length(shot.Velocity) / RandomShot.MaxVelocity, LeastPower);
@@ -113,27 +139,34 @@ public sealed class ShotSoak : ISoak
             return [failure.Message];
         }
 
-        var potted = outcome.Pots.Select(pot => pot.BallId).ToHashSet();
-        bool isForeseen = potted.SetEquals(balls.getRealImitate().intoHoleInfoDict.Keys);
-        bool isSimple = outcome.BallContacts + outcome.CushionContacts <= MostSimpleContacts;
-        foreach (string kind in isSimple ? [Any, simpleKind] : (string[])[Any])
+        // The white ball's pot is among the pots.
+        RealTimeImitate imitate = balls.getRealImitate();
+        bool isForeseen = outcome.Pots.Select(pot => pot.BallId).ToHashSet().SetEquals(imitate.intoHoleInfoDict.Keys)
+            && outcome.FirstBallHit == FirstBallHit(imitate);
+        foreach (string kind in (string[])[KindOf(outcome), layout.ToString()])
         {
             report.Count(kind);
             report.Count(Foreseen(kind), isForeseen ? 1 : 0);
         }
 
-        return [.. FaultsAtRest(balls, twin, shot.Level)];
+        bool isTwin = twin.Layout().All(ball => balls.Layout().GetValueOrDefault(ball.Key) == ball.Value);
+        report.Count(TwinDiffers, isTwin || layout is ShotLayout.Apart or ShotLayout.Touching ? 0 : 1);
+        return [.. FaultsAtRest(balls, twin, shot.Level, checksTwin: layout is ShotLayout.Apart or ShotLayout.Touching)];
     }
 
+    private static int? FirstBallHit(RealTimeImitate imitate) =>
+        imitate.ballHitInfoDict.GetValueOrDefault(0)?.Where(hit => hit.bodyType == BodyTypeEnum.Ball)
+            .Select(hit => (int?)hit.id).FirstOrDefault();
+
     // Written so that a NaN fails each test.
-    private static IEnumerable<string> FaultsAtRest(BallMgr balls, HeadlessTable twin, battleConfig level)
+    private static IEnumerable<string> FaultsAtRest(BallMgr balls, HeadlessTable twin, battleConfig level, bool checksTwin)
     {
         var layout = balls.Layout();
         float radius = balls.getWhiteBallListener().ballRadius;
         if (!layout.ContainsKey(0))
             yield return "the white ball did not come back";
-        if (twin.Layout().Any(ball => layout.GetValueOrDefault(ball.Key) != ball.Value))
-            yield return "the battle and the bare table ended differently";
+        if (checksTwin && twin.Layout().Any(ball => layout.GetValueOrDefault(ball.Key) != ball.Value))
+            yield return TwinDiffers;
 
         foreach (var (id, pos) in layout)
         {

@@ -8,6 +8,13 @@ public static partial class GameDefine
 {
     private const float NoTouch = -1;
 
+    /// <summary>
+    /// How far, in a sweep, two touching balls must close on each other to meet, in table units: more than rounding
+    /// leaves between balls pushed apart, and far less than anyone sees. A smaller one has a touching rack met again and
+    /// again for nothing.
+    /// </summary>
+    private const float LeastPress = 1e-7f;
+
     public static void bbTouch(
         Vector2 aPrePos, Vector2 aNowPos, float aRaduis, Vector2 bPrePos, Vector2 bNowPos, float bRadius,
         out bool isTouch, out float time)
@@ -42,6 +49,21 @@ public static partial class GameDefine
             time = Planar.LengthSquared(endOffset) > reach * reach ? NoTouch : 1;
 
         isTouch = time > 0;
+    }
+
+    /// <summary>
+    /// Whether two balls already touch where their motions start, within the contact margin of the world. Such a pair is
+    /// no swept contact: the swept test would let one ball roll through the other, or find the same graze in every pass.
+    /// It meets at once when the balls press into each other, by more than rounding can make of a resting pair.
+    /// </summary>
+    public static bool bbTouchAtStart(
+        Vector2 aPrePos, Vector2 aNowPos, float aRaduis, Vector2 bPrePos, Vector2 bNowPos, float bRadius, out bool presses)
+    {
+        Vector2 offset = bPrePos - aPrePos;
+        float reach = aRaduis + bRadius + Epsilon;
+        bool touches = Planar.LengthSquared(offset) <= reach * reach;
+        presses = touches && Planar.Dot(offset, bNowPos - aNowPos - offset) < -LeastPress * reach;
+        return touches;
     }
 
     /// <summary>Two moving circles, in closed form despite the name. A result that is not above 0 means no touch.</summary>

@@ -13,12 +13,9 @@ internal static class TimeOfImpact
     {
         Sweep a = fA.Body.Sweep, b = fB.Body.Sweep;
 
-        // The touch test reports nothing for a ball that starts against a resting one, and would let it roll through.
         time = 0;
-        Vector2 offset = b.C0 - a.C0;
-        bool startsTouching = Manifold.CollideCircles(a.C0, fA.Shape.Radius, b.C0, fB.Shape.Radius) != null;
-        if (startsTouching && Planar.Dot(offset, b.C - a.C - offset) < 0)
-            return true;
+        if (GameDefine.bbTouchAtStart(a.C0, a.C, fA.Shape.Radius, b.C0, b.C, fB.Shape.Radius, out bool presses))
+            return presses;
 
         GameDefine.bbTouch(a.C0, a.C, fA.Shape.Radius, b.C0, b.C, fB.Shape.Radius, out bool isTouch, out time);
         return isTouch;

@@ -14,5 +14,8 @@ public abstract class ImitateBase(BodyTypeEnum type, float bodyRadius)
     /// <summary>Only bodies whose padded boxes overlap are tested for contact.</summary>
     public AABB fatAABB;
 
+    /// <summary>The body's place among its kind in the level, which on the table is the order in which they were made.</summary>
+    internal int Order { get; set; }
+
     private protected AABB BoxAt(Vector2 centre) => new AABB(centre, centre).Grow(radius + BoxMargin);
 }

@@ -18,6 +18,7 @@ public sealed partial class RealTimeImitate
     private const float WallTouchMargin = 0.00001f;
 
     private readonly List<(ImitateBall Ball, ImitateBase Target)> m_hitListInfos = [];
+    private readonly List<(ImitateBall Ball, ImitateBase Target)> m_pocketHits = [];
     private readonly List<int> m_hitMoveFrames = [];
     private readonly List<BiasInfo> m_biasList = [];
 
@@ -29,24 +30,44 @@ public sealed partial class RealTimeImitate
             return false;
 
         m_hitListInfos.Clear();
+        m_pocketHits.Clear();
         m_biasList.Clear();
         if (time >= Epsilon)
             m_instantHits.Clear();
 
         Advance(first, time);
         Advance(partner, time);
-        addBias(first, partner);
-        m_hitListInfos.Add((first, partner));
-        AdvanceFromBall(first, first, partner);
-        if (partner is ImitateBall second)
-            AdvanceFromBall(second, first, partner);
 
+        GatherHits(first, partner);
         SortHits();
+        m_hitListInfos.AddRange(m_pocketHits);
+        TakeBiases();
         CountHits();
         AnswerHits();
         m_instantHits.AddRange(m_hitListInfos);
         RunOutFrame((1 - time) * frameRate);
         return time <= LatestRepeat;
+    }
+
+    /// <summary>
+    /// What else the two bodies touch is answered with them in one go, as the table solves it: first the contacts of the
+    /// ball that it made first, then those of the other. A cushion has no contacts of its own, and a ball that reaches a
+    /// pocket drops without answering anything else.
+    /// </summary>
+    private void GatherHits(ImitateBall first, ImitateBase partner)
+    {
+        m_hitListInfos.Add(Paired(first, partner));
+        switch (partner)
+        {
+            case ImitateBall second:
+                var (earlier, later) = first.Order < second.Order ? (first, second) : (second, first);
+                AdvanceFromBall(earlier, first, partner);
+                AdvanceFromBall(later, first, partner);
+                break;
+            case ImitateWall:
+                AdvanceFromBall(first, first, partner);
+                break;
+        }
     }
 
     private void Advance(ImitateBase body, float time)
@@ -55,34 +76,50 @@ public sealed partial class RealTimeImitate
             ball.advance(lerpPos(ball.prePos, ball.pos, time));
     }
 
-    /// <summary>Biases are only ever taken against the first ball, so what its partner touches is met without a bounce.</summary>
+    /// <summary>
+    /// The table visits a ball's contacts newest first. It makes them all anew at the stroke, in the order of the bodies
+    /// that they join, so later balls come before earlier ones and the cushions last.
+    /// </summary>
     private void AdvanceFromBall(ImitateBall ball, ImitateBall first, ImitateBase partner)
     {
-        foreach (var wall in m_walls)
+        for (int i = m_balls.Length - 1; i >= 0; i--)
         {
-            if (!ball.fatAABB.Overlaps(wall.fatAABB) || !Touches(ball, ball.pos, wall))
+            var other = m_balls[i].ballInfo;
+            if (other == first || other == partner || other.inHole || !isTouchCircleByPos(ball, other.pos, other.radius))
                 continue;
 
-            m_hitListInfos.Add((ball, wall));
-            addBias(first, wall);
-        }
-
-        foreach (var node in m_balls)
-        {
-            var other = node.ballInfo;
-            if (other == first || other == partner || !isTouchCircleByPos(ball, other.pos, other.radius))
-                continue;
-
-            m_hitListInfos.Add((ball, other));
+            m_hitListInfos.Add(Paired(ball, other));
             Advance(other, m_minAlphaFrame);
-            addBias(first, other);
         }
 
+        // Where two segments meet, the ball rebounds from one of them.
+        if (partner is not ImitateWall)
+        {
+            for (int i = m_wallsInOrder.Length - 1; i >= 0; i--)
+            {
+                var wall = m_wallsInOrder[i];
+                if (ball.fatAABB.Overlaps(wall.fatAABB) && Touches(ball, ball.pos, wall))
+                    m_hitListInfos.Add((ball, wall));
+            }
+        }
+
+        // A pocket takes no part in the rebounds, so it comes after all of them.
         foreach (var pocket in m_pockets)
         {
-            if (isTouchCircleByPos(ball, pocket.pos, pocket.radius))
-                m_hitListInfos.Add((ball, pocket));
+            if (pocket != partner && isTouchCircleByPos(ball, pocket.pos, pocket.radius))
+                m_pocketHits.Add((ball, pocket));
         }
+    }
+
+    /// <summary>Two balls are paired as the table pairs them, the one that it made first as the first.</summary>
+    private static (ImitateBall Ball, ImitateBase Target) Paired(ImitateBall ball, ImitateBase target) =>
+        target is ImitateBall other && other.Order < ball.Order ? (other, ball) : (ball, target);
+
+    /// <summary>Each contact rebounds by the speed at which its bodies met before any of them was answered.</summary>
+    private void TakeBiases()
+    {
+        foreach (var (ball, target) in m_hitListInfos)
+            addBias(ball, target);
     }
 
     private static bool isTouchCircleByPos(ImitateBall ball, Vector2 targetPos, float targetRadius) =>
@@ -120,26 +157,33 @@ public sealed partial class RealTimeImitate
         return Planar.Dot(normal, relative);
     }
 
-    /// <summary>An insertion sort on purpose: the comparison is no total order, and equal pairs must keep their places.</summary>
+    /// <summary>
+    /// One pass over neighbours, not a full sort, as the table does it: a cushion goes behind a pair of balls, and of two
+    /// pairs that share their first ball, or their second, the one whose other ball lies further left, then lower, goes
+    /// ahead. A pair that shares a ball with the next only across sides stays.
+    /// </summary>
     private void SortHits()
     {
-        for (int i = 1; i < m_hitListInfos.Count; i++)
+        for (int i = 0; i + 1 < m_hitListInfos.Count; i++)
         {
-            var hit = m_hitListInfos[i];
-            int slot = i;
-            for (; slot > 0 && ComesAfter(m_hitListInfos[slot - 1].Target, hit.Target); slot--)
-                m_hitListInfos[slot] = m_hitListInfos[slot - 1];
-            m_hitListInfos[slot] = hit;
+            if (ShouldSwap(m_hitListInfos[i], m_hitListInfos[i + 1]))
+                (m_hitListInfos[i], m_hitListInfos[i + 1]) = (m_hitListInfos[i + 1], m_hitListInfos[i]);
         }
     }
 
-    // Cushions last, so that a ball pinned against one passes its speed on before it rebounds.
-    private static bool ComesAfter(ImitateBase a, ImitateBase b) => (a, b) switch
+    private static bool ShouldSwap((ImitateBall Ball, ImitateBase Target) first, (ImitateBall Ball, ImitateBase Target) second)
     {
-        (ImitateWall, not ImitateWall) => true,
-        (ImitateBall x, ImitateBall y) => x.pos.X > y.pos.X || (x.pos.X == y.pos.X && x.pos.Y > y.pos.Y),
-        _ => false,
-    };
+        if (second.Target is not ImitateBall secondOther)
+            return false;
+        if (first.Target is not ImitateBall firstOther)
+            return first.Target is ImitateWall;
+        if (first.Ball == second.Ball)
+            return IsFurtherOn(firstOther, secondOther);
+        return firstOther == secondOther && IsFurtherOn(first.Ball, second.Ball);
+    }
+
+    private static bool IsFurtherOn(ImitateBall ball, ImitateBall other) =>
+        other.pos.X != ball.pos.X ? other.pos.X < ball.pos.X : other.pos.Y < ball.pos.Y;
 
     private void CountHits()
     {
@@ -190,7 +234,11 @@ public sealed partial class RealTimeImitate
     {
         bool begins = Begins(ball, wall);
         if (begins)
+        {
+            addBallHitInfo(ball.id, wall);
+            NoteWallContact(ball);
             ball.stopUpDownRotate();
+        }
 
         // A cushion only pushes: a ball that another has just sent away from it keeps going.
         var normal = wall.getNormal(ball.pos);
@@ -212,9 +260,19 @@ public sealed partial class RealTimeImitate
         // An earlier pair may have taken some of the approach; rebounding with all of it would create energy.
         float approach = MathF.Max(-NormalSpeed(ball, other, out var normal), 0);
         float strength = (MathF.Min(getBias(ball, other), approach) + approach) * 0.5f;
+
+        // The table tells of a contact only as it begins, and of one that pushes.
+        bool begins = Begins(ball, other);
+        if (begins && strength > 0)
+        {
+            addBallHitInfo(ball.id, other);
+            addBallHitInfo(other.id, ball);
+            NoteBallContact(ball, other);
+        }
+
         ball.setVelocity(ball.velocity + normal * strength);
         other.setVelocity(other.velocity - normal * strength);
-        if (Begins(ball, other))
+        if (begins)
         {
             ball.runUpDownRotate();
             other.runUpDownRotate();
@@ -233,6 +291,7 @@ public sealed partial class RealTimeImitate
     private void Pot(ImitateBall ball, ImitatePocket pocket)
     {
         AddTrace(ball);
+        addBallHitInfo(ball.id, pocket);
         ball.setIntoHole();
         AddPoleTrace(ball, isEnd: false);
         if (m_rtState == RTState.Run)

@@ -5,7 +5,7 @@ namespace Plunko.Game.Physics;
 // Finding the earliest contact of a frame.
 public sealed partial class RealTimeImitate
 {
-    /// <summary>Touching balls that close more slowly than this are left alone, which ends a frame's passes.</summary>
+    /// <summary>A ball against a cushion that closes on it more slowly than this slides along it, which ends a frame's passes.</summary>
     private const float LeastPressure = 0.0001f;
 
     /// <summary>A ball wedged between two others never settles, so after this many passes it squeezes on.</summary>
@@ -72,23 +72,13 @@ public sealed partial class RealTimeImitate
             return;
 
         AddInHit(ball, other, time);
-        addBallHitInfo(other.id, ball);
-        NoteBallContact(ball, other);
     }
 
     private bool Meet(ImitateBall ball, ImitateBall other, out float time)
     {
-        // Balls that touch from the start meet at once if they close. The swept test would let one roll through the
-        // other, or find the same graze again in every pass.
-        var offset = other.prePos - ball.prePos;
-        float reach = ball.radius + other.radius + Epsilon;
-        bool haveMotion = ball.pos != ball.prePos || other.pos != other.prePos;
-        if (haveMotion && Planar.LengthSquared(offset) <= reach * reach)
-        {
-            time = 0;
-            return m_framePasses <= MaxPressingPasses
-                && Planar.Dot(offset, ball.velocity - other.velocity) > LeastPressure * reach;
-        }
+        time = 0;
+        if (bbTouchAtStart(ball.prePos, ball.pos, ball.radius, other.prePos, other.pos, other.radius, out bool presses))
+            return presses && m_framePasses <= MaxPressingPasses;
 
         bbTouch(ball.prePos, ball.pos, ball.radius, other.prePos, other.pos, other.radius, out bool isTouch, out time);
         return isTouch && time >= Epsilon;
@@ -101,7 +91,6 @@ public sealed partial class RealTimeImitate
             return;
 
         AddInHit(ball, wall, time);
-        NoteWallContact(ball);
     }
 
     // Answering such a touch changes nothing, so every pass would find it again.
@@ -118,13 +107,33 @@ public sealed partial class RealTimeImitate
 
     private void AddInHit(ImitateBall ball, ImitateBase other, float time)
     {
-        if (time < m_minAlphaFrame)
+        if (time < m_minAlphaFrame || (time == m_minAlphaFrame && IsNewer(ball, other)))
         {
             m_minAlphaFrame = time;
             m_minBodyA = ball;
             m_minBodyB = other;
         }
+    }
 
-        addBallHitInfo(ball.id, other);
+    /// <summary>
+    /// Of contacts at one moment the table answers the one that it made last. It makes them all anew at the stroke, in the
+    /// order of the bodies that they join: cushions, pockets, then the balls, each kind in the level's order.
+    /// </summary>
+    private bool IsNewer(ImitateBall ball, ImitateBase other) =>
+        m_minBodyA != null && m_minBodyB != null && IsLater(ball, other, m_minBodyA, m_minBodyB);
+
+    /// <summary>Whether a contact between two bodies is made after another at the stroke.</summary>
+    private static bool IsLater(ImitateBall ball, ImitateBase other, ImitateBall thanBall, ImitateBase thanOther)
+    {
+        var (kind, first, last) = KeyOf(ball, other);
+        var (thanKind, thanFirst, thanLast) = KeyOf(thanBall, thanOther);
+        return kind != thanKind ? kind > thanKind : first != thanFirst ? first > thanFirst : last > thanLast;
+
+        static (int Kind, int First, int Last) KeyOf(ImitateBall ball, ImitateBase other) => other switch
+        {
+            ImitateBall second => (2, Math.Min(ball.Order, second.Order), Math.Max(ball.Order, second.Order)),
+            ImitatePocket => (1, other.Order, ball.Order),
+            _ => (0, other.Order, ball.Order),
+        };
     }
 }

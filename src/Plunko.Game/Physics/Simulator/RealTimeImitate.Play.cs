@@ -47,7 +47,7 @@ public sealed partial class RealTimeImitate
         m_whiteBall.setOffset(offset, maxVelocity);
         checkAllState();
 
-        // Records whatever the white ball already touches, under frame 0.
+        // Finds what the white ball already touches, so that the run-up stops short of it.
         clearHits();
         CheckAll();
         StartImitate(FixTargetPos(targetPos));

@@ -13,6 +13,9 @@ public sealed partial class RealTimeImitate
     private const float MiddleNearMargin = 0.06f;
 
     private ImitateWall[] m_walls = [];
+
+    // In the level's order, which is the table's.
+    private ImitateWall[] m_wallsInOrder = [];
     private ImitatePocket[] m_pockets = [];
     private RTBallNode[] m_balls = [];
     private ImitateBall m_whiteBall = null!;
@@ -102,11 +105,19 @@ public sealed partial class RealTimeImitate
 
     public List<Vector2> GetAllPocketPos() => [.. m_pockets.Select(pocket => pocket.pos)];
 
-    private void SetWalls(IEnumerable<ImitateWall> walls) => m_walls = [.. walls.OrderBy(wall => wall.fatAABB.LowerBound.Y)];
+    private void SetWalls(IEnumerable<ImitateWall> walls)
+    {
+        m_wallsInOrder = [.. walls];
+        for (int i = 0; i < m_wallsInOrder.Length; i++)
+            m_wallsInOrder[i].Order = i;
+        m_walls = [.. m_wallsInOrder.OrderBy(wall => wall.fatAABB.LowerBound.Y)];
+    }
 
     private void SetPockets(IEnumerable<ImitatePocket> pockets)
     {
         m_pockets = [.. pockets];
+        for (int i = 0; i < m_pockets.Length; i++)
+            m_pockets[i].Order = i;
         m_pnsRadius = NearRadiusSquared(m_pockets.FirstOrDefault(), NearMargin);
         m_pnsMidRadius = NearRadiusSquared(m_pockets.FirstOrDefault(pocket => pocket.IsMiddle), MiddleNearMargin);
 

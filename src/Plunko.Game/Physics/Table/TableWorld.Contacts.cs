@@ -60,8 +60,14 @@ public sealed partial class TableWorld : IContactListener
 
         if (ball.isHRotate)
             contact.Friction = GameDefine.ballBoardRotateFriction;
-        ball.stopUpDownRotate();
         observer.OnCushionTouch(user, cushion);
+
+        // A ball that only grazes a segment on its way out, past the corner of a jaw or from one segment of a rail onto
+        // the next, does not rebound from it, and so loses nothing to it.
+        if (!contact.IsClosing)
+            return;
+
+        ball.stopUpDownRotate();
 
         // Two segments that meet at one spot are one cushion, and slow the ball once.
         if (ball == lastCushionBall && Planar.IsNear(ball.ballBody.GetPosition(), lastCushionPos, GameDefine.Epsilon))

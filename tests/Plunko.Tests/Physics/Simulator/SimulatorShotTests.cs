@@ -83,7 +83,7 @@ public class SimulatorShotTests
     }
 
     [Fact]
-    public void ABallThatTheWhiteOneTouchesIsRecordedBeforeTheShotAndDrivenOff()
+    public void ABallThatTheWhiteOneTouchesIsDrivenOff()
     {
         var table = SimTable.With(Vector2.Zero, new(0, 0.078f));
         table.Shoot(new(0, 0.5f), Vector2.Zero, Vector2.Zero, 5);

@@ -1,0 +1,102 @@
+using Plunko.Dev.Content;
+using Plunko.Dev.Shots;
+using Plunko.Dev.Soak;
+using Plunko.Game.Battle;
+using Plunko.Game.Physics;
+
+namespace Plunko.Tests;
+
+/// <summary>Shots where the look-ahead and the table once parted: it must foresee what the table then does.</summary>
+public class LookAheadTableTests
+{
+    private const float Radius = SimTable.Radius;
+    private const float Diameter = 2 * Radius;
+
+    // A hand's breadth of play, far more than rounding makes of a shot.
+    private const float SameRest = 0.005f;
+
+    [Theory]
+    [InlineData(0.3f)] // The white ball touches the row.
+    [InlineData(0.5f)] // It rolls into it.
+    public void ARowOfTouchingBallsSharesTheStrikeAsOnTheTable(float white)
+    {
+        // Struck to the left, so that the far ball lies left of the near one and a sort by position puts it first.
+        var level = Level([new(white, 0), new(0.3f - Diameter, 0), new(0.3f - 2 * Diameter, 0)]);
+        var (table, lookAhead) = Play(level, new Vector2(-1.2f, 0));
+
+        Assert.True(Planar.Distance(table.PositionOf(1), level.ball[1].pos.XY()) > 0.1f, "the near ball stayed");
+        AssertSameRest(table, lookAhead);
+    }
+
+    [Fact]
+    public void ABallRunningAlongARailOfTwoSegmentsIsNotSlowedWhereTheyMeet()
+    {
+        var level = Level([new(-0.5f, -1 + Radius), new(0.5f, 0.5f)]);
+        level.wall = [Wall(new(-0.7f, -1), Vector2.Zero with { Y = -1 }), Wall(Vector2.Zero with { Y = -1 }, new(0.7f, -1))];
+        level.pocket = [];
+        var alone = Level([new(-0.5f, -1 + 2 * Radius), new(0.5f, 0.5f)]);
+        (alone.wall, alone.pocket) = (level.wall, []);
+
+        var (table, lookAhead) = Play(level, new Vector2(0.7f, 0));
+        var (away, _) = Play(alone, new Vector2(0.7f, 0));
+
+        Assert.Equal(away.PositionOf(0).X, table.PositionOf(0).X, 0.001f);
+        AssertSameRest(table, lookAhead);
+    }
+
+    /// <summary>The white ball grazes a ball on the next rail, and a pocket it would reach later in the frame takes it.</summary>
+    [Fact]
+    public void ABallStruckJustBeforeAPotIsRecorded()
+    {
+        var shot = RandomShot.From(SoakCase.Of(5, 1764).Seed, ShotLayout.Rails);
+        var table = new HeadlessTable(shot.Level, shot.BallScale);
+        var outcome = table.Shoot(shot.Velocity, shot.Spin, RandomShot.MaxVelocity);
+        var lookAhead = new RealTimeImitate();
+        lookAhead.Init(shot.Level, shot.BallScale);
+        lookAhead.Shoot(shot.Velocity, shot.Spin + GameDefine.hitPointOffset, lookAhead.getBallPos(0), RandomShot.MaxVelocity);
+
+        var hits = lookAhead.ballHitInfoDict.GetValueOrDefault(0) ?? [];
+        Assert.NotNull(outcome.FirstBallHit);
+        Assert.Equal(outcome.FirstBallHit, hits.Find(hit => hit.bodyType == BodyTypeEnum.Ball).id);
+        Assert.Equal(outcome.Pots.Select(pot => pot.BallId).Order(), lookAhead.intoHoleInfoDict.Keys.Order());
+    }
+
+    [Fact]
+    public void AWarmBreakIsPlayedAheadWithoutAllocating()
+    {
+        var lookAhead = new RealTimeImitate();
+        lookAhead.Init(MapFile.Staged(FixedMaps.Rack()), TableShapes.Match.BallScale);
+        var white = lookAhead.getBallPos(0);
+
+        // The first two grow the lists to what a break needs.
+        for (int i = 0; i < 2; i++)
+            lookAhead.Shoot(Vector2.UnitY * MapFile.CueSpeed, GameDefine.hitPointOffset, white, MapFile.CueSpeed);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        lookAhead.Shoot(Vector2.UnitY * MapFile.CueSpeed, GameDefine.hitPointOffset, white, MapFile.CueSpeed);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(lookAhead.intoHoleInfoDict.Count + lookAhead.ballHitInfoDict.Values.Sum(hits => hits.Count) > 15);
+    }
+
+    private static battleConfig Level(Vector2[] spots) => MapFile.Staged(MapFile.Create(TableShapes.Standard, spots));
+
+    private static battleWall Wall(Vector2 begin, Vector2 end) =>
+        new() { beginPos = (begin + GameDefine.G_sVecSceneOffset.XY()).WithZ(0), endPos = (end + GameDefine.G_sVecSceneOffset.XY()).WithZ(0) };
+
+    private static (HeadlessTable Table, RealTimeImitate LookAhead) Play(battleConfig level, Vector2 velocity)
+    {
+        float scale = TableShapes.Standard.BallScale;
+        var table = new HeadlessTable(level, scale);
+        table.Shoot(velocity, Vector2.Zero, MapFile.CueSpeed);
+        var lookAhead = new RealTimeImitate();
+        lookAhead.Init(level, scale);
+        lookAhead.Shoot(velocity, GameDefine.hitPointOffset, lookAhead.getBallPos(0), MapFile.CueSpeed);
+        return (table, lookAhead);
+    }
+
+    private static void AssertSameRest(HeadlessTable table, RealTimeImitate lookAhead) => Assert.All(
+        table.Layout(), ball => Assert.True(
+            Planar.Distance(ball.Value, lookAhead.getBallPos(ball.Key)) < SameRest,
+            $"ball {ball.Key} rests at {ball.Value} on the table and at {lookAhead.getBallPos(ball.Key)} in the look-ahead"));
+}
