@@ -21,6 +21,8 @@ trap '[[ -z $pid ]] || kill -KILL $pid 2>/dev/null; wineserver -k 2>/dev/null; r
 # brings its own runtime, so wine's installers of one and of a browser are not wanted while the system is made; later,
 # wine's stand-in for the runtime is still what loads an assembly.
 export WINEPREFIX=$scratch/wine WINEDEBUG=-all WINEDLLOVERRIDES='winealsa.drv,winepulse.drv='
+# The runtime as a player's machine has it, whatever this shell was given.
+unset DOTNET_EnableWriteXorExecute
 drive=$WINEPREFIX/drive_c
 game=(wine "$PWD/$published/Plunko.Desktop.exe")
 set -m
