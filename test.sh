@@ -53,7 +53,7 @@ check "menus in German" dev gallery artifacts/gallery-de --only Menus --language
 check "window" tests/window.sh
 check "match windows" tests/match-windows.sh
 # Wine opens the libraries of OpenGL and of the screen's input and modes only where they are, and only recommends them.
-check "wine" install_packages --with-recommends wine64 &&
+check "wine" install_packages --with-recommends wine wine64 &&
   check "windows folder" dotnet publish src/Plunko.Desktop -c Release -r win-x64 --self-contained -v quiet &&
   check "windows window" tests/wine.sh
 # Built, so that it keeps building; nothing here can run it.

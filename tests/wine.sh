@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Plays the published Windows folder under wine on a virtual screen, with real pointer events, as window.sh plays the
 # Linux build: on a data folder with a drive letter, on the default one under %APPDATA%, and on a second drive.
-# The pictures it takes are left in artifacts/wine.
+# The pictures it takes are left in artifacts/wine, those of the default folder in artifacts/wine/appdata.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
@@ -21,9 +21,8 @@ trap '[[ -z $pid ]] || kill -KILL $pid 2>/dev/null; wineserver -k 2>/dev/null; r
 # brings its own runtime, so wine's installers of one and of a browser are not wanted while the system is made; later,
 # wine's stand-in for the runtime is still what loads an assembly.
 export WINEPREFIX=$scratch/wine WINEDEBUG=-all WINEDLLOVERRIDES='winealsa.drv,winepulse.drv='
-# With the runtime's doubly mapped code memory, wine 8 ends the game with an internal runtime error in the finalizer of a
-# collected dynamic method, while the game compiles ahead on threads of its own. Without either of the two it runs.
-export DOTNET_EnableWriteXorExecute=0
+# The runtime as a player's machine has it, whatever this shell was given.
+unset DOTNET_EnableWriteXorExecute
 drive=$WINEPREFIX/drive_c
 game=(wine "$PWD/$published/Plunko.Desktop.exe")
 set -m
@@ -86,6 +85,8 @@ closes() { xdotool windowfocus --sync "$window" && xdotool key alt+F4; }
 
 closes_after_saving() { closes && quits_after_saving; }
 
+plays_and_closes() { plays_the_guided_shot && closes_after_saving; }
+
 quits_after_saving() {
   eventually has_ended && wait "$pid" || return 1
   pid=
@@ -108,7 +109,11 @@ check "a second game on the folder is refused" refuses "another game" "${played[
 check "closing it again saves and quits" closes_after_saving
 
 use_folder "" "$drive/users/$(id -un)/AppData/Roaming/Plunko"
-check "the game draws its first frame in %APPDATA%" draws_first_frame appdata
+pictures=artifacts/wine/appdata
+mkdir -p "$pictures"
+check "the game draws its first frame in %APPDATA%" draws_first_frame first-frame
+check "the guided shot is played there, saved and closed" plays_and_closes
+check "a second start there finds the guide finished" starts_again
 check "a second game there is refused" refuses "another game" "${played[@]}"
 check "closing the window saves there and quits" closes_after_saving
 
