@@ -12,6 +12,9 @@ public sealed record RandomShot(TableShape Shape, battleConfig Level, Vector2 Ve
 
     private static readonly Vector2 Extent = new(0.8f, 1.2f);
 
+    // A battle holds only the game's own balls: it would play a layout with more as if the rest were potted.
+    private static readonly int MostBalls = GameDefine.ballPrefabDict.Count;
+
     private static readonly (battleConfig Table, TableShape Shape)[] Tables =
         [.. TableShapes.All.Select(shape => (MapFile.Staged(MapFile.Create(shape, [Vector2.Zero])), shape))];
 
@@ -33,6 +36,9 @@ public sealed record RandomShot(TableShape Shape, battleConfig Level, Vector2 Ve
             ShotLayout.Rails => Rails(random, table, radius),
             _ => Scatter(random, table, radius, layout == ShotLayout.Touching ? touchingShare : 0),
         };
+        if (spots.Count > MostBalls)
+            throw new InvalidOperationException($"A {layout} layout of {spots.Count} balls, more than the game has");
+
         var level = new battleConfig
         {
             ball = [.. spots.Select((spot, id) => new battleBall { id = id, pos = spot.WithZ(0), radius = MapFile.BallRadius })],
@@ -114,11 +120,12 @@ public sealed record RandomShot(TableShape Shape, battleConfig Level, Vector2 Ve
     {
         List<Vector2> spots = [];
         AddFree(random, table, radius, spots, Extent * new Vector2(Signed(random), Signed(random)));
-        for (int heaps = random.Next(1, 4); heaps > 0; heaps--)
+        for (int heaps = random.Next(1, 4); heaps > 0 && spots.Count < MostBalls; heaps--)
         {
             int first = spots.Count;
             AddFree(random, table, radius, spots, Extent * new Vector2(Signed(random), Signed(random)));
-            for (int size = random.Next(2, 7), tries = 0; spots.Count - first < size && tries < 50; tries++)
+            int size = random.Next(2, 7);
+            for (int tries = 0; spots.Count - first < size && spots.Count < MostBalls && tries < 50; tries++)
             {
                 var next = spots[random.Next(first, spots.Count)] + AnyDirection(random) * (2 * radius);
                 if (IsFree(next, table, radius, spots))

@@ -18,14 +18,11 @@ public sealed class ShotSoak : ISoak
     private const int MostSimpleContacts = 3;
     private const int MostMiddlingContacts = 10;
 
-    // Floors under what the look-ahead reaches now, so that it does not slip back. Its goal is every simple shot and
-    // 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the table happened to make
-    // its contacts decides.
-    private const double LeastSimpleShare = 0.99;
-    private const double LeastShare = 0.93;
-
-    // The bare table plays as the battle does for balls apart, but with racks, heaps and rails it may not; that is counted.
-    private const string TwinDiffers = "the battle and the bare table ended differently";
+    // What the look-ahead reaches now, on the shortest run that judges each figure, so that it does not slip back. Its goal
+    // is every simple shot and 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the
+    // table happened to make its contacts decides, and white balls struck along a rail of several segments.
+    private const double LeastSimpleShare = 0.9941;
+    private const double LeastShare = 0.938;
 
     // Fewer shots than this say nothing about a share of 99.5 %.
     private const int LeastSample = 1000;
@@ -78,8 +75,7 @@ public sealed class ShotSoak : ISoak
         var byLayout = Layouts.Select(layout => Figure(report, layout.ToString(), layout.ToString()));
         return Invariant(
             $"{all} shots; the look-ahead foresaw the pots and the first ball hit in {Share(report, Kinds):P2} of all: ") +
-            $"{string.Join(", ", byKind)}; by layout {string.Join(", ", byLayout)}; " +
-            Invariant($"{report[TwinDiffers]} crowded shots ended differently in the battle and on a bare table");
+            $"{string.Join(", ", byKind)}; by layout {string.Join(", ", byLayout)}";
     }
 
     private static string Figure(SoakReport report, string kind, string what) =>
@@ -149,9 +145,7 @@ public sealed class ShotSoak : ISoak
             report.Count(Foreseen(kind), isForeseen ? 1 : 0);
         }
 
-        bool isTwin = twin.Layout().All(ball => balls.Layout().GetValueOrDefault(ball.Key) == ball.Value);
-        report.Count(TwinDiffers, isTwin || layout is ShotLayout.Apart or ShotLayout.Touching ? 0 : 1);
-        return [.. FaultsAtRest(balls, twin, shot.Level, checksTwin: layout is ShotLayout.Apart or ShotLayout.Touching)];
+        return [.. FaultsAtRest(balls, twin, shot.Level)];
     }
 
     private static int? FirstBallHit(RealTimeImitate imitate) =>
@@ -159,14 +153,14 @@ public sealed class ShotSoak : ISoak
             .Select(hit => (int?)hit.id).FirstOrDefault();
 
     // Written so that a NaN fails each test.
-    private static IEnumerable<string> FaultsAtRest(BallMgr balls, HeadlessTable twin, battleConfig level, bool checksTwin)
+    private static IEnumerable<string> FaultsAtRest(BallMgr balls, HeadlessTable twin, battleConfig level)
     {
         var layout = balls.Layout();
         float radius = balls.getWhiteBallListener().ballRadius;
         if (!layout.ContainsKey(0))
             yield return "the white ball did not come back";
-        if (checksTwin && twin.Layout().Any(ball => layout.GetValueOrDefault(ball.Key) != ball.Value))
-            yield return TwinDiffers;
+        if (twin.Layout().Any(ball => layout.GetValueOrDefault(ball.Key) != ball.Value))
+            yield return "the battle and the bare table ended differently";
 
         foreach (var (id, pos) in layout)
         {

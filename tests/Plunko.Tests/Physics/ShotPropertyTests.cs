@@ -2,6 +2,7 @@ using System.Globalization;
 using CsCheck;
 using Plunko.Dev.Content;
 using Plunko.Dev.Shots;
+using Plunko.Game.Battle;
 using Plunko.Game.Physics;
 
 namespace Plunko.Tests;
@@ -43,6 +44,17 @@ public class ShotPropertyTests
         },
         iter: 40,
         threads: Threads);
+
+    // A battle plays a layout with a ball it does not have as if that ball were potted, and so ends apart from a bare table.
+    [Fact]
+    public void EveryLayoutHasOnlyBallsThatABattleHas()
+    {
+        foreach (var layout in Enum.GetValues<ShotLayout>())
+        {
+            for (int seed = 0; seed < 300; seed++)
+                Assert.Subset(GameDefine.ballPrefabDict.Keys.ToHashSet(), RandomShot.From(seed, layout).Level.ball.Select(ball => ball.id).ToHashSet());
+        }
+    }
 
     [Theory]
     [InlineData("1")]
