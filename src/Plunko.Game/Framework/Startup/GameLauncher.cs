@@ -53,8 +53,9 @@ public sealed class GameLauncher : Component, IAdListener
             WelcomeNewPlayer();
         SetUpDifficulty();
 
-        Controller.UI.Open(ViewId.StartupView).Forget();
+        // The scene first: a view still loading when a scene begins to load is not opened.
         SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene).Forget();
+        Controller.UI.Open(ViewId.StartupView).Forget();
         GameUIMgr.Instance.RefreshMapPoolNum();
         NotifyTopicMgr.Instance.ResetNotify();
     }

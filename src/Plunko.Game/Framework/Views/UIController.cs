@@ -10,6 +10,7 @@ public sealed class UIController
     private readonly List<View> _viewCaches = [];
     private readonly Dictionary<ViewId, Task<int>> _firstOpenings = [];
     private int _uuid = 1;
+    private int _sceneLoads;
 
     public UIController() => EventBus.Subscribe(BusEventName.LoadSceneStart, OnLoadSceneStart);
 
@@ -77,9 +78,18 @@ public sealed class UIController
             _viewCaches.Remove(view);
             view.FinishAnimations();
         }
-        else if (!await (view = new View(vid, _uuid++, config)).Init())
+        else
         {
-            return NotOpened;
+            int loadsBefore = _sceneLoads;
+            if (!await (view = new View(vid, _uuid++, config)).Init())
+                return NotOpened;
+
+            // A scene that began to load meanwhile has done away with the screen this one was meant for.
+            if (loadsBefore != _sceneLoads && !config.DontDestroyOnLoad)
+            {
+                view.UnInit();
+                return NotOpened;
+            }
         }
 
         if (config.HidesOtherPopups)
@@ -129,9 +139,10 @@ public sealed class UIController
         }
     }
 
-    // A view that is still loading is not touched: that is how the start-up view outlives the first scene load.
+    // A view that is still loading is not touched here, but it will not open once it has loaded.
     private void OnLoadSceneStart()
     {
+        _sceneLoads++;
         var hidden = _viewStack.SelectMany(TakeHidden).ToList();
         foreach (var view in Enumerable.Reverse(_viewStack).ToList())
         {
