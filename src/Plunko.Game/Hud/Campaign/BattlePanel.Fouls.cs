@@ -25,7 +25,7 @@ public sealed partial class BattlePanel
         var onTable = Battle.ballMgr!.GetBallList().Where(ball => !ball.isWhiteBall()).Select(ball => ball.id).Order();
         _goalBalls = _levelConfig.Balls.Intersect(onTable).ToList() is [_, ..] listed ? listed : [.. onTable];
         _totalBall = _goalBalls.Count;
-        _countedBalls.Clear();
+        _countedRounds.Clear();
         _clock.Wind(_levelConfig.Time);
 
         for (int id = 1; _levelConfig.ValidPockets.Count > 0 && id <= Battle.GetPocketNum(); id++)
@@ -36,7 +36,7 @@ public sealed partial class BattlePanel
     private void MoveOrderCursor()
     {
         int index = HasFixedOrder
-            ? _levelConfig.Balls.FindIndex(id => _goalBalls.Contains(id) && !_countedBalls.Contains(id))
+            ? _levelConfig.Balls.FindIndex(id => _goalBalls.Contains(id) && !_countedRounds.ContainsKey(id))
             : None;
         BattleController.G_iNextBallIndex = index;
         BattleController.G_iNextBallId = index == None ? None : _levelConfig.Balls[index];
@@ -93,12 +93,9 @@ public sealed partial class BattlePanel
         var ballMgr = Battle.ballMgr!;
         bool isRevived = ballMgr.gameRevivalBack;
         foreach (int ballId in ballMgr.RestoreBalls())
-        {
-            _ballPocketedRounds.Remove(ballId);
-            _countedBalls.Remove(ballId);
-        }
+            Uncount(ballId);
 
-        (_totalPocketed, _tagGameRebackBalls, ballMgr.gameRevivalBack) = (_countedBalls.Count, false, isRevived);
+        (_tagGameRebackBalls, ballMgr.gameRevivalBack) = (false, isRevived);
         WritePlayData();
         ShowProgress();
     }
