@@ -190,6 +190,21 @@ public sealed class LevelRuleTests
         Assert.Equal(0, game.Messages.Count(MsgId.ui_shootPower));
     }
 
+    [GameTheory]
+    [InlineData("Spin", ViewId.ShotPointView)]
+    [InlineData("Cues", ViewId.SelectCueView)]
+    public void TheClockRunsOnWhileThePlayerChoosesASpinOrACue(string button, ViewId chooser)
+    {
+        using var game = TestGame.AtLevel(hp: 3, ThreeBalls, rules: row => row.Time = 10);
+        game.Press(button);
+        game.Run(8);
+        Assert.True(Controller.UI.IsPresent(chooser));
+        Assert.Empty(game.Reported(AnalyticsEvent.Vexil_BattleDied));
+
+        game.Run(2.5);
+        Assert.Equal("Hud_TimeUp", Controller.UI.Find<Plunko.Game.Hud.BattlePanel>()!.LossReason);
+    }
+
     [GameFact]
     public void AShotStruckInTimeStillWins()
     {

@@ -16,8 +16,11 @@ public sealed partial class BattlePanel
 
     private bool HasFixedOrder => _levelConfig is { FixedOrder: 1, Balls.Count: > 0 };
 
-    private static bool IsBehindDialog => Controller.UI.Present.Any(view =>
-        view is not (ViewId.BattlePanel or ViewId.BulletView or ViewId.TipsView or ViewId.ResourceView));
+    /// <summary>
+    /// Play stands still only on the pause screen and behind an advertisement; a loss and a minimised window stop the
+    /// clock by themselves. Every other screen over the table, the spin picker and the cues among them, is part of play.
+    /// </summary>
+    private static bool IsPlayHalted => Controller.UI.IsPresent(ViewId.PauseView) || AdPlayer.IsShowing;
 
     private void SetLevelConditions()
     {
@@ -103,7 +106,7 @@ public sealed partial class BattlePanel
     // A shot that was struck in time is played out, the hand's part in it too, and may still win.
     private void UpdateTimeLeft()
     {
-        if (_isLost || _isWon || _isUsingItems || !_clock.IsWound || IsBehindDialog)
+        if (_isLost || _isWon || _isUsingItems || !_clock.IsWound || IsPlayHalted)
             return;
 
         _clock.RunDown(Clock.DeltaTime);
