@@ -237,6 +237,25 @@ public class InterruptionTests
     }
 
     [GameFact]
+    public void AReconnectOnTheOpponentsTurnAsksForTheirAimOnce()
+    {
+        using var table = new Table(hasOpponent: true);
+        var game = table.Game;
+        table.Hall.RunUntil(() => Match.IsAiming && !Match.IsTurnToMe());
+        table.Opponent!.SetMinimised(true); // it keeps its turn meanwhile
+        game.Do(() => PvpNetMsgMgr.G_bPvpNetDebug = true);
+        int before = game.Logged.Count;
+
+        table.Hall.CutOff(table.Own, seconds: 0.2);
+        table.Hall.RunUntil(() => game.Device.Events.Exists(logged => logged.Name == AnalyticsEvent.Vexil_PVP_ReconnectSuccess));
+        table.Hall.Run(0.1);
+
+        var (module, cmd) = PvpConstData.Instance.GetModuleCmd(ClientNetCommand.KsynRequest);
+        Assert.False(Match.IsTurnToMe());
+        Assert.Single(game.Logged.Skip(before), entry => entry.Message.StartsWith($"send:  {module}  {cmd}  ", StringComparison.Ordinal));
+    }
+
+    [GameFact]
     public void ATurnThatComesWhileTheBallsRollWaitsWithItsShotAndAnUnsoundShotIsDropped()
     {
         using var table = new Table(hasOpponent: true);
