@@ -10,21 +10,13 @@ public sealed class SceneLoader
 
     public const string KTableScene = "RoomBall";
 
-    private int _loadsBegun;
-
     public static SceneLoader Instance { get; } = new();
 
-    /// <summary>
-    /// Loads the scene and then opens the view, if one is named. A view that fails to open still yields true, and so
-    /// does a load that another one has overtaken, which opens no view over the later scene.
-    /// </summary>
+    /// <summary>Loads the scene and then opens the view, if one is named. A view that fails to open still yields true.</summary>
     public async Task<bool> LoadScene(string sceneName, ViewId viewId = ViewId.Undefined, ViewModel? viewModel = null)
     {
-        int load = ++_loadsBegun;
         if (!await LoadSceneAsync(sceneName))
             return false;
-        if (load != _loadsBegun)
-            return true;
 
         if (viewId != ViewId.Undefined)
             await Controller.UI.Open(viewId, viewModel);
