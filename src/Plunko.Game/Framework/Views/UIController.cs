@@ -10,7 +10,6 @@ public sealed class UIController
     private readonly List<View> _viewCaches = [];
     private readonly Dictionary<ViewId, Task<int>> _firstOpenings = [];
     private int _uuid = 1;
-    private int _sceneLoads;
 
     public UIController() => EventBus.Subscribe(BusEventName.LoadSceneStart, OnLoadSceneStart);
 
@@ -80,12 +79,13 @@ public sealed class UIController
         }
         else
         {
-            int loadsBefore = _sceneLoads;
+            string scene = SceneLoader.Instance.Scene;
             if (!await (view = new View(vid, _uuid++, config)).Init())
                 return NotOpened;
 
-            // A scene that began to load meanwhile has done away with the screen this one was meant for.
-            if (loadsBefore != _sceneLoads && !config.DontDestroyOnLoad)
+            // Another scene began to load meanwhile, and this view was meant for the one it replaces. The same scene
+            // loaded again, as by a second press of a button, is still the one that the view was meant for.
+            if (scene != SceneLoader.Instance.Scene && !config.DontDestroyOnLoad)
             {
                 view.UnInit();
                 return NotOpened;
@@ -139,10 +139,9 @@ public sealed class UIController
         }
     }
 
-    // A view that is still loading is not touched here, but it will not open once it has loaded.
+    // A view that is still loading is not touched here, but it will not open over another scene once it has loaded.
     private void OnLoadSceneStart()
     {
-        _sceneLoads++;
         var hidden = _viewStack.SelectMany(TakeHidden).ToList();
         foreach (var view in Enumerable.Reverse(_viewStack).ToList())
         {
