@@ -24,12 +24,15 @@ public sealed partial class Monkey
         Net.IsAskingServerList || Net._myNetState == Game.Match.KvPlayerNetState.TryConnect
         || (Net.CheckNetIsOk() && !Net.IsInStepWithServer);
 
+    // The start-up screen logs in by itself when there is a match to resume, and its Start press may come at any moment.
+    private static bool IsResumeAtStartup => Controller.UI.IsPresent(ViewId.StartupView) && PvpNetMsgMgr.IsNeedCheckReconnect();
+
     // Held as a resume holds them, so that the next gesture can have them read a few frames before or after a press.
     private void MayHoldTheAnswers()
     {
-        if (isHoldingAnswers || PvpNetMsgMgr.G_bNeedPushMsgRecv || !IsLoggingInOrResuming)
+        if (isHoldingAnswers || PvpNetMsgMgr.G_bNeedPushMsgRecv)
             return;
-        if (random.Next(MeanLoginsBetweenHolds) != 0)
+        if (!IsResumeAtStartup && (!IsLoggingInOrResuming || random.Next(MeanLoginsBetweenHolds) != 0))
             return;
 
         Do(() => PvpNetMsgMgr.G_bNeedPushMsgRecv = true);
@@ -38,8 +41,15 @@ public sealed partial class Monkey
 
     private string PressAsTheAnswersAreRead()
     {
+        var control = FirstOf(["Startup_Start"]);
+        if (control == null && IsResumeAtStartup)
+        {
+            Run(0.1);
+            return "wait for Start with the answers held";
+        }
+
+        control ??= AnyControl();
         int framesAfter = random.Next(-FramesAroundThePress, FramesAroundThePress + 1);
-        var control = FirstOf(["Startup_Start"]) ?? AnyControl();
         if (framesAfter < 0)
         {
             ReadTheAnswers();
@@ -74,8 +84,17 @@ public sealed partial class Monkey
         return "lose the connection";
     }
 
+    // The menu and a table belong to different scenes, so that one never covers the other.
+    private static void CheckTheScreens()
+    {
+        if (Controller.UI.IsPresent(ViewId.MainPanel)
+            && (Controller.UI.IsPresent(ViewId.PvpBattlePanel) || Controller.UI.IsPresent(ViewId.BattlePanel)))
+            throw new InvalidOperationException($"The main menu is open over a table: {string.Join(' ', Controller.UI.Present)}");
+    }
+
     private void CheckTheSearch()
     {
+        CheckTheScreens();
         bool isSearching = Controller.UI.IsPresent(ViewId.PvpMatchView) && Net.IsInStepWithServer && !isHoldingAnswers;
         if (!isSearching)
         {
