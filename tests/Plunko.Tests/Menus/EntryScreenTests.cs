@@ -55,7 +55,8 @@ public sealed class EntryScreenTests
         game.PumpUntil(() => !Service.Network.IsBusy);
 
         Enter(game);
-        Assert.True(game.Shows("Pot 2 balls") && game.CanPress("Entry_Start"));
+        game.PumpUntil(() => game.Shows("Pot 2 balls")); // the table looks for the newer map once more
+        Assert.True(game.CanPress("Entry_Start"));
         game.TakeFailures();
         game.Press("close");
 
@@ -84,8 +85,8 @@ public sealed class EntryScreenTests
         using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
         Assert.True(Service.Asset.HasRemoteUpdate("10_03_001"));
         Enter(game);
+        game.PumpUntil(() => game.Shows("Pot 2 balls"));
         game.TakeFailures();
-        Assert.True(game.Shows("Pot 2 balls"));
         game.Press("Entry_Start");
         game.WaitFor<BattlePanel>();
     }
