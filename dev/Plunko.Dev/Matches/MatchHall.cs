@@ -10,8 +10,10 @@ namespace Plunko.Dev.Matches;
 /// <summary>The real server on loopback and the games that play on it, all on one stepped clock.</summary>
 public sealed class MatchHall : IDisposable
 {
+    /// <summary>How long the server lets a player wait for a person before it offers the robot.</summary>
+    public static readonly TimeSpan RobotAfter = TimeSpan.FromSeconds(8);
+
     private static readonly TimeSpan Beat = TimeSpan.FromMilliseconds(50);
-    private static readonly TimeSpan RobotAfter = TimeSpan.FromSeconds(8);
 
     private readonly SteppedTime time = new(new HeadlessOptions().StartTime);
     private readonly Reseedable random = new();
@@ -61,9 +63,12 @@ public sealed class MatchHall : IDisposable
     /// <summary>The server closes a game's connection, as it does when its player logs in from elsewhere.</summary>
     public void CutOff(SeatHandle seat, double seconds)
     {
-        Finish(() => ScriptedPeer.LogInAsync(server.MatchEndPoint, seat.Uid)).Dispose();
+        LogInElsewhere(seat.Uid);
         seat.StayOffline(Now.AddSeconds(seconds));
     }
+
+    /// <summary>The server closes the connection of the game with this player's id, which may come back at once.</summary>
+    public void LogInElsewhere(string uid) => Finish(() => ScriptedPeer.LogInAsync(server.MatchEndPoint, uid)).Dispose();
 
     public void Dispose() => Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 

@@ -97,6 +97,23 @@ public sealed class LauncherTests : IDisposable
     }
 
     [GameFact]
+    public async Task EachFailureReachesTheCrashLogOnce()
+    {
+        using var game = TestGame.Blank();
+        game.Run(1);
+        int before = game.Device.Lines.Count(logged => logged.Log == Plunko.Desktop.DeviceLog.Errors);
+
+        game.Do(() => Log.Error("Game thread, broke"));
+        await Task.Run(() => Log.Error("Worker thread, broke"));
+        game.Do(() => Log.Warning("Only a warning"));
+        game.TakeFailures();
+
+        string[] reported = [.. game.Device.Lines.Where(logged => logged.Log == Plunko.Desktop.DeviceLog.Errors).Skip(before)
+            .Select(logged => logged.Line[..logged.Line.IndexOf('\n', StringComparison.Ordinal)])];
+        Assert.Equal(["Game thread, broke", "Worker thread, broke"], reported);
+    }
+
+    [GameFact]
     public async Task CompilingAheadFinishesWithoutAFault()
     {
         using var game = TestGame.Blank();

@@ -5,6 +5,7 @@ namespace Plunko.Tests;
 public sealed class ViewTests : IDisposable
 {
     private static readonly List<string> Trace = [];
+    private static bool ClosesAsItOpens;
 
     private readonly TestGame game = TestGame.Blank();
 
@@ -120,6 +121,22 @@ public sealed class ViewTests : IDisposable
     }
 
     [GameFact]
+    public void AViewThatClosesItselfAsItOpensHearsNothing()
+    {
+        var model = new ProbeModel();
+        ClosesAsItOpens = true;
+        game.Await(() => Controller.UI.Open(ViewId.TipsView, model));
+        Assert.DoesNotContain(ViewId.TipsView, Controller.UI.Present);
+        Trace.Clear();
+
+        model.Count.Value = 1;
+        EventBus.Send(BusEventName.BattleRevival, 1);
+        LocalMsg.Instance.notify(MsgId.ui_roundEnd);
+
+        Assert.Empty(Trace);
+    }
+
+    [GameFact]
     public void AnAdvertisementAnswersTheViewThatAskedForIt()
     {
         var view = game.Open<Probe>(ViewId.RevivalView);
@@ -162,6 +179,8 @@ public sealed class ViewTests : IDisposable
             Event.Register<int>(BusEventName.BattleRevival, value => Trace.Add($"bus {value}"));
             if (ViewModel is ProbeModel model)
                 Binder.Add(model.Count, (from, to) => Trace.Add($"value {from} to {to}"));
+            if (ClosesAsItOpens)
+                Close();
         }
 
         protected override void OnAttach() => Note("attach");

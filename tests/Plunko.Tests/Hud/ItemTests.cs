@@ -46,6 +46,20 @@ public sealed class ItemTests
         Assert.Empty(game.Reported(AnalyticsEvent.Vexil_BattleDied));
     }
 
+    [GameFact]
+    public void TheHandThatTakesTheLastBallAfterTheLastHitPointWinsTheLevelAndLosesNothing()
+    {
+        using var game = TestGame.AtLevel(hp: 2, [White(0, 0), Ball(1, 0.3f, 0.2f)]);
+        game.StrikeInto(0, pocketId: 1);
+        game.Post(MsgId.battle_goods_getGoods, 1, ItemId.Hand);
+
+        game.WaitFor<SettlementView>();
+        game.Run(1);
+        Assert.Empty(game.Reported(AnalyticsEvent.Vexil_BattleDied));
+        Assert.Single(game.Reported(AnalyticsEvent.Vexil_DungeonFinished));
+        Assert.DoesNotContain(ViewId.RevivalView, Controller.UI.Present);
+    }
+
     [GameTheory]
     [InlineData("Revival_Revive")]
     [InlineData("Revival_Replay")]
@@ -55,8 +69,8 @@ public sealed class ItemTests
         game.StrikeInto(0, pocketId: 1);
         game.Post(MsgId.battle_goods_getGoods, 1, ItemId.Hand);
         game.WaitFor<RevivalView>();
-        game.Run(0.5);
-        Assert.True(BattleController.Instance.battleGoodsDrop.IsBusy);
+        Assert.False(BattleController.Instance.battleGoodsDrop.IsBusy); // it had its go first
+        Assert.Equal("1/2", game.BallCountShown);
         game.SkipGifts(); // the menu that the replay passes through would offer the day's gift first
         game.Press(choice);
         if (choice == "Revival_Replay")

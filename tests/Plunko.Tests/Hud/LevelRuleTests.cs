@@ -63,6 +63,7 @@ public sealed class LevelRuleTests
         game.WaitFor<SettlementView>();
     }
 
+    /// <summary>The fouled shot pots a ball that counted when it fell, and pots nothing once the balls are put back.</summary>
     [GameFact]
     public void BallsCountedInAFouledShotLeaveTheCountAndTheOrderCursorReturns()
     {
@@ -76,7 +77,13 @@ public sealed class LevelRuleTests
         Assert.False(game.Shows("Praise_Combo"));
         game.RunUntilRoundEnd();
         Assert.Equal(0, game.Messages.Count(MsgId.battle_effect_amazing));
-        Assert.Equal(("0/3", 1, 3), (game.BallCountShown, BattleController.G_iNextBallId, game.HitPointsShown));
+        Assert.Equal(("0/3", 1, 2), (game.BallCountShown, BattleController.G_iNextBallId, game.HitPointsShown)); // foul, miss
+        var play = DumgeonMgr.Instance.CurrentDungeonData;
+        Assert.Equal((0, 0, 0), (play.MaxCombo, play.OneRoundMaxPocketed, play.PocketedBall));
+
+        game.Pot(1, LeftMiddle);
+        Assert.Equal(("1/3", 2), (game.BallCountShown, game.HitPointsShown));
+        Assert.Equal((1, 1), (play.MaxCombo, play.OneRoundMaxPocketed));
     }
 
     [GameFact]
@@ -181,6 +188,21 @@ public sealed class LevelRuleTests
         game.Run(0.5);
         Assert.True(game.Shows("0:10"));
         Assert.Equal(0, game.Messages.Count(MsgId.ui_shootPower));
+    }
+
+    [GameTheory]
+    [InlineData("Spin", ViewId.ShotPointView)]
+    [InlineData("Cues", ViewId.SelectCueView)]
+    public void TheClockRunsOnWhileThePlayerChoosesASpinOrACue(string button, ViewId chooser)
+    {
+        using var game = TestGame.AtLevel(hp: 3, ThreeBalls, rules: row => row.Time = 10);
+        game.Press(button);
+        game.Run(8);
+        Assert.True(Controller.UI.IsPresent(chooser));
+        Assert.Empty(game.Reported(AnalyticsEvent.Vexil_BattleDied));
+
+        game.Run(2.5);
+        Assert.Equal("Hud_TimeUp", Controller.UI.Find<Plunko.Game.Hud.BattlePanel>()!.LossReason);
     }
 
     [GameFact]

@@ -24,6 +24,24 @@ public class InterruptionTests
         Assert.Equal(MatchSeat.StartGold, DataBase.User.Gold);
     }
 
+    [GameFact]
+    public void ASearchThatIsNeverAnsweredGoesOutAndTheNextOnePairs()
+    {
+        using var table = new Table(hasOpponent: false);
+        table.Hall.RunUntil(() => Controller.UI.IsPresent(ViewId.PvpMatchView));
+        table.Game.Bot.WantsMatch = false;
+        table.Game.Do(() => PvpNetMsgMgr.G_bNeedPushMsgRecv = true); // the answer is lost on the way
+        table.Hall.RunUntil(() => !Controller.UI.IsPresent(ViewId.PvpMatchView), seconds: 40);
+        table.Hall.Run(0.5);
+        Assert.True(table.Game.Shows(Localization.Get("Match_SearchLost")) && table.Game.CanPress("Stake_1"));
+        Assert.True(PvpNetMsgMgr.Instance.CheckNetIsOk());
+
+        table.Game.Do(() => PvpNetMsgMgr.G_bNeedPushMsgRecv = false);
+        table.Game.Bot.WantsMatch = true;
+        table.Hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
+        Assert.Equal(MatchSeat.StartGold - Config.PvpLevels.Get(1)!.Fee, DataBase.User.Gold);
+    }
+
     [GameTheory]
     [InlineData(true)]
     [InlineData(false)]
@@ -100,25 +118,80 @@ public class InterruptionTests
         Assert.Equal(5, Match.TurnSeconds - Match.GetRndCntShotTime(), tolerance: 0.1f);
         Assert.Equal(whiteBallState.normal, game.Balls.m_whiteBallState);
         game.RunOnlineUntil(() => game.Balls.IsBallMove, seconds: 2);
+    }
 
-        static string PlayAndQuit((string Folder, Uri List) run)
+    /// <summary>The login reply that resumes a robot match is read a few frames before or after Start is pressed.</summary>
+    [GameTheory]
+    [InlineData(-3)]
+    [InlineData(-2)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AStartPressAsTheLoginResumesARobotMatchEndsInTheMatchOrAMenuWhoseSearchPairs(int framesAfterPress)
+    {
+        using var folder = new TemporaryFolder();
+        using var hall = new MatchHall();
+        Isolation.Run(PlayAndQuit, (folder.Path, hall.ServerList));
+        var later = new HeadlessOptions { DataFolder = folder.Path, StartTime = hall.Now.AddSeconds(10) };
+        using var game = new MatchSeat(later, hall.ServerList);
+        game.Bot.IsIdle = true;
+        game.Do(() => PvpNetMsgMgr.G_bNeedPushMsgRecv = true);
+        game.RunUntil(() => game.CanPress("Startup_Start"));
+        game.PumpUntil(() => Controller.Network.IsAwaitingReply);
+        game.PumpUntil(() => !Controller.Network.IsAwaitingReply); // read, and held
+        game.Run(1);
+        var start = game.Pressables.FindLast(pressable => pressable.IsCalled("Startup_Start"))!.Point;
+
+        if (framesAfterPress < 0)
         {
-            var online = new GameOptions { ServerList = () => Task.FromResult(run.List) };
-            using var game = TestGame.Blank(new HeadlessOptions { DataFolder = run.Folder }, online);
-            game.Do(() => PvpNetMsgMgr.Instance.TryConnect());
-            game.AwaitAnswers();
-            game.StartRobotMatch();
-            game.ReportShot(firstHit: 1, pots: [1], rails: 3);
-            game.ReportShot(firstHit: 9, pots: [9, 10], rails: 0);
-            game.ReportShot(firstHit: 11, pots: [], rails: 1);
-            game.Do(() => Match.SetRndCntShotTime(Match.TurnSeconds - 2, isPanelCnt: true));
-            return Describe(game);
+            game.Do(PvpNetMsgMgr.Instance.ClearNetMsgBuff);
+            game.Step(-framesAfterPress - 1);
         }
 
-        static string Describe(HeadlessPlunko game) =>
-            $"{PvpNetMsgMgr.G_iPvpShotRndId} {Match._curTurnPeople} {Match.GetMySelfInfo().kvPlayerColor} " +
-            $"{Match.GetEnemyInfo().sName} {string.Join(' ', game.Balls.Layout())}";
+        game.Tap(start);
+        if (framesAfterPress >= 0)
+        {
+            game.Step(framesAfterPress);
+            game.Do(PvpNetMsgMgr.Instance.ClearNetMsgBuff);
+        }
+
+        hall.Seats.Add(new SeatHandle(game));
+        hall.RunUntil(() => Match.IsAiming || (MatchBot.IsInLobby && !PvpNetMsgMgr.IsNeedCheckReconnect()));
+        hall.Run(1);
+        if (Match.IsGameInBattleScene())
+        {
+            Assert.Contains(ViewId.PvpBattlePanel, Controller.UI.Present);
+            Assert.DoesNotContain(ViewId.MainPanel, Controller.UI.Present);
+            Assert.True(Match.IsAiming && game.Shows(Match.GetEnemyInfo().sName));
+            return;
+        }
+
+        // No match to go back to: the next search meets the robot, as any would.
+        Assert.False(PvpNetMsgMgr.G_bPvpNetBreakReconnect);
+        game.Bot.IsIdle = false;
+        game.Seek(1, 30, false, false);
+        hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming, seconds: 40);
     }
+
+    private static string PlayAndQuit((string Folder, Uri List) run)
+    {
+        var online = new GameOptions { ServerList = () => Task.FromResult(run.List) };
+        using var game = TestGame.Blank(new HeadlessOptions { DataFolder = run.Folder }, online);
+        game.Do(() => PvpNetMsgMgr.Instance.TryConnect());
+        game.AwaitAnswers();
+        game.StartRobotMatch();
+        game.ReportShot(firstHit: 1, pots: [1], rails: 3);
+        game.ReportShot(firstHit: 9, pots: [9, 10], rails: 0);
+        game.ReportShot(firstHit: 11, pots: [], rails: 1);
+        game.Do(() => Match.SetRndCntShotTime(Match.TurnSeconds - 2, isPanelCnt: true));
+        return Describe(game);
+    }
+
+    private static string Describe(HeadlessPlunko game) =>
+        $"{PvpNetMsgMgr.G_iPvpShotRndId} {Match._curTurnPeople} {Match.GetMySelfInfo().kvPlayerColor} " +
+        $"{Match.GetEnemyInfo().sName} {string.Join(' ', game.Balls.Layout())}";
 
     [GameTheory]
     [InlineData(true)]
@@ -161,6 +234,25 @@ public class InterruptionTests
         table.Hall.Run(2);
         Assert.Single(table.Game.Device.Events, logged => logged.Name == AnalyticsEvent.Bat_StartPvpGame);
         Assert.Equal(MatchSeat.StartGold - Config.PvpLevels.Get(1)!.Fee, DataBase.User.Gold);
+    }
+
+    [GameFact]
+    public void AReconnectOnTheOpponentsTurnAsksForTheirAimOnce()
+    {
+        using var table = new Table(hasOpponent: true);
+        var game = table.Game;
+        table.Hall.RunUntil(() => Match.IsAiming && !Match.IsTurnToMe());
+        table.Opponent!.SetMinimised(true); // it keeps its turn meanwhile
+        game.Do(() => PvpNetMsgMgr.G_bPvpNetDebug = true);
+        int before = game.Logged.Count;
+
+        table.Hall.CutOff(table.Own, seconds: 0.2);
+        table.Hall.RunUntil(() => game.Device.Events.Exists(logged => logged.Name == AnalyticsEvent.Vexil_PVP_ReconnectSuccess));
+        table.Hall.Run(0.1);
+
+        var (module, cmd) = PvpConstData.Instance.GetModuleCmd(ClientNetCommand.KsynRequest);
+        Assert.False(Match.IsTurnToMe());
+        Assert.Single(game.Logged.Skip(before), entry => entry.Message.StartsWith($"send:  {module}  {cmd}  ", StringComparison.Ordinal));
     }
 
     [GameFact]

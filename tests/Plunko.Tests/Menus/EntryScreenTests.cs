@@ -47,29 +47,61 @@ public sealed class EntryScreenTests
     }
 
     [GameFact]
-    public void ALevelWithANewerMapStartsOnlyOnceThatHasArrived()
+    public void ALevelWithANewerMapPlaysItsOwnCopyUntilTheNewOneHasArrived()
     {
         using var host = new LoopbackHost();
-        host.Serve("/manifest.json", """{ "asset_last_update": 120 }""");
-        host.Serve("/asset-version.json",
-            """{ "items": [{ "name": "10_03_001", "type": "maps", "path": "/m.txt", "version": 9 }] }""");
+        ListNewerMap(host);
         using var game = TestGame.AtMenu(gameOptions: new GameOptions { AssetUrl = new Uri(host.Url) });
         game.PumpUntil(() => !Service.Network.IsBusy);
 
-        Enter();
-        Assert.True(game.Shows("Entry_DownloadFailed") && !game.CanPress("Entry_Start"));
+        Enter(game);
+        game.PumpUntil(() => game.Shows("Pot 2 balls")); // the table looks for the newer map once more
+        Assert.True(game.CanPress("Entry_Start"));
         game.TakeFailures();
         game.Press("close");
 
         host.Serve("/m.txt", Assets.LoadText("levels/20_03_001.txt")!);
-        Enter();
+        Enter(game);
         Assert.True(game.Shows("Pot 15 balls") && game.CanPress("Entry_Start"));
+    }
 
-        void Enter()
+    /// <summary>The list of an earlier run names a newer map that never came, and now there is no asset host.</summary>
+    [GameFact]
+    public void AListFromAnEarlierRunLeavesTheLevelPlayable()
+    {
+        using var folder = new TemporaryFolder();
+        using (var host = new LoopbackHost())
         {
-            game.Press("Level10001");
-            game.WaitFor<DungeonEnterView>();
-            game.PumpUntil(() => !game.Shows("Entry_Downloading"));
+            ListNewerMap(host);
+            Isolation.Run(static at =>
+            {
+                var online = new GameOptions { AssetUrl = new Uri(at.Url) };
+                using var first = TestGame.Blank(new HeadlessOptions { DataFolder = at.Folder }, online);
+                first.PumpUntil(() => !Service.Network.IsBusy && Service.Asset.HasRemoteUpdate("10_03_001"));
+                first.TakeFailures();
+            }, (Folder: folder.Path, host.Url));
         }
+
+        using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
+        Assert.True(Service.Asset.HasRemoteUpdate("10_03_001"));
+        Enter(game);
+        game.PumpUntil(() => game.Shows("Pot 2 balls"));
+        game.TakeFailures();
+        game.Press("Entry_Start");
+        game.WaitFor<BattlePanel>();
+    }
+
+    private static void ListNewerMap(LoopbackHost host)
+    {
+        host.Serve("/manifest.json", """{ "asset_last_update": 120 }""");
+        host.Serve("/asset-version.json",
+            """{ "items": [{ "name": "10_03_001", "type": "maps", "path": "/m.txt", "version": 9 }] }""");
+    }
+
+    private static void Enter(TestGame game)
+    {
+        game.Press("Level10001");
+        game.WaitFor<DungeonEnterView>();
+        game.PumpUntil(() => !game.Shows("Entry_Downloading"));
     }
 }

@@ -64,6 +64,23 @@ public sealed class PocketTests : MsgBase
     }
 
     [GameFact]
+    public void GoodsClearedAsTheyAreDroppedLeaveNoMarkerAndNothingToCollect()
+    {
+        using var game = Start();
+        var pocket = physics.getPocketListener(2)!;
+        game.Do(() =>
+        {
+            LocalMsg.Instance.notify(MsgId.battle_goodsDrop, 2, HandItem);
+            LocalMsg.Instance.notify(MsgId.battle_clear_dropGoods);
+        });
+        game.Run(1);
+        Assert.DoesNotContain(pocket.Node.Children, child => child.Name == "effect");
+
+        Pot(game, Ball(id: 1), pocket);
+        Assert.Empty(heard);
+    }
+
+    [GameFact]
     public void TheCloseUpTurnsAfterTheBallButKeepsThePocketInThePicture()
     {
         using var game = Start();

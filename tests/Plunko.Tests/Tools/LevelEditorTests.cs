@@ -205,6 +205,38 @@ public sealed class LevelEditorTests
         Assert.Equal([0, 14], game.Balls.Layout().Keys);
     }
 
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelFileOutsideTheCampaignPlaysWithoutTouchingTheDifficultyOrTheTables(bool wins)
+    {
+        using var game = Unlocked();
+        Store("02_03_777", (0, 0, -0.5f), (1, 0.2f, 0.3f));
+        game.Do(() => DataBase.Save());
+        string before = Describe();
+        game.Press("Settings_Levels");
+        game.PlayFromBrowser();
+        if (wins)
+        {
+            game.Pot(1, pocketId: 1);
+            game.WaitFor<SettlementView>();
+        }
+        else
+        {
+            while (!Controller.UI.IsPresent(ViewId.RevivalView))
+                game.Miss();
+        }
+
+        game.Run(1);
+        Assert.Single(game.Reported(wins ? AnalyticsEvent.Vexil_DungeonFinished : AnalyticsEvent.Vexil_BattleDied));
+        Assert.Equal(before, Describe());
+
+        static string Describe() =>
+            $"{DataBase.User.Gold} {DataBase.User.Star} {DataBase.User.Exp} {DataBase.Dungeon.GetDungeonState(0, out _)} " +
+            $"{GameUIMgr.G_iMapPLevelPlayIdx} {GameUIMgr.G_iCurPveDifficultLv} {GameUIMgr.G_iPveGamePlayIdx} " +
+            $"{Prefs.GetInt(PreferenceKeys.PveContinueLoseNum)} {Prefs.GetString(PreferenceKeys.GamePlayResult(1))}";
+    }
+
     private static TestGame Unlocked()
     {
         var game = TestGame.Blank(new HeadlessOptions { IsDebugBuild = true });

@@ -22,6 +22,7 @@ public sealed partial class Monkey
         Run(random.Next(8) == 0 ? random.NextDouble() * 2 : random.NextDouble() * 0.15);
         return random.Next(200) switch
         {
+            _ when isHoldingAnswers => PressAsTheAnswersAreRead(),
             < 120 when CanPress("Power") && random.Next(10) > 0 => Shoot(),
             < 170 when Controller.UI.IsPresent(ViewId.PvpMatchView) => Wait(),
             < 196 when IsSeeingMatchThrough => CanPress("Power") ? Shoot() : Wait(),
@@ -32,7 +33,8 @@ public sealed partial class Monkey
             < 170 => TapAnywhere(),
             < 194 => DragAnywhere(),
             < 198 => Wheel(),
-            198 => Minimise(),
+            198 when random.Next(2) == 0 => Minimise(),
+            198 => LoseTheConnection(),
             _ => PassTime(),
         };
     }

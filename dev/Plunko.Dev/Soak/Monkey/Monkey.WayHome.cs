@@ -16,10 +16,17 @@ public sealed partial class Monkey
 
     private void FindTheWayHome()
     {
+        if (isHoldingAnswers)
+            ReadTheAnswers();
+        string before = string.Join("\n    ", trail);
         for (double end = Clock.Time + PatienceSeconds; !CanPress("settings") || !CanPress("Main_Campaign");)
         {
             if (Clock.Time > end)
-                throw new TimeoutException($"There is no way out. These can be pressed: {string.Join(", ", Pressables)}");
+            {
+                throw new TimeoutException($"There is no way out. These can be pressed: {string.Join(", ", Pressables)}\n"
+                    + $"  the way home began after:\n    {before}");
+            }
+
             Act(StepTowardsHome);
         }
 

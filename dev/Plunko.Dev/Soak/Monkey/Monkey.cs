@@ -1,6 +1,7 @@
 using Plunko.Dev.Headless;
 using Plunko.Dev.Matches;
 using Plunko.Game.Framework;
+using Plunko.Game.Match;
 
 namespace Plunko.Dev.Soak;
 
@@ -11,6 +12,9 @@ public sealed partial class Monkey : HeadlessPlunko
 
     private const int GesturesRemembered = 14;
     private const int MeanGesturesBetweenWaysHome = 300;
+
+    // So that the next sitting often begins with a match to resume, and its login comes while the start-up screen shows.
+    private const int MeanMatchGesturesBeforeClosing = 60;
 
     private readonly Random random;
     private readonly MatchHall hall;
@@ -49,6 +53,12 @@ public sealed partial class Monkey : HeadlessPlunko
             {
                 Act(RandomGesture);
                 Count("gestures");
+                if (PvpNetMsgMgr.IsNeedCheckReconnect() && random.Next(MeanMatchGesturesBeforeClosing) == 0)
+                {
+                    Count("closed during a match");
+                    return null;
+                }
+
                 if (random.Next(MeanGesturesBetweenWaysHome) == 0)
                     FindTheWayHome();
             }
@@ -71,7 +81,9 @@ public sealed partial class Monkey : HeadlessPlunko
             trail.Dequeue();
 
         hall.Run(Clock.Time - (hall.Now - hallOpened).TotalSeconds);
+        MayHoldTheAnswers();
         AwaitAnswers();
+        CheckTheSearch();
         ThrowOnFailures();
         if (hall.ServerFailures.TryDequeue(out var failure))
             throw new InvalidOperationException($"The server failed: {failure}");

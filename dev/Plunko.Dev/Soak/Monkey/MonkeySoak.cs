@@ -42,7 +42,8 @@ public sealed class MonkeySoak : ISoak
         var views = report.Counts.Where(count => count.Key.StartsWith(Monkey.ViewPrefix, StringComparison.Ordinal)).ToList();
         Console.WriteLine(string.Join(", ", views.Select(view => $"{view.Key[Monkey.ViewPrefix.Length..]} {view.Value}")));
         return $"{report["gestures"]} gestures over {views.Count} screens, {report["ways home"]} ways home, "
-            + $"{report["rewards"]} rewards";
+            + $"{report["rewards"]} rewards, {report["closed during a match"]} closed during a match, "
+            + $"{report["answers held"]} answers held over a press";
     }
 
     private static (string? Fault, DateTimeOffset Now) Sit(

@@ -5,6 +5,9 @@ public static class AdPlayer
 {
     private static readonly List<IAdListener> Listeners = [];
 
+    /// <summary>From the request to show a rewarded advertisement until the device says that it has closed.</summary>
+    public static bool IsShowing { get; private set; }
+
     public static void LoadRewardAd(string adPlaceId) => DeviceServices.Current.LoadAd(adPlaceId);
 
     public static void LoadInterstitialAd(string adPlaceId) => DeviceServices.Current.LoadAd(adPlaceId);
@@ -16,6 +19,7 @@ public static class AdPlayer
 
         // Frames wait behind the advertisement, and with them the save that follows a change.
         DataBase.Save();
+        IsShowing = true;
         DeviceServices.Current.ShowRewardAd(adPlaceId);
     }
 
@@ -39,6 +43,8 @@ public static class AdPlayer
         };
         if (deliver == null)
             return;
+        if (eventName == nameof(IAdListener.OnAdClosed))
+            IsShowing = false;
 
         // A copy, because views close, and so stop listening, inside their callbacks.
         foreach (var listener in Listeners.ToArray())

@@ -12,6 +12,9 @@ public sealed class SceneLoader
 
     public static SceneLoader Instance { get; } = new();
 
+    /// <summary>The scene last asked for: the one shown, or the one on its way.</summary>
+    public string Scene { get; private set; } = "";
+
     /// <summary>Loads the scene and then opens the view, if one is named. A view that fails to open still yields true.</summary>
     public async Task<bool> LoadScene(string sceneName, ViewId viewId = ViewId.Undefined, ViewModel? viewModel = null)
     {
@@ -34,6 +37,7 @@ public sealed class SceneLoader
     public async Task<bool> LoadSceneAsync(string sceneName)
     {
         GameController.LogEvent(AnalyticsEvent.Vexil_StartLoadScene, ("SceneName", sceneName));
+        Scene = sceneName;
         EventBus.Send(BusEventName.LoadSceneStart);
         try
         {

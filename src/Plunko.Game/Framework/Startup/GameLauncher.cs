@@ -5,7 +5,6 @@ namespace Plunko.Game.Framework;
 /// <summary>Runs the start-up sequence, drives the network each frame, and saves on pause and quit.</summary>
 public sealed class GameLauncher : Component, IAdListener
 {
-    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
     private bool hasPlayer;
 
     public void OnAdRewarded(string adPlaceId) => PassOnAdEvent(nameof(OnAdRewarded), adPlaceId);
@@ -53,7 +52,7 @@ public sealed class GameLauncher : Component, IAdListener
     {
         if (PlunkoGame.Options.CompilesAhead)
             CodeWarmer.Start().Forget();
-        Log.Written += HandleException;
+        // The engine has one log event for every thread, so one hook reports each failure once.
         Log.Written += HandleExceptionThreaded;
         DeviceServices.Current.AdReceiver = this;
         SaveTrouble.Watch();
@@ -74,9 +73,10 @@ public sealed class GameLauncher : Component, IAdListener
             WelcomeNewPlayer();
         SetUpDifficulty();
 
+        // The scene first: a view still loading when a scene begins to load is not opened.
+        SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene).Forget();
         Controller.UI.Open(ViewId.StartupView).Forget();
         SaveTrouble.TellSetAside();
-        SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene).Forget();
         GameUIMgr.Instance.RefreshMapPoolNum();
         NotifyTopicMgr.Instance.ResetNotify();
         return null;
@@ -121,13 +121,7 @@ public sealed class GameLauncher : Component, IAdListener
         NotifyTopicMgr.Instance.ResetNotify();
     }
 
-    /// <summary>The main thread's channel; what is logged there reaches the crash reporter through both.</summary>
-    private void HandleException(LogEntry entry)
-    {
-        if (Environment.CurrentManagedThreadId == mainThreadId)
-            HandleExceptionThreaded(entry);
-    }
-
+    /// <summary>Called on whichever thread logged; it touches nothing but the crash reporter.</summary>
     private static void HandleExceptionThreaded(LogEntry entry)
     {
         if (entry.IsFailure)

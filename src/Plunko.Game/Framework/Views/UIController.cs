@@ -77,9 +77,19 @@ public sealed class UIController
             _viewCaches.Remove(view);
             view.FinishAnimations();
         }
-        else if (!await (view = new View(vid, _uuid++, config)).Init())
+        else
         {
-            return NotOpened;
+            string scene = SceneLoader.Instance.Scene;
+            if (!await (view = new View(vid, _uuid++, config)).Init())
+                return NotOpened;
+
+            // Another scene began to load meanwhile, and this view was meant for the one it replaces. The same scene
+            // loaded again, as by a second press of a button, is still the one that the view was meant for.
+            if (scene != SceneLoader.Instance.Scene && !config.DontDestroyOnLoad)
+            {
+                view.UnInit();
+                return NotOpened;
+            }
         }
 
         if (config.HidesOtherPopups)
@@ -129,7 +139,7 @@ public sealed class UIController
         }
     }
 
-    // A view that is still loading is not touched: that is how the start-up view outlives the first scene load.
+    // A view that is still loading is not touched here, but it will not open over another scene once it has loaded.
     private void OnLoadSceneStart()
     {
         var hidden = _viewStack.SelectMany(TakeHidden).ToList();

@@ -22,6 +22,12 @@ public sealed partial class BattlePanel
     /// <summary>The term that says why the level was last lost.</summary>
     public string LossReason { get; private set; } = "";
 
+    /// <summary>
+    /// A level with a row of the campaign. One that the level browser plays from a file without such a row (its id is
+    /// 0) is a trial, and its result touches neither the player's levels, gold and stars nor the difficulty.
+    /// </summary>
+    private bool IsCampaignLevel => Config.Dungeons.Get(_levelConfig.Id) != null;
+
     private async Task FinishLevel()
     {
         // The hand can carry off the last ball after the round that cost the last hit point.
@@ -68,17 +74,20 @@ public sealed partial class BattlePanel
 
     private async Task BattleWin(bool isAllCombo, int star)
     {
-        var gain = LevelRewards.SaveDungeonState(_levelConfig, isAllCombo, star);
-        int rewardGold = LevelRewards.AddDungeonReward(gain);
+        bool isBooked = IsCampaignLevel;
+        var gain = isBooked ? LevelRewards.SaveDungeonState(_levelConfig, isAllCombo, star) : new LevelGain(0, star, isAllCombo);
+        int rewardGold = isBooked ? LevelRewards.AddDungeonReward(gain) : 0;
         PlayEvents.LogDungeonFinishedEvent(_levelConfig, isAllCombo, gain, rewardGold);
-        if (_levelConfig.Id == AbilityLevel)
+        if (_levelConfig.Id == AbilityLevel && isBooked)
             GameUIMgr.Instance.SetPlayerAbility(isAllCombo ? 2 : 1);
-        if (_levelConfig.Id >= PlayerGroup.VeteranLevel)
+        if (_levelConfig.Id >= PlayerGroup.VeteranLevel && isBooked)
             GameUIMgr.Instance.SetPlayerGroup(PlayerGroup.Veteran);
 
         await Controller.UI.Open(ViewId.SettlementView, new SettlementVM(_levelConfig, star, isAllCombo, _maxCombo, rewardGold));
         Close();
         ResultInterstitial.TryShowInterAd(this);
+        if (!isBooked)
+            return;
         SavePlayResult();
         GameUIMgr.Instance.OnPveGameWin(isAllCombo, star);
     }
@@ -111,6 +120,8 @@ public sealed partial class BattlePanel
         PlayEvents.LogStanding(AnalyticsEvent.Vexil_BattleDied, _levelConfig);
         AudioMgr.Instance.PlaySound(AudioNameEnum.shibai_try_again);
         Controller.UI.Open(ViewId.RevivalView).Forget();
+        if (!IsCampaignLevel)
+            return;
         SavePlayResult();
         GameUIMgr.Instance.OnPveGameLose();
     }

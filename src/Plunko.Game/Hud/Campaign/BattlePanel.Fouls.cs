@@ -16,8 +16,11 @@ public sealed partial class BattlePanel
 
     private bool HasFixedOrder => _levelConfig is { FixedOrder: 1, Balls.Count: > 0 };
 
-    private static bool IsBehindDialog => Controller.UI.Present.Any(view =>
-        view is not (ViewId.BattlePanel or ViewId.BulletView or ViewId.TipsView or ViewId.ResourceView));
+    /// <summary>
+    /// Play stands still only on the pause screen and behind an advertisement; a loss and a minimised window stop the
+    /// clock by themselves. Every other screen over the table, the spin picker and the cues among them, is part of play.
+    /// </summary>
+    private static bool IsPlayHalted => Controller.UI.IsPresent(ViewId.PauseView) || AdPlayer.IsShowing;
 
     private void SetLevelConditions()
     {
@@ -25,7 +28,7 @@ public sealed partial class BattlePanel
         var onTable = Battle.ballMgr!.GetBallList().Where(ball => !ball.isWhiteBall()).Select(ball => ball.id).Order();
         _goalBalls = _levelConfig.Balls.Intersect(onTable).ToList() is [_, ..] listed ? listed : [.. onTable];
         _totalBall = _goalBalls.Count;
-        _countedBalls.Clear();
+        _countedRounds.Clear();
         _clock.Wind(_levelConfig.Time);
 
         for (int id = 1; _levelConfig.ValidPockets.Count > 0 && id <= Battle.GetPocketNum(); id++)
@@ -36,7 +39,7 @@ public sealed partial class BattlePanel
     private void MoveOrderCursor()
     {
         int index = HasFixedOrder
-            ? _levelConfig.Balls.FindIndex(id => _goalBalls.Contains(id) && !_countedBalls.Contains(id))
+            ? _levelConfig.Balls.FindIndex(id => _goalBalls.Contains(id) && !_countedRounds.ContainsKey(id))
             : None;
         BattleController.G_iNextBallIndex = index;
         BattleController.G_iNextBallId = index == None ? None : _levelConfig.Balls[index];
@@ -93,12 +96,9 @@ public sealed partial class BattlePanel
         var ballMgr = Battle.ballMgr!;
         bool isRevived = ballMgr.gameRevivalBack;
         foreach (int ballId in ballMgr.RestoreBalls())
-        {
-            _ballPocketedRounds.Remove(ballId);
-            _countedBalls.Remove(ballId);
-        }
+            Uncount(ballId);
 
-        (_totalPocketed, _tagGameRebackBalls, ballMgr.gameRevivalBack) = (_countedBalls.Count, false, isRevived);
+        (_tagGameRebackBalls, ballMgr.gameRevivalBack) = (false, isRevived);
         WritePlayData();
         ShowProgress();
     }
@@ -106,7 +106,7 @@ public sealed partial class BattlePanel
     // A shot that was struck in time is played out, the hand's part in it too, and may still win.
     private void UpdateTimeLeft()
     {
-        if (_isLost || _isWon || _isUsingItems || !_clock.IsWound || IsBehindDialog)
+        if (_isLost || _isWon || _isUsingItems || !_clock.IsWound || IsPlayHalted)
             return;
 
         _clock.RunDown(Clock.DeltaTime);

@@ -66,7 +66,7 @@ public sealed partial class BattlePanel
     private void ShowProgress()
     {
         MoveOrderCursor();
-        _rack.Show(_countedBalls, BattleController.G_iNextBallId);
+        _rack.Show(_countedRounds.Keys, BattleController.G_iNextBallId);
 
         // A lesson gives no stars, so it has no score to show.
         if (_battleMode != BattleMode.Guide)

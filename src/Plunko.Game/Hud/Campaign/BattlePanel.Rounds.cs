@@ -10,8 +10,11 @@ public sealed partial class BattlePanel
     private const int MissCost = 1;
     private const int WhiteBallCost = 2;
 
-    /// <summary>The balls that count towards the win. A ball that was a foul is in the pot record, but not here.</summary>
-    private readonly HashSet<int> _countedBalls = [];
+    /// <summary>
+    /// The balls that count towards the win, each with the round that it counts for; a ball that was a foul is in the
+    /// pot record, but not here. The counts of pots are all taken from this.
+    /// </summary>
+    private readonly Dictionary<int, int> _countedRounds = [];
 
     private int _currentHp;
     private int _comboCnt;
@@ -56,6 +59,13 @@ public sealed partial class BattlePanel
 
     protected override async Task OnRoundEnd()
     {
+        // A fouled shot's balls go back, and the round is settled on what stands once they have.
+        if (_tagGameRebackBalls)
+        {
+            foreach (var (ballId, _) in _ballPocketedRounds.Where(pot => pot.Value == _roundCount).ToList())
+                Uncount(ballId);
+        }
+
         SettleRound();
         await ShowCueAppearAnim();
         if (_tagGameRebackBalls)
@@ -64,17 +74,33 @@ public sealed partial class BattlePanel
         BlockInput(false);
         HandRoundBack();
         if (IsCleared)
+        {
             await FinishLevel();
-        else
-            LoseIfSpent();
+            return;
+        }
+
+        // The hand acts on the round just handed back and may still take the last ball: a level has one outcome, so
+        // the loss waits for it.
+        if (_currentHp < 1 && Battle.battleGoodsDrop.IsBusy)
+        {
+            BlockInput(true);
+            await Frames.Until(() => !Battle.battleGoodsDrop.IsBusy, PlayLayer);
+            if (IsCleared)
+                return;
+            BlockInput(false);
+        }
+
+        LoseIfSpent();
     }
 
     protected override void DropGoodsRemoveBall(int ballId)
     {
-        if (!_goalBalls.Contains(ballId) || !_countedBalls.Add(ballId))
+        // After the round's end, so it counts for the round that follows.
+        if (!_goalBalls.Contains(ballId) || !_countedRounds.TryAdd(ballId, _roundCount + 1))
             return;
 
         base.DropGoodsRemoveBall(ballId);
+        Recount();
         ShowProgress();
         if (IsCleared)
             FinishLevel().Forget();
@@ -85,16 +111,28 @@ public sealed partial class BattlePanel
         GameController.LogEvent(AnalyticsEvent.Vexil_BallPocketedRound,
             ("UUID", PlayData.Uuid), ("DungeonMapName", _levelConfig.BattleCfg),
             ("BallId", ball.id), ("PocketId", pocket.pocketId), ("Round", _roundCount + 1));
-        _roundPockted++;
-        _totalPocketed++;
-        _countedBalls.Add(ball.id);
+        _countedRounds[ball.id] = _roundCount + 1;
+        Recount();
         ShowPoints(pocket);
         MoveOrderCursor();
     }
 
+    private void Uncount(int ballId)
+    {
+        _ballPocketedRounds.Remove(ballId);
+        _countedRounds.Remove(ballId);
+        Recount();
+    }
+
+    /// <summary>While the balls roll, and after a round's end for the round to come.</summary>
+    private void Recount() => (_totalPocketed, _roundPockted) = (_countedRounds.Count, PottedFor(_roundCount + 1));
+
+    private int PottedFor(int round) => _countedRounds.Values.Count(counted => counted == round);
+
     private void SettleRound()
     {
-        bool keepsCombo = !_isWhiteBallIn && _roundPockted > 0;
+        int pocketed = PottedFor(_roundCount);
+        bool keepsCombo = !_isWhiteBallIn && pocketed > 0;
         if (_isWhiteBallIn)
         {
             _whiteBallToHoleNum++;
@@ -107,8 +145,9 @@ public sealed partial class BattlePanel
 
         _comboCnt = keepsCombo ? _comboCnt + 1 : 0;
         _maxCombo = Math.Max(_maxCombo, _comboCnt);
-        _roundMaxPocketed = Math.Max(_roundMaxPocketed, _roundPockted);
-        (_roundPockted, _isWhiteBallIn) = (0, false);
+        _roundMaxPocketed = Math.Max(_roundMaxPocketed, pocketed);
+        _isWhiteBallIn = false;
+        Recount();
         WritePlayData();
         ShowProgress();
     }

@@ -35,7 +35,7 @@ public sealed class BallRack : Widget
     }
 
     /// <param name="nextId">The ball that must be potted next, if the level has such a rule.</param>
-    public void Show(IReadOnlySet<int> potted, int nextId)
+    public void Show(IReadOnlyCollection<int> potted, int nextId)
     {
         _ballTxt.Value = $"{potted.Count}/{_slots.Count}";
         foreach (var (id, (ball, tick, halo)) in _slots)

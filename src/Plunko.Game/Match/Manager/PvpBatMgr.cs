@@ -69,7 +69,16 @@ public sealed partial class PvpBatMgr : MsgBase
 
     public PvpBattlePanel? GetPvpMainPanel() => _pvpMainPanel;
 
-    public void SetPvpMainPanel(PvpBattlePanel? panel) => _pvpMainPanel = panel;
+    public void SetPvpMainPanel(PvpBattlePanel? panel)
+    {
+        // A resumed match left without a result is no longer being resumed; the next login finds it again.
+        if (panel == null && _pvpMainPanel != null)
+            PvpNetMsgMgr.G_bPvpNetBreakReconnect = false;
+        _pvpMainPanel = panel;
+    }
+
+    /// <summary>From the start of a match's scene load until its table is ready.</summary>
+    public bool IsEnteringTable => _isBusy;
 
     public bool IsGameInBattleScene() => _pvpMainPanel != null;
 

@@ -86,10 +86,11 @@ public sealed partial class PvpNetMsgMgr
         _qNextShotBuff.Clear();
         Match.ForReconnectGame();
 
-        // The prepare may have gone down with the connection, and without it the match never starts.
+        // The prepare may have gone down with the connection, and without it the match never starts. A turn in the
+        // reply has started a round, which has asked the shooter for their aim already.
         if (resp.RoomStatus == RoomStatus.Roomjoin)
             DoSendBatPrepare();
-        else if (!Match.IsTurnToMe())
+        else if (!Match.IsTurnToMe() && resp.NextShoot == null)
             DoSendSynReq();
     }
 

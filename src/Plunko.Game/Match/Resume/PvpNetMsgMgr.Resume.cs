@@ -11,8 +11,11 @@ public sealed partial class PvpNetMsgMgr
 
     public static BatRecordInfo G_BatRecordInfo { get; private set; } = new();
 
-    /// <summary>The match under way has been resumed.</summary>
+    /// <summary>A resume is under way: from the login that finds the match until the match ends or its table is left.</summary>
     public static bool G_bPvpNetBreakReconnect { get; set; }
+
+    /// <summary>The table of a resumed match is loading or shown, and a search would give the match up.</summary>
+    public static bool IsEnteringResume => G_bPvpNetBreakReconnect && (Match.IsEnteringTable || Match.IsGameInBattleScene());
 
     /// <summary>The robot was on turn when its match was resumed, and keeps its waits short.</summary>
     public static bool G_bAiNetBreakFirstShot { get; set; }

@@ -12,7 +12,11 @@ public sealed partial class PvpMatchView : ViewComp<PvpMatchViewModel>
     private const float RevealSeconds = 3;
     private const float TipSeconds = 2;
 
+    // Three times the longest that a server waits by default before it offers the robot, which always answers.
+    private const float SearchDeadlineSeconds = 30;
+
     private bool _isSendMatchReq;
+    private double _sentAt;
     private bool _isGetSelResult;
 
     private static PvpNetMsgMgr Net => PvpNetMsgMgr.Instance;
@@ -47,8 +51,17 @@ public sealed partial class PvpMatchView : ViewComp<PvpMatchViewModel>
         BattleRoom.PrepareOpening(DungeonModel.PvpDungeon.BattleCfg, isMatch: true);
     }
 
-    protected override void Update() => _status.Term =
-        _isGetSelResult ? "Match_Found" : ConnectionStatus.Trouble ?? "Match_Searching";
+    protected override void Update()
+    {
+        _status.Term = _isGetSelResult ? "Match_Found" : ConnectionStatus.Trouble ?? "Match_Searching";
+
+        // An answer lost on a live connection would leave the reel rolling for ever.
+        if (_isSendMatchReq && !_isGetSelResult && Clock.Time - _sentAt > SearchDeadlineSeconds)
+        {
+            Net.DoSendCancelMatch();
+            GiveUpSearch();
+        }
+    }
 
     // However the screen goes, the stakes must answer again.
     protected override void OnClose() => PvpNetMsgMgr.G_bLockEnterMatch = false;
@@ -56,11 +69,11 @@ public sealed partial class PvpMatchView : ViewComp<PvpMatchViewModel>
     private void SendMatchRequest()
     {
         // An interrupted match comes first: the server would take a new search as giving it up.
-        if (_isSendMatchReq || !Net.IsInStepWithServer || PvpNetMsgMgr.G_bPvpNetBreakReconnect)
+        if (_isSendMatchReq || !Net.IsInStepWithServer || PvpNetMsgMgr.IsEnteringResume)
             return;
 
         Net.DoReqMatch(PvpNetMsgMgr.G_BatRecordInfo.pvpLevelId);
-        _isSendMatchReq = true;
+        (_isSendMatchReq, _sentAt) = (true, Clock.Time);
     }
 
     /// <param name="found">Null for the robot.</param>

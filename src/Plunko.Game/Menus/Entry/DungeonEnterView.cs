@@ -81,11 +81,15 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
         (_goalTxt.Term, _table.Sprite) = ("Entry_GoalUnknown", null);
         ShowStart(waitingFor: "Entry_Downloading");
         bool isCurrent = !Service.Asset.HasRemoteUpdate(map) || await Service.Asset.DownloadAsset(map);
+
+        // A newer map that cannot be fetched, perhaps named by the list of an earlier run, leaves the copy at hand,
+        // which is what the table plays.
+        bool isPlayable = isCurrent || await Service.Loader.LoadStringAsync(map, AssetLoadType.LatestLocal) != null;
         if (ViewModel != opening)
             return;
 
-        ShowStart(waitingFor: isCurrent ? null : "Entry_DownloadFailed");
-        if (isCurrent)
+        ShowStart(waitingFor: isPlayable ? null : "Entry_DownloadFailed");
+        if (isPlayable)
             await LoadSceneConfig(map, opening);
     }
 

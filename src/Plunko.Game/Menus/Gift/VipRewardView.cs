@@ -64,7 +64,15 @@ public sealed partial class VipRewardView : ViewComp<VipVM>
         OpenStep(step);
     }
 
-    private static void OpenStep(int step) => Controller.UI.Open(ViewId.VipRewardView, new VipVM(step)).Forget();
+    private static void OpenStep(int step) => OpenOrWithdraw(step).Forget();
+
+    // A scene that begins to load while the gift opens keeps it from opening: the offer is then over, or the win that
+    // waits for it would wait for good.
+    private static async Task OpenOrWithdraw(int step)
+    {
+        if (await Controller.UI.Open(ViewId.VipRewardView, new VipVM(step)) == UIController.NotOpened)
+            offer?.TrySetResult();
+    }
 
     private void LeadOnTo(int step)
     {

@@ -13,6 +13,9 @@ public sealed partial class PocketListener
     private Node? m_dropGoodsEffect;
     private string? m_dropGoodsPath;
     private int _goodsItemId;
+
+    // Counts the goods shown and taken away, so that a marker that comes after its goods have gone is not kept.
+    private int _goodsChanges;
     private Node? m_canNotInEffect;
 
     /// <summary>Shows an item that the next object ball potted here collects. A pocket holds one at a time.</summary>
@@ -22,13 +25,23 @@ public sealed partial class PocketListener
             return;
 
         (m_dropGoodsPath, _goodsItemId) = (item.PocketFx, itemId);
-        m_dropGoodsEffect = await PoolManager.Instance.DefaultPool.Retain(item.PocketFx);
-        if (m_dropGoodsEffect != null)
-            PlaceAsMarker(m_dropGoodsEffect, StandingMarker);
+        int change = ++_goodsChanges;
+        if (await PoolManager.Instance.DefaultPool.Retain(item.PocketFx) is not { } marker)
+            return;
+
+        // Cleared or collected while the marker loaded: nothing would ever take it off the pocket again.
+        if (change != _goodsChanges)
+        {
+            PoolManager.Instance.DefaultPool.Release(item.PocketFx, marker);
+            return;
+        }
+
+        PlaceAsMarker(m_dropGoodsEffect = marker, StandingMarker);
     }
 
     public void collectDropGoodsEffect()
     {
+        _goodsChanges++;
         if (m_dropGoodsPath != null && m_dropGoodsEffect != null)
             PoolManager.Instance.DefaultPool.Release(m_dropGoodsPath, m_dropGoodsEffect);
         (m_dropGoodsPath, m_dropGoodsEffect) = (null, null);

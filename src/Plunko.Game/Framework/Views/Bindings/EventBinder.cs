@@ -3,8 +3,7 @@ namespace Plunko.Game.Framework;
 /// <summary>Ties handlers to the event bus for one opening of a view: register them in <c>OnOpen</c>.</summary>
 public sealed class EventBinder
 {
-    private readonly PendingActions _eventBinders = new();
-    private readonly PendingActions _eventUnBinders = new();
+    private readonly PairedActions _eventBinders = new();
 
     public void Register(string eventName, Action handler) => Add(eventName, handler);
 
@@ -16,13 +15,12 @@ public sealed class EventBinder
 
     public void Register<T1, T2, T3, T4>(string eventName, Action<T1, T2, T3, T4> handler) => Add(eventName, handler);
 
-    public void Bind() => _eventBinders.Run();
+    public void Bind() => _eventBinders.Bind();
 
-    public void UnBind() => _eventUnBinders.Run();
+    public void UnBind() => _eventBinders.Unbind();
 
     private void Add(string eventName, Delegate handler)
     {
-        _eventBinders.Add(() => EventBus.Add(eventName, handler));
-        _eventUnBinders.Add(() => EventBus.Unsubscribe(eventName, handler));
+        _eventBinders.Add(() => EventBus.Add(eventName, handler), () => EventBus.Unsubscribe(eventName, handler));
     }
 }

@@ -1,0 +1,109 @@
+using Plunko.Dev.Matches;
+using Plunko.Game.Framework;
+using Plunko.Game.Match;
+
+namespace Plunko.Dev.Soak;
+
+// The server's answers to a login or a resume land in any frame, also in the one of a press; and a search on a live
+// connection always ends in a match, because the server offers the robot when nobody else comes.
+public sealed partial class Monkey
+{
+    private const int MeanLoginsBetweenHolds = 2;
+    private const int FramesAroundThePress = 3;
+
+    // Three times the server's wait for the robot, which is less than the game's own deadline: a search that hangs is
+    // found here before the game gives it up.
+    private static readonly double SearchPatience = 3 * MatchHall.RobotAfter.TotalSeconds;
+
+    private bool isHoldingAnswers;
+    private double? searchingSince;
+
+    private static PvpNetMsgMgr Net => PvpNetMsgMgr.Instance;
+
+    private static bool IsLoggingInOrResuming =>
+        Net.IsAskingServerList || Net._myNetState == Game.Match.KvPlayerNetState.TryConnect
+        || (Net.CheckNetIsOk() && !Net.IsInStepWithServer);
+
+    // The start-up screen logs in by itself when there is a match to resume, and its Start press may come at any moment.
+    private static bool IsResumeAtStartup => Controller.UI.IsPresent(ViewId.StartupView) && PvpNetMsgMgr.IsNeedCheckReconnect();
+
+    // Held as a resume holds them, so that the next gesture can have them read a few frames before or after a press.
+    private void MayHoldTheAnswers()
+    {
+        if (isHoldingAnswers || PvpNetMsgMgr.G_bNeedPushMsgRecv)
+            return;
+        if (!IsResumeAtStartup && (!IsLoggingInOrResuming || random.Next(MeanLoginsBetweenHolds) != 0))
+            return;
+
+        Do(() => PvpNetMsgMgr.G_bNeedPushMsgRecv = true);
+        isHoldingAnswers = true;
+    }
+
+    private string PressAsTheAnswersAreRead()
+    {
+        var control = FirstOf(["Startup_Start"]);
+        if (control == null && IsResumeAtStartup)
+        {
+            Run(0.1);
+            return "wait for Start with the answers held";
+        }
+
+        control ??= AnyControl();
+        int framesAfter = random.Next(-FramesAroundThePress, FramesAroundThePress + 1);
+        if (framesAfter < 0)
+        {
+            ReadTheAnswers();
+            Step(-framesAfter - 1);
+        }
+
+        if (control != null)
+            Tap(control.Point);
+        if (framesAfter >= 0)
+        {
+            Step(framesAfter);
+            ReadTheAnswers();
+        }
+
+        Count("answers held");
+        return $"press {control?.ToString() ?? "nothing"} as the answers are read, {framesAfter} frames after it";
+    }
+
+    private void ReadTheAnswers()
+    {
+        Do(Net.ClearNetMsgBuff);
+        isHoldingAnswers = false;
+    }
+
+    // As when the player logs in on another device: the game finds its way back, and a match under way is resumed.
+    private string LoseTheConnection()
+    {
+        if (!Net.CheckNetIsOk())
+            return PassTime();
+
+        hall.LogInElsewhere(DataBase.User.Uuid);
+        return "lose the connection";
+    }
+
+    // The menu and a table belong to different scenes, so that one never covers the other.
+    private static void CheckTheScreens()
+    {
+        if (Controller.UI.IsPresent(ViewId.MainPanel)
+            && (Controller.UI.IsPresent(ViewId.PvpBattlePanel) || Controller.UI.IsPresent(ViewId.BattlePanel)))
+            throw new InvalidOperationException($"The main menu is open over a table: {string.Join(' ', Controller.UI.Present)}");
+    }
+
+    private void CheckTheSearch()
+    {
+        CheckTheScreens();
+        bool isSearching = Controller.UI.IsPresent(ViewId.PvpMatchView) && Net.IsInStepWithServer && !isHoldingAnswers;
+        if (!isSearching)
+        {
+            searchingSince = null;
+            return;
+        }
+
+        searchingSince ??= Clock.Time;
+        if (Clock.Time - searchingSince > SearchPatience)
+            throw new InvalidOperationException($"A search on a live connection has not paired in {SearchPatience} s");
+    }
+}
