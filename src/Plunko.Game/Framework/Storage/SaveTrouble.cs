@@ -64,7 +64,8 @@ public static class SaveTrouble
     {
         if (Unseen.Count == 0)
             return;
-        var notice = new TipsDialogVM(Unseen[0], Localization.Get("Tips_Ok"), "", Seen, null);
+        // Over the guide too, which a new player meets first, and which hides every other popup.
+        var notice = new TipsDialogVM(Unseen[0], Localization.Get("Tips_Ok"), "", Seen, null) { StaysInFront = true };
         Controller.UI.Open(ViewId.TipsDialog, notice).Forget();
     }
 
