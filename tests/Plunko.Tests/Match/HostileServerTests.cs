@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Plunko.Dev.Matches;
 using Plunko.Dev.Peers;
 using Plunko.Game.Framework;
@@ -70,5 +71,29 @@ public class HostileServerTests
 
         Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped the connection, which sent more than"));
         Assert.True(Match.IsGameInBattleScene() && !Match.IsPvpGameFinished());
+    }
+
+    [GameFact]
+    public void AgainstTheRobotNoRelayOfTheServerTurnsTheCue()
+    {
+        using var hall = new MatchHall();
+        using var relay = new HostileRelay(hall.MatchEndPoint);
+        using var game = new MatchSeat(new HeadlessOptions(), relay.ServerList);
+        hall.Seats.Add(new SeatHandle(game));
+        hall.RunUntil(game.IsAtRest);
+        game.Seek(1, 30, false, false);
+        hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsEnemyAi() && Match.IsTurnToMe(), seconds: 300);
+        game.Bot.IsIdle = true;
+        hall.RunUntil(() => Match.IsAiming);
+        game.Do(() => Match.SetPvpGameState(KvPvpGameState.RndStart)); // as from the second round on
+        var aim = game.Balls.GetCueRodDir();
+
+        // The room of a robot match is none, and so is that of a relay that names none.
+        var turned = new SetCueAimTargetPosResp { PosX = -aim.X, PosY = -aim.Y };
+        relay.Push(Push.Forward, new NetworkMsg { Cmd = ForwardCommand.KsetCueRot, Rid = Net._roomId, Data = turned.ToByteString() });
+        hall.Run(1);
+
+        Assert.Equal(aim, game.Balls.GetCueRodDir());
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped SetCueAimTargetPosResp, since no match against a person"));
     }
 }
