@@ -51,6 +51,10 @@ public class ConfigTests
     [InlineData("[1]")]
     [InlineData("""[{"Id": 8}, {"Id": 9, "Price": "free"}]""")]
     [InlineData("""[{"Id": 99999999999}]""")]
+    [InlineData("""{"Id": 1, "Price": 20}""")] // valid JSON of the wrong shape, from here on
+    [InlineData("""[{"Id": {"Id": 1}, "Price": 20}]""")]
+    [InlineData("""[{"Id": 1, "Price": [20]}]""")]
+    [InlineData("""[{"Id": 1, "Price": true}]""")]
     public void ABrokenPatchNeitherStopsStartUpNorHarmsALoadedTable(string broken)
     {
         using var game = new RulesGame();
