@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 
@@ -40,10 +39,10 @@ public sealed class LevelCheck : IContentCheck
     private static ILookup<string, MapUse> AuditRows(ContentFiles files, ContentReport report)
     {
         var levels = new TableAudit<DungeonModel>(Config.Dungeons, files, report).NumberedFromOne()
-            .Each(row => IsPoint(row.Aimfirst) && IsPoint(row.Aimfirst_Diffcult), "has a first aim that is no point");
+            .Each(row => TableRules.IsPoint(row.Aimfirst) && TableRules.IsPoint(row.Aimfirst_Diffcult), "has a first aim that is no point");
         var pool = new TableAudit<DungeonMapPoolModel>(Config.DungeonMapPool, files, report)
             .Contains(CampaignPlan.PoolSlots().Select(slot => slot.PoolId))
-            .Each(row => IsPoint(row.MapAimfirst), "has a first aim that is no point");
+            .Each(row => TableRules.IsPoint(row.MapAimfirst), "has a first aim that is no point");
 
         // From level 2 on a row may be given any map of the pool, and it keeps its rules.
         var ruled = levels.Rows.Where(row => row.Id > 1)
@@ -60,9 +59,6 @@ public sealed class LevelCheck : IContentCheck
 
         static string RulesText(DungeonModel row) => $"{string.Join(',', row.ValidPockets)} {string.Join(',', row.Balls)}";
     }
-
-    private static bool IsPoint(string text) =>
-        text.Split(',') is [_, _] parts && parts.All(part => float.TryParse(part, CultureInfo.InvariantCulture, out _));
 
     private static void FindTwins(List<KeyValuePair<string, Vector2[]>> layouts, ContentReport report)
     {

@@ -34,7 +34,8 @@ public static class TableRules
     public static IEnumerable<string> Missing(Func<string, bool> hasMap, params string[] maps) =>
         maps.Where(map => map.Length > 0 && !hasMap(map)).Select(map => $"names a map \"{map}\" that does not exist");
 
-    private static bool IsPoint(string text)
+    /// <summary>The text reads as the point "x,y" that the battle takes it for.</summary>
+    public static bool IsPoint(string text)
     {
         try
         {
