@@ -96,4 +96,32 @@ public class HostileServerTests
         Assert.Equal(aim, game.Balls.GetCueRodDir());
         Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped SetCueAimTargetPosResp, since no match against a person"));
     }
+
+    [GameFact]
+    public void AResultPushedInEveryFrameAroundAMatchStartChangesNothingBeforeIt()
+    {
+        using var opponentFolder = new TemporaryFolder();
+        using var hall = new MatchHall();
+        using var relay = new HostileRelay(hall.MatchEndPoint);
+        using var game = new MatchSeat(new HeadlessOptions(), relay.ServerList);
+        hall.Seats.Add(new SeatHandle(game));
+        using var opponent = SeatHandle.Start(opponentFolder.Path, seed: 2, hall.Now, hall.ServerList);
+        hall.Seats.Add(opponent);
+        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
+        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+
+        // From the lobby through the matching screen to the table: a win for the room that the game knew of, each frame.
+        string before = Net._roomId;
+        hall.RunUntil(() =>
+        {
+            relay.Push(Push.Finish, new Finish { Rid = before, Winner = game.Uid() });
+            return Match.IsGameInBattleScene() && Match.IsPlayWithHuman() && Match.IsAiming;
+        });
+        hall.Run(1);
+
+        Assert.False(Match.IsPvpGameFinished());
+        Assert.Equal(0, Prefs.GetInt(MatchPrefs.TotalWinKey));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped Finish, since no match against a person"));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains($"dropped Finish, since it is for room {before},"));
+    }
 }
