@@ -36,15 +36,8 @@ public class HostileServerTests
     [GameFact]
     public void PushesForAnotherRoomOrPlayerAreDroppedAndAFloodOfTurnsDropsTheConnection()
     {
-        using var opponentFolder = new TemporaryFolder();
-        using var hall = new MatchHall();
-        using var relay = new HostileRelay(hall.MatchEndPoint);
-        using var game = new MatchSeat(new HeadlessOptions(), relay.ServerList);
-        hall.Seats.Add(new SeatHandle(game));
-        using var opponent = SeatHandle.Start(opponentFolder.Path, seed: 2, hall.Now, hall.ServerList);
-        hall.Seats.Add(opponent);
-        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
-        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        using var seats = new TwoSeats();
+        var (hall, relay, game, opponent) = (seats.Hall, seats.Relay, seats.Game, seats.Opponent);
         hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming && Match.IsPlayWithHuman());
 
         // Neither side plays from here on, so that whatever moves on the table is what was pushed.
@@ -100,15 +93,8 @@ public class HostileServerTests
     [GameFact]
     public void AResultPushedInEveryFrameAroundAMatchStartChangesNothingBeforeIt()
     {
-        using var opponentFolder = new TemporaryFolder();
-        using var hall = new MatchHall();
-        using var relay = new HostileRelay(hall.MatchEndPoint);
-        using var game = new MatchSeat(new HeadlessOptions(), relay.ServerList);
-        hall.Seats.Add(new SeatHandle(game));
-        using var opponent = SeatHandle.Start(opponentFolder.Path, seed: 2, hall.Now, hall.ServerList);
-        hall.Seats.Add(opponent);
-        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
-        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        using var seats = new TwoSeats();
+        var (hall, relay, game, opponent) = (seats.Hall, seats.Relay, seats.Game, seats.Opponent);
 
         // From the lobby through the matching screen to the table: a win for the room that the game knew of, each frame.
         string before = Net._roomId;
@@ -123,5 +109,39 @@ public class HostileServerTests
         Assert.Equal(0, Prefs.GetInt(MatchPrefs.TotalWinKey));
         Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped Finish, since no match against a person"));
         Assert.Contains(game.Logged, entry => entry.Message.Contains($"dropped Finish, since it is for room {before},"));
+    }
+
+    /// <summary>The game behind a hostile relay and an opponent straight on the server, both sent to play.</summary>
+    private sealed class TwoSeats : IDisposable
+    {
+        private readonly TemporaryFolder opponentFolder = new();
+
+        public TwoSeats()
+        {
+            Relay = new HostileRelay(Hall.MatchEndPoint);
+            Game = new MatchSeat(new HeadlessOptions(), Relay.ServerList);
+            Hall.Seats.Add(new SeatHandle(Game));
+            Opponent = SeatHandle.Start(opponentFolder.Path, seed: 2, Hall.Now, Hall.ServerList);
+            Hall.Seats.Add(Opponent);
+            Hall.RunUntil(() => Hall.Seats.TrueForAll(seat => seat.IsAtRest()));
+            Hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        }
+
+        public MatchHall Hall { get; } = new();
+
+        public HostileRelay Relay { get; }
+
+        public MatchSeat Game { get; }
+
+        public SeatHandle Opponent { get; }
+
+        public void Dispose()
+        {
+            Opponent.Dispose();
+            Game.Dispose();
+            Relay.Dispose();
+            Hall.Dispose();
+            opponentFolder.Dispose();
+        }
     }
 }
