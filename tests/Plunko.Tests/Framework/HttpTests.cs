@@ -95,6 +95,20 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Get(Url, Limit, done)));
         Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Get("no address", Limit, done)));
         Assert.Equal("old", File.ReadAllText(Destination));
+
+        // A host that never falls silent, yet never ends: a limit on each pause would wait for ever.
+        host.Route("/trickle", async context =>
+        {
+            while (!context.RequestAborted.IsCancellationRequested)
+            {
+                await context.Response.Body.WriteAsync(Song.AsMemory(0, 1), context.RequestAborted);
+                await context.Response.Body.FlushAsync(context.RequestAborted);
+                await Task.Delay(20, context.RequestAborted);
+            }
+        });
+        var trickling = host.Url + "/trickle";
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Post(trickling, new Dictionary<string, string>(), Limit, done)));
+        Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Download(trickling, Destination, Limit, done)));
     }
 
     [GameTheory]

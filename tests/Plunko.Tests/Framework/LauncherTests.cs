@@ -73,10 +73,12 @@ public sealed class LauncherTests : IDisposable
         Assert.Empty(Controller.UI.Present);
     }
 
-    [GameFact]
-    public void ATruncatedPlayerFileIsSetAsideAndThePlayerIsToldOnceWhereItIsKept()
+    [GameTheory]
+    [InlineData("player.json")]
+    [InlineData(Prefs.FileName)]
+    public void ATruncatedSaveIsSetAsideAndThePlayerIsToldOnceWhereItIsKept(string name)
     {
-        string file = Path.Combine(data.Path, "player.json");
+        string file = Path.Combine(data.Path, name);
         File.WriteAllText(file, """{ "User": "{\"Gold\": 500""");
 
         string told = Isolation.Run(

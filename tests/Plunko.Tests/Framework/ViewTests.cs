@@ -82,6 +82,23 @@ public sealed class ViewTests : IDisposable
     }
 
     [GameFact]
+    public void APopupThatStaysInFrontIsNeitherHiddenNorCovered()
+    {
+        Open(ViewId.TipsView);
+        game.Await(() => Controller.UI.Open(ViewId.TipsDialog, new ViewModel { StaysInFront = true }));
+        Open(ViewId.GuideView);
+        Assert.Equal(["GuideView", "TipsDialog"], DrawnPopups);
+
+        Open(ViewId.ChestView);
+        Assert.Equal(["ChestView", "TipsDialog"], DrawnPopups);
+        Close(ViewId.TipsDialog);
+        Close(ViewId.ChestView);
+        Assert.Equal(["GuideView"], DrawnPopups);
+        Close(ViewId.GuideView);
+        Assert.Equal([ViewId.TipsView], Controller.UI.Present);
+    }
+
+    [GameFact]
     public void ASceneChangeDestroysPresentHiddenAndCachedViews()
     {
         Open(ViewId.BattlePanel, ViewId.TipsView, ViewId.CueView, ViewId.LoadingView, ViewId.PauseView);

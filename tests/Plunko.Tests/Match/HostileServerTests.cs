@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Plunko.Dev.Matches;
 using Plunko.Dev.Peers;
 using Plunko.Game.Framework;
@@ -35,15 +36,8 @@ public class HostileServerTests
     [GameFact]
     public void PushesForAnotherRoomOrPlayerAreDroppedAndAFloodOfTurnsDropsTheConnection()
     {
-        using var opponentFolder = new TemporaryFolder();
-        using var hall = new MatchHall();
-        using var relay = new HostileRelay(hall.MatchEndPoint);
-        using var game = new MatchSeat(new HeadlessOptions(), relay.ServerList);
-        hall.Seats.Add(new SeatHandle(game));
-        using var opponent = SeatHandle.Start(opponentFolder.Path, seed: 2, hall.Now, hall.ServerList);
-        hall.Seats.Add(opponent);
-        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
-        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        using var seats = new TwoSeats();
+        var (hall, relay, game, opponent) = (seats.Hall, seats.Relay, seats.Game, seats.Opponent);
         hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming && Match.IsPlayWithHuman());
 
         // Neither side plays from here on, so that whatever moves on the table is what was pushed.
@@ -70,5 +64,84 @@ public class HostileServerTests
 
         Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped the connection, which sent more than"));
         Assert.True(Match.IsGameInBattleScene() && !Match.IsPvpGameFinished());
+    }
+
+    [GameFact]
+    public void AgainstTheRobotNoRelayOfTheServerTurnsTheCue()
+    {
+        using var hall = new MatchHall();
+        using var relay = new HostileRelay(hall.MatchEndPoint);
+        using var game = new MatchSeat(new HeadlessOptions(), relay.ServerList);
+        hall.Seats.Add(new SeatHandle(game));
+        hall.RunUntil(game.IsAtRest);
+        game.Seek(1, 30, false, false);
+        hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsEnemyAi() && Match.IsTurnToMe(), seconds: 300);
+        game.Bot.IsIdle = true;
+        hall.RunUntil(() => Match.IsAiming);
+        game.Do(() => Match.SetPvpGameState(KvPvpGameState.RndStart)); // as from the second round on
+        var aim = game.Balls.GetCueRodDir();
+
+        // The room of a robot match is none, and so is that of a relay that names none.
+        var turned = new SetCueAimTargetPosResp { PosX = -aim.X, PosY = -aim.Y };
+        relay.Push(Push.Forward, new NetworkMsg { Cmd = ForwardCommand.KsetCueRot, Rid = Net._roomId, Data = turned.ToByteString() });
+        hall.Run(1);
+
+        Assert.Equal(aim, game.Balls.GetCueRodDir());
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped SetCueAimTargetPosResp, since no match against a person"));
+    }
+
+    [GameFact]
+    public void AResultPushedInEveryFrameAroundAMatchStartChangesNothingBeforeIt()
+    {
+        using var seats = new TwoSeats();
+        var (hall, relay, game, opponent) = (seats.Hall, seats.Relay, seats.Game, seats.Opponent);
+
+        // From the lobby through the matching screen to the table: a win for the room that the game knew of, each frame.
+        string before = Net._roomId;
+        hall.RunUntil(() =>
+        {
+            relay.Push(Push.Finish, new Finish { Rid = before, Winner = game.Uid() });
+            return Match.IsGameInBattleScene() && Match.IsPlayWithHuman() && Match.IsAiming;
+        });
+        hall.Run(1);
+
+        Assert.False(Match.IsPvpGameFinished());
+        Assert.Equal(0, Prefs.GetInt(MatchPrefs.TotalWinKey));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped Finish, since no match against a person"));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains($"dropped Finish, since it is for room {before},"));
+    }
+
+    /// <summary>The game behind a hostile relay and an opponent straight on the server, both sent to play.</summary>
+    private sealed class TwoSeats : IDisposable
+    {
+        private readonly TemporaryFolder opponentFolder = new();
+
+        public TwoSeats()
+        {
+            Relay = new HostileRelay(Hall.MatchEndPoint);
+            Game = new MatchSeat(new HeadlessOptions(), Relay.ServerList);
+            Hall.Seats.Add(new SeatHandle(Game));
+            Opponent = SeatHandle.Start(opponentFolder.Path, seed: 2, Hall.Now, Hall.ServerList);
+            Hall.Seats.Add(Opponent);
+            Hall.RunUntil(() => Hall.Seats.TrueForAll(seat => seat.IsAtRest()));
+            Hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        }
+
+        public MatchHall Hall { get; } = new();
+
+        public HostileRelay Relay { get; }
+
+        public MatchSeat Game { get; }
+
+        public SeatHandle Opponent { get; }
+
+        public void Dispose()
+        {
+            Opponent.Dispose();
+            Game.Dispose();
+            Relay.Dispose();
+            Hall.Dispose();
+            opponentFolder.Dispose();
+        }
     }
 }

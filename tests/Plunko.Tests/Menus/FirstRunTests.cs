@@ -87,6 +87,23 @@ public sealed class FirstRunTests
     }
 
     [GameFact]
+    public void ANewPlayerWhoseProgressCannotBeSavedIsToldSoOverTheGuide()
+    {
+        using var data = new TemporaryFolder();
+        // A hostile data folder: the save's draft cannot be made, so nothing the guide teaches is kept.
+        Directory.CreateDirectory(Path.Combine(data.Path, Plunko.Desktop.LocalDeviceServices.StoreFileName + ".new"));
+        using var game = TestGame.Boot(new HeadlessOptions { DataFolder = data.Path });
+        game.WaitFor<GuideView>(seconds: 4);
+        game.Run(1);
+        Assert.Contains(game.TakeFailures(), failure => failure.Message.StartsWith("JsonStore Flush, cannot write", StringComparison.Ordinal));
+
+        Assert.True(game.Shows(Localization.Get("Save_CannotSave", ("reason", Localization.Get("Save_NotAllowed")))));
+        game.Press("Ok");
+        game.Run(0.5);
+        Assert.True(Controller.UI.IsPresent(ViewId.GuideView));
+    }
+
+    [GameFact]
     public void AReturningPlayerGetsTheStartButtonAsSoonAsPatchesHaveArrived()
     {
         using var game = TestGame.Boot();

@@ -77,6 +77,9 @@ public class SessionTests
     public void ARelayIsUnwrappedDuringARoundAndDroppedOtherwise()
     {
         using var wire = new Wire();
+        wire.Game.Do(() => PvpNetMsgMgr.Instance.PlayPvpPlayerGame(new MatchResp())); // a match in a room without a name
+        wire.Game.RunUntil(PvpBatMgr.Instance.IsGameInBattleScene);
+        wire.Listen();
         foreach (var state in new[] { KvPvpGameState.RndShoted, KvPvpGameState.RndStart })
         {
             PvpBatMgr.Instance.SetPvpGameState(state);
@@ -177,8 +180,7 @@ public class SessionTests
         public Wire(bool accept = true)
         {
             listener.Start();
-            for (var id = MsgId.PVP_NET_MsgNull; id <= MsgId.PVP_NET_MsgAliveResp; id++)
-                RegisterMsg(id);
+            Listen();
             Reopen(accept);
         }
 
@@ -199,6 +201,13 @@ public class SessionTests
         }
 
         public void Accept() => Server = listener.AcceptSocket();
+
+        /// <summary>Again after a scene load, which drops the hub's plain listeners.</summary>
+        public void Listen()
+        {
+            for (var id = MsgId.PVP_NET_MsgNull; id <= MsgId.PVP_NET_MsgAliveResp; id++)
+                RegisterMsg(id);
+        }
 
         public void Push(params string[] frames) => Server.Send(Hex.Bytes(frames));
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 
@@ -41,12 +40,12 @@ public sealed class LevelCheck : IContentCheck
     {
         var levels = new TableAudit<DungeonModel>(Config.Dungeons, files, report).NumberedFrom(LevelIds.First)
             .Each(row => LevelIds.IsCampaign(row.Id), $"is outside the campaign's ids {LevelIds.First} to {LevelIds.OldLast + LevelIds.Origin}")
-            .Each(row => IsPoint(row.Aimfirst) && IsPoint(row.Aimfirst_Diffcult), "has a first aim that is no point");
+            .Each(row => TableRules.IsPoint(row.Aimfirst) && TableRules.IsPoint(row.Aimfirst_Diffcult), "has a first aim that is no point");
         levels.Each(row => row.Next <= 0 || levels.Has(row.Next), "is followed by a level that is missing")
             .Each(row => row.Prev <= 0 || levels.Has(row.Prev), "follows a level that is missing");
         var pool = new TableAudit<DungeonMapPoolModel>(Config.DungeonMapPool, files, report)
             .Contains(CampaignPlan.PoolSlots().Select(slot => slot.PoolId))
-            .Each(row => IsPoint(row.MapAimfirst), "has a first aim that is no point");
+            .Each(row => TableRules.IsPoint(row.MapAimfirst), "has a first aim that is no point");
 
         // From level 2 on a row may be given any map of the pool, and it keeps its rules.
         var ruled = levels.Rows.Where(row => row.Id > LevelIds.First && row.Id != GameDefine.trickShotGuideLevel)
@@ -63,9 +62,6 @@ public sealed class LevelCheck : IContentCheck
 
         static string RulesText(DungeonModel row) => $"{string.Join(',', row.ValidPockets)} {string.Join(',', row.Balls)}";
     }
-
-    private static bool IsPoint(string text) =>
-        text.Split(',') is [_, _] parts && parts.All(part => float.TryParse(part, CultureInfo.InvariantCulture, out _));
 
     private static void FindTwins(List<KeyValuePair<string, Vector2[]>> layouts, ContentReport report)
     {

@@ -1,3 +1,5 @@
+using Plunko.Game.Battle;
+
 namespace Plunko.Game.Framework;
 
 /// <summary>
@@ -23,7 +25,26 @@ public static class TableRules
     public static IEnumerable<string> Negative(params (string Name, int Value)[] figures) =>
         figures.Where(figure => figure.Value < 0).Select(figure => $"has a negative {figure.Name}");
 
+    /// <summary>A fault for each text that the table is read by as a point "x,y" and is none; an empty one names none.</summary>
+    public static IEnumerable<string> NoPoint(params (string Name, string Text)[] points) =>
+        points.Where(point => point.Text.Length > 0 && !IsPoint(point.Text))
+            .Select(point => $"has a {point.Name} \"{point.Text}\" that is no point");
+
     /// <summary>A fault for each named map that cannot be had; an empty name names none.</summary>
     public static IEnumerable<string> Missing(Func<string, bool> hasMap, params string[] maps) =>
         maps.Where(map => map.Length > 0 && !hasMap(map)).Select(map => $"names a map \"{map}\" that does not exist");
+
+    /// <summary>The text reads as the point "x,y" that the battle takes it for.</summary>
+    public static bool IsPoint(string text)
+    {
+        try
+        {
+            var point = GameDefine.stringToV2(text);
+            return float.IsFinite(point.X) && float.IsFinite(point.Y);
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
 }

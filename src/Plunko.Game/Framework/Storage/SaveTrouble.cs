@@ -15,14 +15,13 @@ public static class SaveTrouble
 
     private static Exception? _lastFailure;
 
+    /// <summary>Once for each start: whatever an earlier game in this process left unseen is not this one's.</summary>
     public static void Watch()
     {
-        JsonStore.WriteFailed += (_, failure) =>
-        {
-            // At once, since the flush before a stake may be the one that failed, on this very thread.
-            _lastFailure = failure;
-            MainThread.Post(() => Tell(failure));
-        };
+        _lastFailure = null;
+        Unseen.Clear();
+        JsonStore.WriteFailed -= OnWriteFailed;
+        JsonStore.WriteFailed += OnWriteFailed;
         EventBus.Subscribe(BusEventName.LoadSceneSuccess, ShowFirst);
     }
 
@@ -42,6 +41,13 @@ public static class SaveTrouble
 
         Tell(_lastFailure);
         return false;
+    }
+
+    private static void OnWriteFailed(string file, Exception failure)
+    {
+        // At once, since the flush before a stake may be the one that failed, on this very thread.
+        _lastFailure = failure;
+        MainThread.Post(() => Tell(failure));
     }
 
     private static void Tell(Exception? failure)
@@ -64,7 +70,8 @@ public static class SaveTrouble
     {
         if (Unseen.Count == 0)
             return;
-        var notice = new TipsDialogVM(Unseen[0], Localization.Get("Tips_Ok"), "", Seen, null);
+        // Over the guide too, which a new player meets first, and which hides every other popup.
+        var notice = new TipsDialogVM(Unseen[0], Localization.Get("Tips_Ok"), "", Seen, null) { StaysInFront = true };
         Controller.UI.Open(ViewId.TipsDialog, notice).Forget();
     }
 

@@ -96,6 +96,14 @@ public sealed class UIController
             HidePopups(view);
         _viewStack.Add(view);
         view.Open(viewModel ?? new ViewModel());
+        if (_viewStack.Exists(IsInFront))
+        {
+            var inFront = _viewStack.FindAll(IsInFront);
+            _viewStack.RemoveAll(inFront.Contains);
+            _viewStack.AddRange(inFront);
+            Reorder();
+        }
+
         return view.Uuid;
     }
 
@@ -116,7 +124,7 @@ public sealed class UIController
 
     private void HidePopups(View hider)
     {
-        var popups = _viewStack.FindAll(view => view.Config.ViewType == ViewType.Popup);
+        var popups = _viewStack.FindAll(view => view.Config.ViewType == ViewType.Popup && !IsInFront(view));
         _viewStack.RemoveAll(popups.Contains);
         hider.HiddenPopups.AddRange(popups);
         popups.ForEach(popup => popup.Detach());
@@ -152,6 +160,8 @@ public sealed class UIController
         hidden.ForEach(CloseForGood);
         TakeAll(_viewCaches).ForEach(view => view.UnInit());
     }
+
+    private static bool IsInFront(View view) => view.Model is { StaysInFront: true } && view.Config.ViewType == ViewType.Popup;
 
     /// <summary>The popups that a view hides, and those that they hide.</summary>
     private static List<View> TakeHidden(View hider) =>

@@ -17,6 +17,9 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     public ViewComp Comp { get; private set; } = null!;
 
+    /// <summary>What it was last opened with.</summary>
+    public ViewModel? Model { get; private set; }
+
     /// <summary>The popups that this one hides until it closes, bottom first.</summary>
     public List<View> HiddenPopups { get; } = [];
 
@@ -45,6 +48,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     public void Open(ViewModel viewModel)
     {
+        Model = viewModel;
         Comp.Node.SetParent(Layer);
         if (IsAnimated)
             _openTween = Comp.Root.ScaleTo(1, AnimationSeconds).SetEase(Ease.OutSine);

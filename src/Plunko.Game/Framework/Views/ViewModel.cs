@@ -5,6 +5,12 @@ public class ViewModel
 {
     protected EventBinder Event { get; } = new();
 
+    /// <summary>
+    /// A popup that the player must read at once: one that hides the others, the guide above all, neither hides nor
+    /// covers it.
+    /// </summary>
+    public bool StaysInFront { get; init; }
+
     internal void __Open__()
     {
         OnOpen();

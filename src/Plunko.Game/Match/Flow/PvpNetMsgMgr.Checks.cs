@@ -36,8 +36,9 @@ public sealed partial class PvpNetMsgMgr
         if (room == null)
             return true;
 
-        // A relay comes only while a round is under way, which the dispatcher has seen to.
-        bool isUnderWay = envelopeRoom != null || (_pvpGameType == KvPvpEnmeyType.Player && _roomState == KvGameRoomState.InRoom);
+        // A relay counts too: a robot match runs its rounds as well, with no room, which is what a relay that names none
+        // names.
+        bool isUnderWay = _pvpGameType == KvPvpEnmeyType.Player && _roomState == KvGameRoomState.InRoom;
         string? fault =
             !isUnderWay ? "no match against a person is under way"
             : room != _roomId ? $"it is for room {room}, and this is {_roomId}"

@@ -9,6 +9,10 @@ public sealed class CueQualityModel : CueQualityRow
     public int GoldUnit { get; set; }
     public string Description { get; set; } = "";
 
+    /// <remarks>Both are what a level costs.</remarks>
+    public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
+        TableRules.Negative((nameof(FragmentUnit), FragmentUnit), (nameof(GoldUnit), GoldUnit));
+
     public override void Parse(JsonElement row)
     {
         base.Parse(row);

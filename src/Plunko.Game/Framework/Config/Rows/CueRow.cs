@@ -18,6 +18,10 @@ public abstract class CueRow : ConfigModel
     public float BaseOffsetY { get; set; }
     public string CuePic { get; set; } = "";
 
+    /// <remarks>The fragments are what the cue costs to assemble.</remarks>
+    public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
+        TableRules.Negative((nameof(FragmentAmount), FragmentAmount));
+
     public override void Parse(JsonElement row)
     {
         base.Parse(row);

@@ -47,7 +47,8 @@ public sealed class DungeonModel : ConfigModel
 
     public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
         TableRules.Negative((nameof(Hp), Hp), (nameof(Time), Time))
-            .Concat(TableRules.Missing(hasMap, BattleCfg, BattleCfg_Diffcult));
+            .Concat(TableRules.Missing(hasMap, BattleCfg, BattleCfg_Diffcult))
+            .Concat(TableRules.NoPoint((nameof(Aimfirst), Aimfirst), (nameof(Aimfirst_Diffcult), Aimfirst_Diffcult)));
 
     public override void Parse(JsonElement row)
     {
