@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Menus;
@@ -63,12 +64,20 @@ public sealed class FirstRunTests
         using var game = TestGame.AtMenu(levelsPassed: 4, new HeadlessOptions { SystemLanguage = language });
         _ = game.Messages;
         game.Press($"Level{GameDefine.trickShotGuideLevel}");
+
+        // Its shot is played for the player, so nothing is offered to buy for it.
+        game.WaitFor<DungeonEnterView>();
+        game.Run(0.5);
+        Assert.False(game.CanPress("Item1"));
         game.Press("Entry_Start");
         game.WaitFor<GuideView>(seconds: 4);
         Reads(game, "Guide_TrickAim");
 
-        // Rightwards the cue does not turn at all.
+        // The cue stands at the white ball from the start, where it rests, aimed by nobody.
         var start = game.Balls.GetCueRodDir();
+        Assert.Equal((true, Vector2.UnitY), (game.Balls.IsCueShown, start));
+
+        // Rightwards the cue does not turn at all.
         game.TurnGear(380);
         Assert.Equal(start, game.Balls.GetCueRodDir());
         for (int sweep = 0; sweep < 3 && !game.Balls.GuideGearLock; sweep++)

@@ -95,6 +95,24 @@ public class ProgressionTests
         }, folder.Path);
     }
 
+    [Fact]
+    public void ALevelLostBeforeAQuitIsRetriedAfterTheStartWithTheMapsThatFollowItUnrepeated()
+    {
+        using var folder = new TemporaryFolder();
+        Isolation.Run(static dataFolder =>
+        {
+            using var game = RulesGame.Started(dataFolder);
+            Play("mmmmmL");
+        }, folder.Path);
+        Isolation.Run(static dataFolder =>
+        {
+            using var game = RulesGame.Started(dataFolder);
+            // Level 2's map is not brought back at a start, as the shipped one is its pool entry's already.
+            Play("mm", from: 6);
+            Assert.Equal("own 1002 1003 own 1004 1005 1006", MapsUpTo(8));
+        }, folder.Path);
+    }
+
     [GameFact]
     public void TheGoalRateIsRoundedDownAndSkipsWhatIsNoResult()
     {
@@ -145,9 +163,9 @@ public class ProgressionTests
     /// From level 1: wins that are all-combo (a), good (g), middling (m) or poor (p), and losses (L). Yields the number of
     /// the level reached.
     /// </summary>
-    private static int Play(string plays, bool isLastOpened = true)
+    private static int Play(string plays, bool isLastOpened = true, int from = 1)
     {
-        int level = 1;
+        int level = from;
         foreach (char play in plays)
         {
             DumgeonMgr.Instance.SetDungeonConfig(Config.Dungeons.Get(LevelIds.IdOf(level))!);

@@ -31,7 +31,7 @@ internal static class CampaignRows
         {
             if (number == LevelIds.NumberOf(GameDefine.trickShotGuideLevel))
             {
-                yield return Level(number, lesson, harder: lesson);
+                yield return Level(number, lesson, harder: lesson, offersItems: false);
                 continue;
             }
 
@@ -43,7 +43,11 @@ internal static class CampaignRows
     }
 
     /// <param name="number">The number that the player sees.</param>
-    private static object Level(int number, CampaignMap map, CampaignMap harder)
+    /// <param name="offersItems">
+    /// False for the lesson, whose shot is played for the player: an item bought for it would be gold spent on nothing,
+    /// and the hand could take away a ball that the shot is meant to pot.
+    /// </param>
+    private static object Level(int number, CampaignMap map, CampaignMap harder, bool offersItems = true)
     {
         var rules = CampaignPlan.CornerLevels.Contains(number) ? LevelRules.CornersOnly
             : CampaignPlan.OrderedLevels.Contains(number) ? LevelRules.InOrder
@@ -62,9 +66,9 @@ internal static class CampaignRows
             SceneName,
             Prev = number == 1 ? 0 : LevelIds.IdOf(number - 1),
             Next = number == CampaignPlan.Levels ? 0 : LevelIds.IdOf(number + 1),
-            Item1 = 1,
-            Item2 = 2,
-            Item3 = 3,
+            Item1 = offersItems ? 1 : 0,
+            Item2 = offersItems ? 2 : 0,
+            Item3 = offersItems ? 3 : 0,
             map.Aimfirst,
             BattleCfg_Diffcult = harder.Name,
             Aimfirst_Diffcult = harder.Aimfirst,

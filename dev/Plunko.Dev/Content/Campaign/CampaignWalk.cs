@@ -21,7 +21,7 @@ internal static class CampaignWalk
     public static readonly string[] Paths =
     [
         "raised", "good", "steady", "lowered", "struggling", "frozen at 4", "switched off", "switched off, skilled",
-        .. Enumerable.Range(1, 6).Select(seed => $"mixed {seed}"),
+        "replaying", .. Enumerable.Range(1, 6).Select(seed => $"mixed {seed}"),
     ];
 
     /// <returns>For each play in order, the level and the map it was played on: "10003 00_03_001".</returns>
@@ -64,12 +64,24 @@ internal static class CampaignWalk
             var level = Config.Dungeons.Get(LevelIds.First);
             for (int play = 0; play < MostPlays && level != null; play++)
             {
+                char result = Letter(path, play, random);
+                if (result is Replayed or ReplayedAndLost)
+                {
+                    // A level passed before, played again from the map, moves the difficulty but gives no level its map.
+                    if (Config.Dungeons.Get(level.Id - 3) is { } passed)
+                        Report(passed, result == Replayed ? 'a' : 'L', isReplay: true);
+                    continue;
+                }
+
                 played.Add($"{level.Id} {level.BattleCfg}");
-                level = Report(level, Letter(path, play, random));
+                level = Report(level, result);
             }
         });
         return [.. played];
     }
+
+    /// <summary>A level passed before, won all-combo or lost, between two plays of the furthest level.</summary>
+    private const char Replayed = 'R', ReplayedAndLost = 'r';
 
     /// <summary>A result: all-combo (a), good (g), middling (m) or poor (p) wins, or a loss (L).</summary>
     private static char Letter(string path, int play, Random random) => path switch
@@ -80,11 +92,12 @@ internal static class CampaignWalk
         "lowered" => "Lp"[play % 2],
         "struggling" => "LLm"[play % 3],
         "frozen at 4" => GameUIMgr.G_bNeverChangeMapPoolDiffcult ? "Lpmga"[play % 5] : 'a',
+        "replaying" => "LrmRRRaLgrp"[play % 11],
         _ => "aaggmmmppLL"[random.Next(11)],
     };
 
     /// <returns>The level played next: the following one after a win, the same after a loss.</returns>
-    private static DungeonModel? Report(DungeonModel level, char result)
+    private static DungeonModel? Report(DungeonModel level, char result, bool isReplay = false)
     {
         var store = GameUIMgr.Instance;
         DumgeonMgr.Instance.SetDungeonConfig(level);
@@ -98,6 +111,9 @@ internal static class CampaignWalk
         }
 
         store.OnPveGameWin(isAllCombo: result == 'a', star: 1);
+        if (isReplay)
+            return null;
+
         DataBase.Dungeon.SetLastOpenedDungeonId(level.Next);
         return Config.Dungeons.Get(level.Next);
     }

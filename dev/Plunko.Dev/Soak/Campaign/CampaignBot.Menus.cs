@@ -81,7 +81,8 @@ public sealed partial class CampaignBot
             return;
         }
 
-        foreach (int itemId in ItemId.BattleItems.Where(_ => Feels(ItemChance * (1 + retries))))
+        // Only the items that the level offers; the trick-shot lesson offers none.
+        foreach (int itemId in ItemId.BattleItems.Where(_ => Feels(ItemChance * (1 + retries))).Where(id => CanPress($"Item{id}")))
             Press($"Item{itemId}");
         Press("Entry_Start");
     }

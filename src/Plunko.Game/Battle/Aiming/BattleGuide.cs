@@ -52,8 +52,9 @@ public sealed class BattleGuide : MsgBase
 
         Controller.UI.Open(ViewId.GuideView).Forget();
         LocalMsg.Instance.notify(MsgId.battle_guild_start);
-        if (!IsTrickLesson)
-            balls.fingerMoveCheck(Vector2.UnitY);
+        // The first lesson is aimed straight up the table. The trick-shot lesson is aimed by nobody but the player, yet its
+        // cue must stand at the white ball where it rests, or the card would ask to turn a cue that is not there.
+        balls.fingerMoveCheck(IsTrickLesson ? balls.GetCueRodDir() : Vector2.UnitY);
     }
 
     /// <param name="turn">Positive for counter-clockwise.</param>
