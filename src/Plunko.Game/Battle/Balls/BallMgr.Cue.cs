@@ -10,10 +10,10 @@ public sealed partial class BallMgr
     private const float CueDepth = -0.06f;
     private const float TipGap = 0.02f;
 
-    // The bar above the table, the column of controls and the gear below are panels over the scene: the cue passes under
-    // them. On the left nothing stands beside the table.
-    private static readonly Rect CueRoom = Rect.Between(
-        new Vector2(0, ControlPlaces.Table.Y), new Vector2(ControlPlaces.Table.Right, ControlPlaces.Table.Top));
+    // The column of controls and the gear are opaque panels that the scene already passes under, and beside them the
+    // cue runs on over the room, as on the left. The bar above the table fades into the scene through a shadow of its
+    // own, so the cue stops at the bar's solid edge, under that shadow, rather than show through it.
+    private static readonly Rect CueRoom = Rect.Between(Vector2.Zero, new Vector2(Screen.Width, Screen.Height - ControlPlaces.TopAreaHeight));
 
     private ObjectPool<BattleCueItem, Prefab>? _cueItemPool;
     private BattleCueItem? _lastCueItem;
