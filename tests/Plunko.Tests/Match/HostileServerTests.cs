@@ -83,11 +83,16 @@ public class HostileServerTests
 
         // The room of a robot match is none, and so is that of a relay that names none.
         var turned = new SetCueAimTargetPosResp { PosX = -aim.X, PosY = -aim.Y };
+        const string dropped = "dropped SetCueAimTargetPosResp, since no match against a person";
         relay.Push(Push.Forward, new NetworkMsg { Cmd = ForwardCommand.KsetCueRot, Rid = Net._roomId, Data = turned.ToByteString() });
+
+        // The stepped clock runs a second in no time, and only a reply awaited there, such as the heartbeat's, would wait
+        // for the frame on the socket: wait here until the game has read it, whether it drops the frame or turns the cue.
+        game.PumpUntil(() => game.Logged.Any(entry => entry.Message.Contains(dropped)) || game.Balls.GetCueRodDir() != aim);
         hall.Run(1);
 
         Assert.Equal(aim, game.Balls.GetCueRodDir());
-        Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped SetCueAimTargetPosResp, since no match against a person"));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(dropped));
     }
 
     [GameFact]
