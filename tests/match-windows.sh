@@ -33,7 +33,7 @@ open_lobby() {
 }
 
 starts_a_server() {
-  dotnet artifacts/bin/Plunko.Server/release/Plunko.Server.dll --port 0 --list-port 0 --robot-after 120 >"$scratch/server" &
+  dotnet artifacts/bin/Plunko.Server/release/Plunko.Server.dll --port 0 --list-port 0 --robot-after 25 >"$scratch/server" &
   pids[server]=$!
   eventually grep -q http "$scratch/server" && list=$(grep -o 'http.*' "$scratch/server")
 }

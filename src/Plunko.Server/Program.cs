@@ -8,8 +8,6 @@ namespace Plunko.Server;
 /// <summary>Runs the server on its own until it is interrupted.</summary>
 internal static class Program
 {
-    private const int MaxRobotWaitSeconds = 24 * 60 * 60;
-
     private static readonly Option<ushort> Port = new("--port")
     {
         Description = "TCP port for matches; 0 takes a free one",
@@ -62,9 +60,9 @@ internal static class Program
         if (!IPAddress.TryParse(arguments.GetValue(Bind), out var address))
             throw new ArgumentException($"{Bind.Name} takes a numeric address.");
         if (!double.TryParse(arguments.GetValue(RobotAfter), CultureInfo.InvariantCulture, out double wait)
-            || wait is not (>= 0 and <= MaxRobotWaitSeconds))
+            || wait is not (>= 0 and <= MatchSearch.MaxRobotWaitSeconds))
         {
-            throw new ArgumentException($"{RobotAfter.Name} takes a number of seconds from 0 to {MaxRobotWaitSeconds}.");
+            throw new ArgumentException($"{RobotAfter.Name} takes a number of seconds from 0 to {MatchSearch.MaxRobotWaitSeconds}.");
         }
 
         return new ServerOptions

@@ -52,6 +52,8 @@ public sealed class MatchServer : IAsyncDisposable
             throw new ArgumentException("The game connects over IPv4 only.");
         if (!IPAddress.IsLoopback(options.Bind) && string.IsNullOrEmpty(options.Token))
             throw new ArgumentException($"A server that others can reach needs a token in {ServerListPaths.TokenVariable}.");
+        if (options.RobotAfter < TimeSpan.Zero || options.RobotAfter > TimeSpan.FromSeconds(MatchSearch.MaxRobotWaitSeconds))
+            throw new ArgumentException($"The robot comes after 0 to {MatchSearch.MaxRobotWaitSeconds} seconds; a game gives up a longer search.");
 
         var server = new MatchServer(options);
         try

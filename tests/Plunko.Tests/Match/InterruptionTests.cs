@@ -120,21 +120,27 @@ public class InterruptionTests
         game.RunOnlineUntil(() => game.Balls.IsBallMove, seconds: 2);
     }
 
-    /// <summary>The login reply that resumes a robot match is read a few frames before or after Start is pressed.</summary>
+    /// <summary>The login reply that resumes a match is read a few frames before or after Start is pressed.</summary>
     [GameTheory]
-    [InlineData(-3)]
-    [InlineData(-2)]
-    [InlineData(-1)]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void AStartPressAsTheLoginResumesARobotMatchEndsInTheMatchOrAMenuWhoseSearchPairs(int framesAfterPress)
+    [InlineData(-3, false)]
+    [InlineData(-2, false)]
+    [InlineData(-1, false)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(-1, true)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void AStartPressAsTheLoginResumesAMatchEndsInTheMatchOrAMenuWhoseSearchPairs(int framesAfterPress, bool hasOpponent)
     {
         using var folder = new TemporaryFolder();
+        using var otherFolder = new TemporaryFolder();
         using var hall = new MatchHall();
-        Isolation.Run(PlayAndQuit, (folder.Path, hall.ServerList));
-        var later = new HeadlessOptions { DataFolder = folder.Path, StartTime = hall.Now.AddSeconds(10) };
+        using var opponent = hasOpponent ? LeaveAMatchWithAPerson(hall, folder.Path, otherFolder.Path) : null;
+        if (!hasOpponent)
+            Isolation.Run(PlayAndQuit, (folder.Path, hall.ServerList));
+        var later = new HeadlessOptions { DataFolder = folder.Path, StartTime = hall.Now.AddSeconds(hasOpponent ? 0 : 10) };
         using var game = new MatchSeat(later, hall.ServerList);
         game.Bot.IsIdle = true;
         game.Do(() => PvpNetMsgMgr.G_bNeedPushMsgRecv = true);
@@ -160,11 +166,15 @@ public class InterruptionTests
         hall.Seats.Add(new SeatHandle(game));
         hall.RunUntil(() => Match.IsAiming || (MatchBot.IsInLobby && !PvpNetMsgMgr.IsNeedCheckReconnect()));
         hall.Run(1);
+
+        // The server keeps a person's room, so that match is always there to go back to.
+        Assert.True(Match.IsGameInBattleScene() || !hasOpponent, string.Join(' ', Controller.UI.Present));
         if (Match.IsGameInBattleScene())
         {
             Assert.Contains(ViewId.PvpBattlePanel, Controller.UI.Present);
             Assert.DoesNotContain(ViewId.MainPanel, Controller.UI.Present);
             Assert.True(Match.IsAiming && game.Shows(Match.GetEnemyInfo().sName));
+            Assert.Equal(hasOpponent, Match.IsPlayWithHuman());
             return;
         }
 
@@ -173,6 +183,21 @@ public class InterruptionTests
         game.Bot.IsIdle = false;
         game.Seek(1, 30, false, false);
         hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming, seconds: 40);
+    }
+
+    /// <summary>A game killed at the table of a match against a person, whose opponent plays on.</summary>
+    private static SeatHandle LeaveAMatchWithAPerson(MatchHall hall, string folder, string otherFolder)
+    {
+        var killed = SeatHandle.Start(folder, seed: 1, hall.Now, hall.ServerList);
+        var opponent = SeatHandle.Start(otherFolder, seed: 2, hall.Now, hall.ServerList);
+        hall.Seats.AddRange([killed, opponent]);
+        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
+        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        hall.RunUntil(() => killed.Describe().Contains(nameof(ViewId.PvpBattlePanel), StringComparison.Ordinal));
+        hall.Run(1);
+        hall.Seats.Remove(killed);
+        killed.Dispose();
+        return opponent;
     }
 
     private static string PlayAndQuit((string Folder, Uri List) run)

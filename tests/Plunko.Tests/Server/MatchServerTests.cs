@@ -46,6 +46,15 @@ public sealed class MatchServerTests : IAsyncLifetime
     public Task AServerThatOthersCanReachDemandsAToken() =>
         Assert.ThrowsAsync<ArgumentException>(() => MatchServer.StartAsync(new ServerOptions { Bind = IPAddress.Any }));
 
+    // A game gives up a search that nobody answers by its deadline, so a robot that came later would never be met.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(MatchSearch.MaxRobotWaitSeconds + 1)]
+    [InlineData(120)]
+    public Task ARobotWaitBeyondWhatAGameAwaitsIsRefused(int seconds) =>
+        Assert.ThrowsAsync<ArgumentException>(() =>
+            MatchServer.StartAsync(new ServerOptions { Port = 0, ListPort = 0, RobotAfter = TimeSpan.FromSeconds(seconds) }));
+
     [Fact]
     public async Task AnswersEchoTheAddressAndSequenceIdOfTheirRequest()
     {

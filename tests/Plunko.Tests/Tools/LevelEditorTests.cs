@@ -220,6 +220,10 @@ public sealed class LevelEditorTests
         {
             game.Pot(1, pocketId: 1);
             game.WaitFor<SettlementView>();
+
+            // Its win screen pays no advertisement gold into the player's tables either.
+            game.Run(2);
+            Assert.False(game.CanPress("Bonus"));
         }
         else
         {

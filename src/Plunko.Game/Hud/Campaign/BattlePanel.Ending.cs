@@ -83,7 +83,7 @@ public sealed partial class BattlePanel
         if (_levelConfig.Id >= PlayerGroup.VeteranLevel && isBooked)
             GameUIMgr.Instance.SetPlayerGroup(PlayerGroup.Veteran);
 
-        await Controller.UI.Open(ViewId.SettlementView, new SettlementVM(_levelConfig, star, isAllCombo, _maxCombo, rewardGold));
+        await Controller.UI.Open(ViewId.SettlementView, new SettlementVM(_levelConfig, star, isAllCombo, _maxCombo, rewardGold, isBooked));
         Close();
         ResultInterstitial.TryShowInterAd(this);
         if (!isBooked)

@@ -12,9 +12,6 @@ public sealed partial class PvpMatchView : ViewComp<PvpMatchViewModel>
     private const float RevealSeconds = 3;
     private const float TipSeconds = 2;
 
-    // Three times the longest that a server waits by default before it offers the robot, which always answers.
-    private const float SearchDeadlineSeconds = 30;
-
     private bool _isSendMatchReq;
     private double _sentAt;
     private bool _isGetSelResult;
@@ -56,7 +53,7 @@ public sealed partial class PvpMatchView : ViewComp<PvpMatchViewModel>
         _status.Term = _isGetSelResult ? "Match_Found" : ConnectionStatus.Trouble ?? "Match_Searching";
 
         // An answer lost on a live connection would leave the reel rolling for ever.
-        if (_isSendMatchReq && !_isGetSelResult && Clock.Time - _sentAt > SearchDeadlineSeconds)
+        if (_isSendMatchReq && !_isGetSelResult && Clock.Time - _sentAt > MatchSearch.DeadlineSeconds)
         {
             Net.DoSendCancelMatch();
             GiveUpSearch();

@@ -30,7 +30,7 @@ public sealed partial class SettlementView : ViewComp<SettlementVM>
         _levelTitle.SetParameter("index", Localization.Get(Model.DungeonCfg.Name));
         _comboTxt.Value = Model.IsAllCombo ? Localization.Get("All") : $"{Model.MaxCombo}";
         _rewardGold.Node.Active = Model.RewardGold > 0;
-        (_adBtn.Label.Value, _adBtn.Node.Active) = ($"+{AdGold}", true);
+        (_adBtn.Label.Value, _adBtn.Node.Active) = ($"+{AdGold}", Model.IsBooked);
         PlayOpening();
     }
 
