@@ -100,7 +100,8 @@ public sealed class FirstRunTests
     {
         using var data = new TemporaryFolder();
         // A hostile data folder: the save's draft cannot be made, so nothing the guide teaches is kept.
-        Directory.CreateDirectory(Path.Combine(data.Path, Plunko.Desktop.LocalDeviceServices.StoreFileName + ".new"));
+        string blocker = Path.Combine(data.Path, Plunko.Desktop.LocalDeviceServices.StoreFileName + ".new");
+        Directory.CreateDirectory(blocker);
         using var game = TestGame.Boot(new HeadlessOptions { DataFolder = data.Path });
         game.WaitFor<GuideView>(seconds: 4);
         game.Run(1);
@@ -110,6 +111,9 @@ public sealed class FirstRunTests
         game.Press("Ok");
         game.Run(0.5);
         Assert.True(Controller.UI.IsPresent(ViewId.GuideView));
+
+        // The folder mends, so that the save at quitting, whenever it falls, is not one more failure.
+        Directory.Delete(blocker);
     }
 
     [GameFact]
