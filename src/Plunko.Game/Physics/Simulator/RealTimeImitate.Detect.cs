@@ -93,6 +93,29 @@ public sealed partial class RealTimeImitate
         AddInHit(ball, wall, time);
     }
 
+    /// <summary>
+    /// Where the white ball's run-up first meets a cushion that the aim's ray cast passes by, such as a jaw corner on the
+    /// line of the rail it runs along: the run-up must stop short of it, so that the frame that passes it answers the
+    /// contact and the ball is slowed there as on the table.
+    /// </summary>
+    private Vector2 StopAtGraze(Vector2 targetPos)
+    {
+        Vector2 from = m_whiteBall.pos;
+        float radius = m_whiteBall.radius, earliest = 1;
+        var sweep = AABB.Around(from, targetPos).Grow(radius);
+        foreach (var wall in m_walls)
+        {
+            if (!sweep.Overlaps(wall.fatAABB))
+                continue;
+
+            bwTouch(wall.vertex1, wall.vertex2, from, targetPos, radius, out bool isTouch, out float time);
+            if (isTouch && time > 0)
+                earliest = MathF.Min(earliest, time);
+        }
+
+        return earliest < 1 ? lerpPos(from, targetPos, earliest) : targetPos;
+    }
+
     // Answering such a touch changes nothing, so every pass would find it again.
     private static bool SlidesAlong(ImitateBall ball, ImitateWall wall) =>
         Touches(ball, ball.prePos, wall) && Planar.Dot(wall.getNormal(ball.prePos), ball.velocity) > -LeastPressure;

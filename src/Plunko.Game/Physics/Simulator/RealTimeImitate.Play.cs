@@ -50,7 +50,7 @@ public sealed partial class RealTimeImitate
         // Finds what the white ball already touches, so that the run-up stops short of it.
         clearHits();
         CheckAll();
-        StartImitate(FixTargetPos(targetPos));
+        StartImitate(StopAtGraze(FixTargetPos(targetPos)));
     }
 
     private Vector2 FixTargetPos(Vector2 targetPos) =>
