@@ -96,7 +96,8 @@ public sealed partial class RealTimeImitate
     /// <summary>
     /// Where the white ball's run-up first meets a cushion that the aim's ray cast passes by, such as a jaw corner on the
     /// line of the rail it runs along: the run-up must stop short of it, so that the frame that passes it answers the
-    /// contact and the ball is slowed there as on the table.
+    /// contact and the ball is slowed there as on the table. A cushion that the white ball lies against and is struck
+    /// into, however slightly, stops it at once.
     /// </summary>
     private Vector2 StopAtGraze(Vector2 targetPos)
     {
@@ -107,6 +108,8 @@ public sealed partial class RealTimeImitate
         {
             if (!sweep.Overlaps(wall.fatAABB))
                 continue;
+            if (Touches(m_whiteBall, from, wall) && Planar.Dot(wall.getNormal(from), m_whiteBall.velocity) < 0)
+                return from;
 
             bwTouch(wall.vertex1, wall.vertex2, from, targetPos, radius, out bool isTouch, out float time);
             if (isTouch && time > 0)

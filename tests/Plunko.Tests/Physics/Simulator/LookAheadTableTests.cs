@@ -63,6 +63,7 @@ public class LookAheadTableTests
     /// <summary>Shots of the shot soak, played in the game as it plays them, whose pots or first ball the look-ahead missed.</summary>
     [Theory]
     [InlineData(5579, "Rails")] // The white runs along a rail past a middle pocket and grazes the jaw corners on its line.
+    [InlineData(2926, "Touching")] // The white lies against a jaw and is struck along it, slightly into it.
     public void TheLookAheadForeseesASoakShot(int index, string layout)
     {
         var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
