@@ -21,7 +21,7 @@ public sealed class ShotSoak : ISoak
     // What the look-ahead reaches now, on the shortest run that judges each figure, so that it does not slip back. Its goal
     // is every simple shot and 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the
     // table happened to make its contacts decides, and white balls struck along a rail of several segments.
-    private const double LeastSimpleShare = 0.9941;
+    private const double LeastSimpleShare = 0.9958;
     private const double LeastShare = 0.938;
 
     // Fewer shots than this say nothing about a share of 99.5 %.
@@ -148,7 +148,7 @@ public sealed class ShotSoak : ISoak
         return [.. FaultsAtRest(balls, twin, shot.Level)];
     }
 
-    private static int? FirstBallHit(RealTimeImitate imitate) =>
+    public static int? FirstBallHit(RealTimeImitate imitate) =>
         imitate.ballHitInfoDict.GetValueOrDefault(0)?.Where(hit => hit.bodyType == BodyTypeEnum.Ball)
             .Select(hit => (int?)hit.id).FirstOrDefault();
 

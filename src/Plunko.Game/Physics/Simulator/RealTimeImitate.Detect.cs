@@ -93,6 +93,40 @@ public sealed partial class RealTimeImitate
         AddInHit(ball, wall, time);
     }
 
+    /// <summary>
+    /// Where the white ball's run-up first meets a cushion that the aim's ray cast passes by, such as a jaw corner on the
+    /// line of the rail it runs along: the run-up must stop short of it, so that the frame that passes it answers the
+    /// contact and the ball is slowed there as on the table. A cushion or ball that the white ball lies against and is
+    /// struck into, however slightly, stops it at once: the first frame then decides whether it presses.
+    /// </summary>
+    private Vector2 StopAtGraze(Vector2 targetPos)
+    {
+        Vector2 from = m_whiteBall.pos;
+        float radius = m_whiteBall.radius, earliest = 1;
+        foreach (var node in m_balls)
+        {
+            var other = node.ballInfo;
+            if (other != m_whiteBall && !other.inHole && Planar.Dot(other.pos - from, m_whiteBall.velocity) > 0
+                && bbTouchAtStart(from, from, radius, other.pos, other.pos, other.radius, out _))
+                return from;
+        }
+
+        var sweep = AABB.Around(from, targetPos).Grow(radius);
+        foreach (var wall in m_walls)
+        {
+            if (!sweep.Overlaps(wall.fatAABB))
+                continue;
+            if (Touches(m_whiteBall, from, wall) && Planar.Dot(wall.getNormal(from), m_whiteBall.velocity) < 0)
+                return from;
+
+            bwTouch(wall.vertex1, wall.vertex2, from, targetPos, radius, out bool isTouch, out float time);
+            if (isTouch && time > 0)
+                earliest = MathF.Min(earliest, time);
+        }
+
+        return earliest < 1 ? lerpPos(from, targetPos, earliest) : targetPos;
+    }
+
     // Answering such a touch changes nothing, so every pass would find it again.
     private static bool SlidesAlong(ImitateBall ball, ImitateWall wall) =>
         Touches(ball, ball.prePos, wall) && Planar.Dot(wall.getNormal(ball.prePos), ball.velocity) > -LeastPressure;

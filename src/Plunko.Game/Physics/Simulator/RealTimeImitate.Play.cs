@@ -27,8 +27,8 @@ public sealed partial class RealTimeImitate
     /// <param name="velocity">The white ball's initial velocity.</param>
     /// <param name="offset">The spin point, with <see cref="GameDefine.hitPointOffset"/> added.</param>
     /// <param name="targetPos">
-    /// The white ball's centre at its first contact. No contact is looked for on the way there, so a caller without a ray
-    /// cast passes the white ball's own position.
+    /// The white ball's centre at its first contact with a ball. Only cushions are looked for on the way there, so a caller
+    /// without a ray cast passes the white ball's own position.
     /// </param>
     /// <param name="maxVelocity">The cue's full-power speed.</param>
     public void Shoot(Vector2 velocity, Vector2 offset, Vector2 targetPos, float maxVelocity)
@@ -50,7 +50,7 @@ public sealed partial class RealTimeImitate
         // Finds what the white ball already touches, so that the run-up stops short of it.
         clearHits();
         CheckAll();
-        StartImitate(FixTargetPos(targetPos));
+        StartImitate(StopAtGraze(FixTargetPos(targetPos)));
     }
 
     private Vector2 FixTargetPos(Vector2 targetPos) =>

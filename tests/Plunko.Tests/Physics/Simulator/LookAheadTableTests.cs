@@ -55,10 +55,22 @@ public class LookAheadTableTests
         lookAhead.Init(shot.Level, shot.BallScale);
         lookAhead.Shoot(shot.Velocity, shot.Spin + GameDefine.hitPointOffset, lookAhead.getBallPos(0), RandomShot.MaxVelocity);
 
-        var hits = lookAhead.ballHitInfoDict.GetValueOrDefault(0) ?? [];
         Assert.NotNull(outcome.FirstBallHit);
-        Assert.Equal(outcome.FirstBallHit, hits.Find(hit => hit.bodyType == BodyTypeEnum.Ball).id);
+        Assert.Equal(outcome.FirstBallHit, ShotSoak.FirstBallHit(lookAhead));
         Assert.Equal(outcome.Pots.Select(pot => pot.BallId).Order(), lookAhead.intoHoleInfoDict.Keys.Order());
+    }
+
+    /// <summary>Shots of the shot soak, played in the game as it plays them, whose pots or first ball the look-ahead missed.</summary>
+    [Theory]
+    [InlineData(5579, "Rails")] // The white runs along a rail past a middle pocket and grazes the jaw corners on its line.
+    [InlineData(2926, "Touching")] // The white lies against a jaw and is struck along it, slightly into it.
+    [InlineData(2261, "Touching")] // The white touches ball 2 and is struck slightly into it.
+    public void TheLookAheadForeseesASoakShot(int index, string layout)
+    {
+        var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
+
+        Assert.Empty(report.Faults);
+        Assert.Equal((1, 1), (report[layout], report[$"{layout}, foreseen"]));
     }
 
     [Fact]
