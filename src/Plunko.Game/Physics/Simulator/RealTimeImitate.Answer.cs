@@ -21,6 +21,7 @@ public sealed partial class RealTimeImitate
     private readonly List<(ImitateBall Ball, ImitateBase Target)> m_pocketHits = [];
     private readonly List<int> m_hitMoveFrames = [];
     private readonly List<BiasInfo> m_biasList = [];
+    private readonly List<int> m_beginningHits = [];
 
     /// <returns>Whether the rest of the frame needs another pass.</returns>
     private bool HandleTouchs()
@@ -43,6 +44,7 @@ public sealed partial class RealTimeImitate
         m_hitListInfos.AddRange(m_pocketHits);
         TakeBiases();
         CountHits();
+        RecordBeginnings();
         AnswerHits();
         m_instantHits.AddRange(m_hitListInfos);
         RunOutFrame((1 - time) * frameRate);
@@ -208,6 +210,37 @@ public sealed partial class RealTimeImitate
         }
     }
 
+    /// <summary>
+    /// The table tells of every contact between balls that begins closing before it answers any, newest first; so a
+    /// contact that an earlier answer leaves parting is still told of.
+    /// </summary>
+    private void RecordBeginnings()
+    {
+        m_beginningHits.Clear();
+        for (int i = 0; i < m_hitListInfos.Count; i++)
+        {
+            var (ball, target) = m_hitListInfos[i];
+            if (target is not ImitateBall other || (ball.isSleep() && other.isSleep()) || NormalSpeed(ball, other, out _) >= 0
+                || !Begins(ball, other))
+                continue;
+
+            // Few pairs meet at once, so an insertion keeps them newest first without allocating.
+            int at = m_beginningHits.Count;
+            while (at > 0 && IsLater(ball, other, m_hitListInfos[m_beginningHits[at - 1]].Ball, m_hitListInfos[m_beginningHits[at - 1]].Target))
+                at--;
+            m_beginningHits.Insert(at, i);
+        }
+
+        foreach (int i in m_beginningHits)
+        {
+            var (ball, target) = m_hitListInfos[i];
+            var other = (ImitateBall)target;
+            addBallHitInfo(ball.id, other);
+            addBallHitInfo(other.id, ball);
+            NoteBallContact(ball, other);
+        }
+    }
+
     private void AnswerHits()
     {
         // One cushion per pass: in a corner the second is met again by the next pass.
@@ -261,15 +294,7 @@ public sealed partial class RealTimeImitate
         float approach = MathF.Max(-NormalSpeed(ball, other, out var normal), 0);
         float strength = (MathF.Min(getBias(ball, other), approach) + approach) * 0.5f;
 
-        // The table tells of a contact only as it begins, and of one that pushes.
         bool begins = Begins(ball, other);
-        if (begins && strength > 0)
-        {
-            addBallHitInfo(ball.id, other);
-            addBallHitInfo(other.id, ball);
-            NoteBallContact(ball, other);
-        }
-
         ball.setVelocity(ball.velocity + normal * strength);
         other.setVelocity(other.velocity - normal * strength);
         if (begins)
