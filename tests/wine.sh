@@ -21,8 +21,10 @@ trap '[[ -z $pid ]] || kill -KILL $pid 2>/dev/null; wineserver -k 2>/dev/null; r
 # brings its own runtime, so wine's installers of one and of a browser are not wanted while the system is made; later,
 # wine's stand-in for the runtime is still what loads an assembly.
 export WINEPREFIX=$scratch/wine WINEDEBUG=-all WINEDLLOVERRIDES='winealsa.drv,winepulse.drv='
-# The runtime as a player's machine has it, whatever this shell was given.
-unset DOTNET_EnableWriteXorExecute
+# The runtime maps its compiled code twice, once to write and once to run, and wine 8 does not always keep up: now and
+# then the game died as its window closed with "Unhandled page fault on execute access". Windows itself maps that memory
+# as the runtime asks; under wine the code is mapped once.
+export DOTNET_EnableWriteXorExecute=0
 drive=$WINEPREFIX/drive_c
 game=(wine "$PWD/$published/Plunko.Desktop.exe")
 set -m
