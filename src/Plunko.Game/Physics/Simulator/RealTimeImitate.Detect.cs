@@ -87,17 +87,31 @@ public sealed partial class RealTimeImitate
     private void AccurateWall(ImitateBall ball, ImitateWall wall)
     {
         bwTouch(wall.vertex1, wall.vertex2, ball.prePos, ball.pos, ball.radius, out bool isTouch, out float time);
-        if (!isTouch || (time <= LatestContact && SlidesAlong(ball, wall)))
-            return;
-
-        AddInHit(ball, wall, time);
+        if (isTouch && time <= LatestContact)
+        {
+            if (!SlidesAlong(ball, wall))
+                AddInHit(ball, wall, time);
+        }
+        else if (EndsGrazing(ball, wall))
+        {
+            AddInHit(ball, wall, LatestContact);
+        }
     }
 
     /// <summary>
+    /// The table makes a contact with a cushion wherever a frame leaves a ball within a hair of it, and slows the ball
+    /// there if it still closes, even on a ball that only grazes a jaw corner and never quite touches it. The next frame
+    /// would start touching and not count it as new, so it is answered at the end of this one.
+    /// </summary>
+    private bool EndsGrazing(ImitateBall ball, ImitateWall wall) =>
+        Touches(ball, ball.pos, wall) && Planar.Dot(wall.getNormal(ball.pos), ball.velocity) < 0 && Begins(ball, wall);
+
+    /// <summary>
     /// Where the white ball's run-up first meets a cushion that the aim's ray cast passes by, such as a jaw corner on the
-    /// line of the rail it runs along: the run-up must stop short of it, so that the frame that passes it answers the
-    /// contact and the ball is slowed there as on the table. A cushion or ball that the white ball lies against and is
-    /// struck into, however slightly, stops it at once: the first frame then decides whether it presses.
+    /// line of the rail it runs along, or comes within the hair at which the table makes the contact: the run-up must stop
+    /// short of it, so that the frame that passes it answers the contact and the ball is slowed there as on the table. A
+    /// cushion or ball that the white ball lies against and is struck into, however slightly, stops it at once: the first
+    /// frame then decides whether it presses.
     /// </summary>
     private Vector2 StopAtGraze(Vector2 targetPos)
     {
@@ -119,7 +133,7 @@ public sealed partial class RealTimeImitate
             if (Touches(m_whiteBall, from, wall) && Planar.Dot(wall.getNormal(from), m_whiteBall.velocity) < 0)
                 return from;
 
-            bwTouch(wall.vertex1, wall.vertex2, from, targetPos, radius, out bool isTouch, out float time);
+            bwTouch(wall.vertex1, wall.vertex2, from, targetPos, radius + WallTouchMargin, out bool isTouch, out float time);
             if (isTouch && time > 0)
                 earliest = MathF.Min(earliest, time);
         }

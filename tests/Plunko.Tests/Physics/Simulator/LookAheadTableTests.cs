@@ -66,6 +66,7 @@ public class LookAheadTableTests
     [InlineData(2926, "Touching")] // The white lies against a jaw and is struck along it, slightly into it.
     [InlineData(2261, "Touching")] // The white touches ball 2 and is struck slightly into it.
     [InlineData(13991, "Touching")] // The white touches balls 2 and 4 and closes on both; answering one leaves the other parting.
+    [InlineData(12509, "Rails")] // The white passes a jaw corner within a hair without touching it, and is slowed there.
     public void TheLookAheadForeseesASoakShot(int index, string layout)
     {
         var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
