@@ -112,8 +112,10 @@ public sealed class FirstRunTests
         game.Run(0.5);
         Assert.True(Controller.UI.IsPresent(ViewId.GuideView));
 
-        // The folder mends, so that the save at quitting, whenever it falls, is not one more failure.
+        // The folder mends. What failed before that was the point of the test; the save at quitting must then succeed.
         Directory.Delete(blocker);
+        game.Run(0.5);
+        game.TakeFailures();
     }
 
     [GameFact]
