@@ -18,10 +18,8 @@ public class HostileServerTests
     [GameFact]
     public void AResultPushedInTheLobbyChangesNothing()
     {
-        using var hall = new MatchHall();
-        using var relay = new HostileRelay(hall.MatchEndPoint);
-        using var game = new MatchSeat(new HeadlessOptions(), relay.ServerList);
-        hall.Seats.Add(new SeatHandle(game));
+        using var seats = new Seats(withOpponent: false);
+        var (hall, relay, game) = (seats.Hall, seats.Relay, seats.Game);
         hall.RunUntil(Net.CheckNetIsOk); // the bot opens the match tab, and wants no match
 
         relay.Push(Push.Finish, new Finish { Winner = game.Uid() });
@@ -36,7 +34,7 @@ public class HostileServerTests
     [GameFact]
     public void PushesForAnotherRoomOrPlayerAreDroppedAndAFloodOfTurnsDropsTheConnection()
     {
-        using var seats = new TwoSeats();
+        using var seats = new Seats();
         var (hall, relay, game, opponent) = (seats.Hall, seats.Relay, seats.Game, seats.Opponent);
         hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming && Match.IsPlayWithHuman());
 
@@ -69,10 +67,8 @@ public class HostileServerTests
     [GameFact]
     public void AgainstTheRobotNoRelayOfTheServerTurnsTheCue()
     {
-        using var hall = new MatchHall();
-        using var relay = new HostileRelay(hall.MatchEndPoint);
-        using var game = new MatchSeat(new HeadlessOptions(), relay.ServerList);
-        hall.Seats.Add(new SeatHandle(game));
+        using var seats = new Seats(withOpponent: false);
+        var (hall, relay, game) = (seats.Hall, seats.Relay, seats.Game);
         hall.RunUntil(game.IsAtRest);
         game.Seek(1, 30, false, false);
         hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsEnemyAi() && Match.IsTurnToMe(), seconds: 300);
@@ -98,7 +94,7 @@ public class HostileServerTests
     [GameFact]
     public void AResultPushedInEveryFrameAroundAMatchStartChangesNothingBeforeIt()
     {
-        using var seats = new TwoSeats();
+        using var seats = new Seats();
         var (hall, relay, game, opponent) = (seats.Hall, seats.Relay, seats.Game, seats.Opponent);
 
         // From the lobby through the matching screen to the table: a win for the room that the game knew of, each frame.
@@ -117,17 +113,22 @@ public class HostileServerTests
     }
 
     /// <summary>The game behind a hostile relay and an opponent straight on the server, both sent to play.</summary>
-    private sealed class TwoSeats : IDisposable
+    /// <summary>The game behind the hostile relay, and, unless told otherwise, a person's game that meets it there.</summary>
+    private sealed class Seats : IDisposable
     {
         private readonly TemporaryFolder opponentFolder = new();
+        private readonly SeatHandle? opponent;
 
-        public TwoSeats()
+        public Seats(bool withOpponent = true)
         {
             Relay = new HostileRelay(Hall.MatchEndPoint);
             Game = new MatchSeat(new HeadlessOptions(), Relay.ServerList);
             Hall.Seats.Add(new SeatHandle(Game));
-            Opponent = SeatHandle.Start(opponentFolder.Path, seed: 2, Hall.Now, Hall.ServerList);
-            Hall.Seats.Add(Opponent);
+            if (!withOpponent)
+                return;
+
+            opponent = SeatHandle.Start(opponentFolder.Path, seed: 2, Hall.Now, Hall.ServerList);
+            Hall.Seats.Add(opponent);
             Hall.RunUntil(() => Hall.Seats.TrueForAll(seat => seat.IsAtRest()));
             Hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
         }
@@ -138,11 +139,11 @@ public class HostileServerTests
 
         public MatchSeat Game { get; }
 
-        public SeatHandle Opponent { get; }
+        public SeatHandle Opponent => opponent ?? throw new InvalidOperationException("These seats have no opponent");
 
         public void Dispose()
         {
-            Opponent.Dispose();
+            opponent?.Dispose();
             Game.Dispose();
             Relay.Dispose();
             Hall.Dispose();
