@@ -69,7 +69,7 @@ public sealed class BattleController
 
         m_holeLogic.Update();
         battleGoodsDrop.OnUpdate();
-        phyMgr?.Update();
+        phyMgr?.DrawTest();
         ballMgr?.Update();
     }
 

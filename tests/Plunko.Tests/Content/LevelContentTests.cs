@@ -50,8 +50,8 @@ public sealed class LevelContentTests
     });
 
     [Theory]
-    [InlineData(1.3f)]
-    [InlineData(1.14f)]
+    [InlineData(GameDefine.G_fStaticBallScaleOriValue)]
+    [InlineData(GameDefine.MatchBallScale)]
     public void A_ball_along_the_cushion_passes_the_middle_pocket_and_drops_in_the_corner(float scale)
     {
         Vector2 start = new(0.6f - MapFile.BallRadius * scale - 0.001f, -0.5f);

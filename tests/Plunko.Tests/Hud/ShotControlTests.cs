@@ -75,14 +75,14 @@ public sealed class ShotControlTests
         game.Run(0.5);
         var centre = Scenes.Find("Ball")!.Position.XY();
         game.Drag(centre, centre + new Vector2(300, 400));
-        Near.Equal(new Vector2(0.6f, 0.8f), table.uiHitBallPos, 0.001f);
+        Near.Equal(new Vector2(0.6f, 0.8f), table.m_uiHitBallPos, 0.001f);
         game.Tap(centre + new Vector2(0, -112));
         game.Tap(new Vector2(30, 30));
 
         Assert.False(Controller.UI.IsPresent(ViewId.ShotPointView));
-        Near.Equal(new Vector2(0, -0.5f), table.uiHitBallPos, 0.001f);
+        Near.Equal(new Vector2(0, -0.5f), table.m_uiHitBallPos, 0.001f);
         game.Miss();
-        Assert.Equal(Vector2.Zero, table.uiHitBallPos);
+        Assert.Equal(Vector2.Zero, table.m_uiHitBallPos);
     }
 
     [GameFact]

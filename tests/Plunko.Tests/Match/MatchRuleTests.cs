@@ -94,7 +94,7 @@ public class MatchRuleTests
     public void EveryRackIsLegalAndFollowsFromItsSeed()
     {
         using var game = TestGame.Blank();
-        GameDefine.G_fStaticBallScale = 1.14f;
+        GameDefine.G_fStaticBallScale = GameDefine.MatchBallScale;
         game.OpenTable(DungeonModel.PvpDungeon);
         List<(int Id, Vector2 Position)> start = [.. game.Balls.Layout().Select(ball => (ball.Key, ball.Value))];
         var level = start.ToDictionary();

@@ -61,6 +61,7 @@ public class RobotTests
         FoulWithStripes(game);
 
         game.RunUntil(() => game.Balls.IsBallMove, seconds: 30);
+        Assert.Equal(2, Match.aiPerfectBallId);
         game.RunUntilRoundEnd();
 
         Assert.True(game.IsPotted(2));

@@ -7,15 +7,13 @@ namespace Plunko.Dev.Content;
 /// </summary>
 public static class TableShapes
 {
-    private const float MatchBallScale = 1.14f;
-
     private static readonly TableCorner[] Rectangle = Mirrored(new(0.6f, -1.1f, 2), new(0.6f, 0, 4), new(0.6f, 1.1f, 6));
 
     public static TableShape Standard { get; } = Campaign("10", Rectangle, putBack: (-0.4f, 0.4f));
 
     public static TableShape Modelled { get; } = Standard with { Index = "00" };
 
-    public static TableShape Match { get; } = Standard with { Index = "20", BallScale = MatchBallScale };
+    public static TableShape Match { get; } = Standard with { Index = "20", BallScale = GameDefine.MatchBallScale };
 
     public static TableShape Ell { get; } = Campaign("01",
     [

@@ -68,7 +68,7 @@ public sealed partial class BallMgr
             stop3DCamera();
     }
 
-    private bool IsInCloseUp(BallListener ball) => m_runCameras.IsInView(ball.ballBody.GetPosition().WithZ(0));
+    private bool IsInCloseUp(BallListener ball) => m_runCameras.IsInView(Utils.ToMirelVector3(ball.ballBody.GetPosition()));
 
     private void stop3DCamera()
     {

@@ -56,7 +56,7 @@ public sealed partial class BallMgr
 
         ball.Reset();
         ball.fixAllPos(pos);
-        SyncSimulator(ball);
+        OuterSetSyncRunImitatePos(ballId, ball.ballBody.GetPosition());
     }
 
     /// <summary>Takes a ball off the table for good, without a drop or a message.</summary>
@@ -78,11 +78,16 @@ public sealed partial class BallMgr
         ball.ballIntoHole();
         ball.intoHoleFinish(isNotify: false);
         ball.ballTrans.Position = GameCommon.OutOfSight;
-        SyncSimulator(ball);
+        OuterSetSyncRunImitatePos(ball.id, ball.ballBody.GetPosition());
     }
 
     // The look-ahead leaves the simulator where it thought the balls would end, which is not always where they did.
-    private void SyncSimulator() => m_ballList.ForEach(SyncSimulator);
+    private void SyncSimulator() => m_ballList.ForEach(ball => OuterSetSyncRunImitatePos(ball.id, ball.ballBody.GetPosition()));
 
-    private void SyncSimulator(BallListener ball) => m_runImitate.SyncBall(ball.id, ball.ballBody.GetPosition(), ball.inHole);
+    /// <summary>Moves the simulator's copy of a ball, potted when the real one is. An unknown id changes nothing.</summary>
+    public void OuterSetSyncRunImitatePos(int ballId, Vector2 pos)
+    {
+        if (getBallListener(ballId) is { } ball)
+            m_runImitate.SyncBall(ballId, pos, ball.inHole);
+    }
 }

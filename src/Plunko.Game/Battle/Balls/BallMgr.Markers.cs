@@ -1,4 +1,5 @@
 using Plunko.Game.Framework;
+using Plunko.Game.Physics;
 
 namespace Plunko.Game.Battle;
 
@@ -23,7 +24,7 @@ public sealed partial class BallMgr
 
         _targetShotEff ??= GameCommon.createObj(TargetMarkerPath, BallRoot);
         _targetShotEff.Scale = TargetMarkerScale;
-        _targetShotEff.Position = ball.ballBody.GetPosition().WithZ(0);
+        _targetShotEff.Position = Utils.ToMirelVector3(ball.ballBody.GetPosition());
     }
 
     public void HideBallTargetShotEff() => _targetShotEff?.LocalPosition = GameCommon.OutOfSight;

@@ -22,7 +22,7 @@ public sealed partial class BallMgr
     public float GetRunPower() => m_runPower;
 
     /// <summary>The spin point that is chosen now.</summary>
-    public Vector2 GetUIHitBallPos() => m_phyMgr.uiHitBallPos;
+    public Vector2 GetUIHitBallPos() => m_phyMgr.m_uiHitBallPos;
 
     public Vector2 GetBeforeShotWBallPos() => _beforeShotWBallPos;
 

@@ -118,7 +118,7 @@ public sealed partial class BallMgr
                 return;
             }
 
-            (m_pickBallId, aimPoint, pocketId) = (choice.BallId, choice.AimPoint, NoPocket);
+            (m_pickBallId, aimPoint, pocketId) = (choice.ballId, choice.pos, NoPocket);
         }
 
         // The visible cue gives nothing away.
@@ -131,19 +131,20 @@ public sealed partial class BallMgr
         Log.Info($"PICK pickPocket  {pocketId}");
         Match.aiPerfectPos = PvpNetMsgMgr.G_iPvpShotRndId == 0 ? PvpNetMsgMgr.Instance.GetAiFirstShotPos() : aimPoint;
         Match.aiPerfectPower = GetShotPow(m_pickBallId, pocketId);
+        Match.aiPerfectBallId = m_pickBallId;
     }
 
     // Without a pot, any legal ball in sight will do. The robot must shoot, so it takes a hidden one if it has to.
-    private (int BallId, Vector2 AimPoint)? PickBallToTouch()
+    private BallShotValidInfo? PickBallToTouch()
     {
-        List<(int, Vector2)> inSight = [];
-        (int, Vector2)? firstHidden = null;
+        List<BallShotValidInfo> inSight = [];
+        BallShotValidInfo? firstHidden = null;
         foreach (var ball in ObjectBallsOnTable.Where(ball => Match.CheckBallIsValid(ball.id)))
         {
             if (m_runImitate.CheckBallBallLineBlock(0, ball.id, out Vector2 aimPoint))
-                firstHidden ??= (ball.id, aimPoint);
+                firstHidden ??= new BallShotValidInfo(ball.id, aimPoint);
             else
-                inSight.Add((ball.id, aimPoint));
+                inSight.Add(new BallShotValidInfo(ball.id, aimPoint));
         }
 
         return inSight.Count > 0 ? inSight[Rng.Range(0, inSight.Count)] : Match.IsEnemyAi() ? firstHidden : null;

@@ -113,7 +113,7 @@ public abstract partial class ShotPanel
             ("WhiteBallPos", Battle.ballMgr?.getWhiteBallListener().ballBody.GetPosition()),
             ("PowerPercent", power),
             ("MaxPower", (float)RemoteConfig.GetDouble(RemoteKey.BatMaxVelocity)),
-            ("HitPos", FormattableString.Invariant($"{Battle.phyMgr?.uiHitBallPos}")),
+            ("HitPos", FormattableString.Invariant($"{Battle.phyMgr?.m_uiHitBallPos}")),
             ("CueForward", Battle.ballMgr?.GetCueRodDir()),
             ("CueId", cueId),
             ("CueCD", CueUtils.GetCueCD(cueId)),

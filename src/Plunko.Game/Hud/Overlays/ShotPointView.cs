@@ -15,7 +15,7 @@ public sealed partial class ShotPointView : ViewComp
     /// <summary>How far the mark can be from the middle and still lie wholly on the ball.</summary>
     private const float ballRadius = (BallSize - MarkSize) / 2;
 
-    private static Vector2 HitPoint => BattleController.Instance.phyMgr?.uiHitBallPos ?? Vector2.Zero;
+    private static Vector2 HitPoint => BattleController.Instance.phyMgr?.m_uiHitBallPos ?? Vector2.Zero;
 
     public override void RecieveMsg(MsgId msgId, object[] objs)
     {

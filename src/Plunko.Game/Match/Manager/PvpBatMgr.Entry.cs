@@ -6,7 +6,6 @@ namespace Plunko.Game.Match;
 // From the start of a match to its first turn.
 public sealed partial class PvpBatMgr
 {
-    private const float MatchBallScale = 1.14f;
     private const float OwnBreakChance = 0.6f;
 
     private bool _isBusy;
@@ -16,7 +15,7 @@ public sealed partial class PvpBatMgr
     public void PlayPvpGame()
     {
         Net.clientSaveLiveBall.Clear();
-        GameDefine.G_fStaticBallScale = MatchBallScale;
+        GameDefine.G_fStaticBallScale = GameDefine.MatchBallScale;
         BattleController.Instance.playerMode = PlayerMode.PVP;
         DumgeonMgr.Instance.SetDungeonConfig(DungeonModel.PvpDungeon);
         EnterPvp(DungeonModel.PvpDungeon).Forget();

@@ -15,6 +15,9 @@ public sealed partial class PvpBatMgr
 
     public float aiPerfectPower { get; set; }
 
+    /// <summary>The ball that the robot's next shot is aimed at, -1 for none.</summary>
+    public int aiPerfectBallId { get; set; } = -1;
+
     /// <summary>Where the robot would like its ball in hand.</summary>
     public Vector2 _aiMoveBallTargetPos { get; set; }
 

@@ -121,7 +121,7 @@ public sealed class BallListener : TableBall
         if (isSleep())
             return;
 
-        m_lineRender?.Points.Add(ballBody.GetPosition().WithZ(0));
+        m_lineRender?.Points.Add(Utils.ToMirelVector3(ballBody.GetPosition()));
         RollBy(ballBody.LinearVelocity * GameDefine.frameRate);
         ballTrans.Rotate(Vector3.UnitZ, ballBody.AngularVelocity * GameDefine.frameRate * Planar.Rad2Deg);
     }

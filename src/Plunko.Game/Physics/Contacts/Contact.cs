@@ -38,7 +38,8 @@ public sealed class Contact
 
     /// <summary>Whether the fixtures touch and are moving further into each other.</summary>
     internal bool IsClosing => Evaluate() is { } manifold && Planar.Dot(
-        FixtureB.Body.LinearVelocity - FixtureA.Body.LinearVelocity, WorldManifold.Of(manifold, FixtureA, FixtureB).Normal) < 0;
+        FixtureB.Body.LinearVelocity - FixtureA.Body.LinearVelocity,
+        PositionSolverManifold.Initialize(manifold, FixtureA, FixtureB).Normal) < 0;
 
     internal bool HasWall => FixtureA.UserData.layer == BodyTypeEnum.Wall;
 
@@ -89,7 +90,7 @@ public sealed class Contact
     }
 
     private Manifold? Evaluate() => Edge != null
-        ? Physics.Manifold.CollideEdgeAndCircle(Edge, FixtureB.Body.GetPosition(), FixtureB.Shape.Radius)
-        : Physics.Manifold.CollideCircles(
+        ? CollisionUtils.CollideEdgeAndCircle(Edge, FixtureB.Body.GetPosition(), FixtureB.Shape.Radius)
+        : CollisionUtils.CollideCircles(
             FixtureA.Body.GetPosition(), FixtureA.Shape.Radius, FixtureB.Body.GetPosition(), FixtureB.Shape.Radius);
 }

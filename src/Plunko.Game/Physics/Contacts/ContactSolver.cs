@@ -40,7 +40,7 @@ internal sealed class ContactSolver
 
             Body a = contact.FixtureA.Body, b = contact.FixtureB.Body;
             float giveA = a == toiA || a == toiB ? a.InvMass : 0, giveB = b == toiA || b == toiB ? b.InvMass : 0;
-            var (normal, _, separation) = WorldManifold.Of(manifold, contact.FixtureA, contact.FixtureB);
+            var (normal, _, separation) = PositionSolverManifold.Initialize(manifold, contact.FixtureA, contact.FixtureB);
             smallestSeparation = MathF.Min(smallestSeparation, separation);
 
             float excess = -(separation + Settings.LinearSlop);

@@ -33,7 +33,7 @@ public sealed partial class PhysicsMgr : MsgBase
     public bool isSeeAd { get; set; }
 
     /// <summary>The chosen spin point, as fractions of the white ball's radius.</summary>
-    public Vector2 uiHitBallPos { get; private set; }
+    public Vector2 m_uiHitBallPos { get; private set; }
 
     private static BattleController Battle => BattleController.Instance;
 
@@ -42,7 +42,7 @@ public sealed partial class PhysicsMgr : MsgBase
         sceneConfig = await InitConfigAsync(levelName);
         table = new TableWorld(sceneConfig, this, SpareFixtures);
         hasTable = true;
-        CreateDebugDrawer();
+        InitWorld();
         CreatePockets(rootTrans);
         RegisterMsg(
             MsgId.ui_shootPower, MsgId.ui_hitPos, MsgId.battle_replay_roundInfo, MsgId.battle_intoHoleEffect,
@@ -60,7 +60,7 @@ public sealed partial class PhysicsMgr : MsgBase
     }
 
     /// <summary>Called once a frame; only draws debug lines.</summary>
-    public void Update()
+    public void DrawTest()
     {
         if (!hasTable)
             return;
@@ -79,11 +79,11 @@ public sealed partial class PhysicsMgr : MsgBase
     public void pullPower(float power)
     {
         power = MathF.Min(power, 1);
-        Battle.ballMgr?.pullPodDrawLines(power, uiHitBallPos);
+        Battle.ballMgr?.pullPodDrawLines(power, m_uiHitBallPos);
         Battle.ballMgr?.pullRod(power);
     }
 
-    public void changeUIBallPos(Vector2 uiOffset) => uiHitBallPos = uiOffset;
+    public void changeUIBallPos(Vector2 uiOffset) => m_uiHitBallPos = uiOffset;
 
     /// <summary>Forgets the last cushion contact.</summary>
     public void Reset() => table.ForgetLastCushion();
@@ -93,13 +93,13 @@ public sealed partial class PhysicsMgr : MsgBase
         switch (msgId)
         {
             case MsgId.ui_shootPower:
-                startShoot((float)objs[0], uiHitBallPos);
+                startShoot((float)objs[0], m_uiHitBallPos);
                 if (Battle.playerMode == PlayerMode.PassLevel)
                     changeUIBallPos(Vector2.Zero);
                 break;
             case MsgId.ui_hitPos:
                 changeUIBallPos((Vector2)objs[0]);
-                Battle.ballMgr?.pullPodDrawLines(1, uiHitBallPos);
+                Battle.ballMgr?.pullPodDrawLines(1, m_uiHitBallPos);
                 Battle.ballMgr?.battleEditorImitate(isPullRod: false, runPower: 1);
                 break;
             case MsgId.battle_replay_roundInfo:
@@ -137,7 +137,8 @@ public sealed partial class PhysicsMgr : MsgBase
         CollectPockets();
     }
 
-    private void CreateDebugDrawer()
+    /// <summary>Lends the world the debug drawer in test mode; the level editor only draws with it.</summary>
+    private void InitWorld()
     {
         if (!GameDefine.isTestMode && !GameDefine.enterMobileEditor)
             return;

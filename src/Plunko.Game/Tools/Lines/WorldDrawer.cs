@@ -14,12 +14,12 @@ public sealed class WorldDrawer : IDrawer
     public DrawFlag Flags { get; set; }
 
     public void DrawPolygon(Vector2[] vertices, int vertexCount, Color color) =>
-        Drawer.PostLines(Segment.Loop([.. vertices.Take(vertexCount).Select(vertex => vertex.WithZ(0))]), color);
+        Drawer.PostLines(Segment.Loop([.. vertices.Take(vertexCount).Select(Utils.ToMirelVector3)]), color);
 
     public void DrawSolidPolygon(Vector2[] vertices, int vertexCount, Color color) => DrawPolygon(vertices, vertexCount, color);
 
     public void DrawCircle(Vector2 center, float radius, Color color) =>
-        Drawer.PostLines(Segment.Oval(center.WithZ(0), radius, radius, CircleChords), color);
+        Drawer.PostLines(Segment.Oval(Utils.ToMirelVector3(center), radius, radius, CircleChords), color);
 
     public void DrawSolidCircle(Vector2 center, float radius, Vector2 axis, Color color)
     {
@@ -28,7 +28,7 @@ public sealed class WorldDrawer : IDrawer
     }
 
     public void DrawSegment(Vector2 p1, Vector2 p2, Color color) =>
-        Drawer.PostLines([new Segment(p1.WithZ(0), p2.WithZ(0))], color);
+        Drawer.PostLines([new Segment(Utils.ToMirelVector3(p1), Utils.ToMirelVector3(p2))], color);
 
     public void DrawTransform(BodyTransform xf)
     {
@@ -37,5 +37,5 @@ public sealed class WorldDrawer : IDrawer
     }
 
     public void DrawPoint(Vector2 p, float size, Color color) =>
-        Drawer.PostPoint(new DebugPoint(p.WithZ(0), size / PointSizePerUnit, color));
+        Drawer.PostPoint(new DebugPoint(Utils.ToMirelVector3(p), size / PointSizePerUnit, color));
 }
