@@ -17,7 +17,7 @@ public sealed class WinTests
     [InlineData(1, 1, true, 3)]
     [InlineData(1, 0, false, 1)]
     public void StarsFollowTheHitPointsLeft(int levelHp, int hpLeft, bool isAllCombo, int stars) =>
-        Assert.Equal((isAllCombo, stars), new StarScores(balls: 5, levelHp).Rate(StarScores.ScoreOf(5, hpLeft)));
+        Assert.Equal((isAllCombo, stars), StarScores.CalculateStarScores(balls: 5, levelHp).Rate(StarScores.ScoreOf(5, hpLeft)));
 
     [GameFact]
     public void AWinPaysForWhatItAddsToTheBestResult()

@@ -71,6 +71,18 @@ public class MatchPanelTests
     }
 
     [GameFact]
+    public void TheTurnBarGivesTheShareOfTheTurnLeftAndStaysEmptyPastTheLimit()
+    {
+        using var game = TestGame.Blank();
+        game.StartRobotMatch();
+        var panel = Scenes.FindAll<PvpBattlePanel>().Single();
+        float[] shares = [];
+        game.Do(() => shares = [panel.OnPvpGameTimeChange(Match.TurnSeconds / 4), panel.OnPvpGameTimeChange(Match.TurnSeconds + 3)]);
+
+        Assert.Equal([0.75f, 0], shares);
+    }
+
+    [GameFact]
     public void TheClockTakesTheWhiteBallOutOfThePlayersHand()
     {
         using var game = TestGame.Blank();

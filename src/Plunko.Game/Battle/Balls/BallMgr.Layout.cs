@@ -28,6 +28,9 @@ public sealed partial class BallMgr
         Battle.isGameRun = true;
     }
 
+    /// <summary>Records where the balls lie as a stroke begins, for a fouled shot to put them back.</summary>
+    private void SaveLiveBallInfo() => layoutAtStroke = Layout();
+
     /// <summary>Puts every ball back where it lay before the last stroke, a potted white one in hand, and aims again.</summary>
     /// <returns>The object balls that came back out of the pockets.</returns>
     public List<int> RestoreBalls()

@@ -136,7 +136,7 @@ public sealed partial class BallMgr
         LogShot(stroke);
         LocalMsg.Instance.notify(MsgId.battle_shoot_pre);
         m_frame = 0;
-        layoutAtStroke = Layout();
+        SaveLiveBallInfo();
         m_goBackQueue?.Enqueue(Layout());
         m_soundMain?.Ready();
         if (IsRunning && !m_isFitPoleClear)

@@ -117,7 +117,7 @@ public sealed partial class BattlePanel
         CancelPull();
         _notice.Dismiss();
         WritePlayData();
-        PlayEvents.LogStanding(AnalyticsEvent.Vexil_BattleDied, _levelConfig);
+        PlayEvents.LogDeathEvent(_levelConfig);
         AudioMgr.Instance.PlaySound(AudioNameEnum.shibai_try_again);
         Controller.UI.Open(ViewId.RevivalView).Forget();
         if (!IsCampaignLevel)

@@ -36,7 +36,7 @@ public sealed partial class BattlePanel
     }
 
     /// <summary>Points the cursor at the first listed ball that is still to be potted, and marks that on the table.</summary>
-    private void MoveOrderCursor()
+    private void OnNextBallIndexAdd()
     {
         int index = HasFixedOrder
             ? _levelConfig.Balls.FindIndex(id => _goalBalls.Contains(id) && !_countedRounds.ContainsKey(id))

@@ -65,7 +65,7 @@ public sealed partial class BattlePanel
 
     private void ShowProgress()
     {
-        MoveOrderCursor();
+        OnNextBallIndexAdd();
         _rack.Show(_countedRounds.Keys, BattleController.G_iNextBallId);
 
         // A lesson gives no stars, so it has no score to show.

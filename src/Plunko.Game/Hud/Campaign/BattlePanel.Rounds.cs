@@ -114,7 +114,7 @@ public sealed partial class BattlePanel
         _countedRounds[ball.id] = _roundCount + 1;
         Recount();
         ShowPoints(pocket);
-        MoveOrderCursor();
+        OnNextBallIndexAdd();
     }
 
     private void Uncount(int ballId)

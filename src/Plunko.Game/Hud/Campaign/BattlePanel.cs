@@ -60,7 +60,7 @@ public sealed partial class BattlePanel : ShotPanel
         _isOneShot = Battle.phyMgr!.sceneConfig.hitParams.isOneShot;
         SetLevelHp(_levelConfig.Hp);
         SetLevelConditions();
-        _starScores = new StarScores(_totalBall, _levelConfig.Hp);
+        _starScores = StarScores.CalculateStarScores(_totalBall, _levelConfig.Hp);
         ShowNewLevel();
 
         (PlayData.TotalBall, PlayData.TotalHp, PlayData.TotalScore) = (_totalBall, _levelConfig.Hp, _starScores.Top);

@@ -17,6 +17,8 @@ public static class PlayEvents
     public static void LogStanding(string eventName, DungeonModel level) =>
         Log(eventName, level, [.. Totals(), ("TotalScore", Play.TotalScore), ("CurrentScore", Play.CurrentScore), .. Feats()]);
 
+    public static void LogDeathEvent(DungeonModel level) => LogStanding(AnalyticsEvent.Vexil_BattleDied, level);
+
     public static void LogDungeonFinishedEvent(DungeonModel level, bool isAllCombo, LevelGain gain, int rewardGold) =>
         Log(AnalyticsEvent.Vexil_DungeonFinished, level,
         [

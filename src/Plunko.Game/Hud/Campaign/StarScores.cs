@@ -6,17 +6,19 @@ public sealed class StarScores
     public const float BallScore = 100;
     public const float HpScore = 150;
 
-    /// <summary>The first star takes every ball and one hit point; the others a quarter and a half of the rest.</summary>
-    public StarScores(int balls, int hp)
-    {
-        float first = ScoreOf(balls, hp: 1);
-        Top = ScoreOf(balls, hp);
-        Thresholds = [first, first + (Top - first) * 0.25f, first + (Top - first) * 0.5f];
-    }
+    private StarScores(IReadOnlyList<float> thresholds, float top) => (Thresholds, Top) = (thresholds, top);
 
     public IReadOnlyList<float> Thresholds { get; }
 
     public float Top { get; }
+
+    /// <summary>The first star takes every ball and one hit point; the others a quarter and a half of the rest.</summary>
+    public static StarScores CalculateStarScores(int balls, int hp)
+    {
+        float first = ScoreOf(balls, hp: 1);
+        float top = ScoreOf(balls, hp);
+        return new StarScores([first, first + (top - first) * 0.25f, first + (top - first) * 0.5f], top);
+    }
 
     public static float ScoreOf(int balls, int hp) => BallScore * balls + HpScore * hp;
 

@@ -4,7 +4,7 @@ using Plunko.Game.Menus;
 namespace Plunko.Game.Hud;
 
 /// <summary>A pooled <see cref="CuePicture"/> with its two level effects.</summary>
-public sealed class UICueItem : PoolItemWithInstance
+public class UICueItem : PoolItemWithInstance
 {
     private Node? _cueFx1;
     private Node? _cueFx2;

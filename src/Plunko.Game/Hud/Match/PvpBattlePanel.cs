@@ -33,20 +33,21 @@ public sealed partial class PvpBattlePanel : ShotPanel
 
     public void RefreshPvpUIBallList()
     {
-        _left.ShowBalls(BallsLeftTo(Match.GetMySelfInfo()));
-        _right.ShowBalls(BallsLeftTo(Match.GetEnemyInfo()));
+        _left.RefreshBallDataListAsync(BallsLeftTo(Match.GetMySelfInfo()));
+        _right.RefreshBallDataListAsync(BallsLeftTo(Match.GetEnemyInfo()));
     }
 
     public void RefrshAllBallHole() => _HoleBalls.Show(ObjectBalls.Where(ball => ball.inHole).Select(ball => ball.id));
 
     /// <param name="t">The seconds that the shooter has used.</param>
-    public void OnPvpGameTimeChange(float t)
+    /// <returns>The share of the turn that is left on the shooter's bar; 1 once the match is over, as nothing counts then.</returns>
+    public float OnPvpGameTimeChange(float t)
     {
         if (Match.IsPvpGameFinished())
-            return;
+            return 1;
 
-        (Match.IsTurnToMe() ? _left : _right).ShowClock(Match.TurnSeconds - t, Match.TurnSeconds);
         (Match.IsTurnToMe() ? _right : _left).HideClock();
+        return (Match.IsTurnToMe() ? _left : _right).ShowClock(Match.TurnSeconds - t, Match.TurnSeconds);
     }
 
     public void ShowPanTips(string tip)

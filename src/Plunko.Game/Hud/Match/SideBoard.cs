@@ -44,18 +44,20 @@ public sealed class SideBoard(bool isOnLeft) : Widget
         _ballParent.IsGrey = !isOnTurn;
     }
 
-    public void ShowBalls(IReadOnlyList<int> ids)
+    public void RefreshBallDataListAsync(IReadOnlyList<int> ids)
     {
         Balls = ids;
         foreach (var (index, slot) in _slots.Index())
             slot.Sprite = index < ids.Count ? BallPictures.Icon(ids[index]) : null;
     }
 
-    public void ShowClock(float secondsLeft, float turnSeconds)
+    /// <returns>The share of the turn that is left, from 0 to 1.</returns>
+    public float ShowClock(float secondsLeft, float turnSeconds)
     {
         _headBar.Value = secondsLeft / turnSeconds;
         _headBar.SetColor(secondsLeft > HurryFrom ? Calm : secondsLeft > AlarmFrom ? Hurry : Alarm);
         _headBar.Label.Value = FormattableString.Invariant($"{(int)MathF.Ceiling(MathF.Max(secondsLeft, 0))}");
+        return _headBar.Value;
     }
 
     public void HideClock() => (_headBar.Value, _headBar.Label.Value) = (0, "");

@@ -11,19 +11,19 @@ public sealed class SelectCueView : ViewComp
     /// <summary>The half row shows that the list goes on.</summary>
     private const float MostRowsShown = 5.5f;
 
-    private CueRowList _listView = null!;
+    private SelectCueListView _listView = null!;
     private int _selectedCueId;
 
     protected override RectNode Layout() =>
         Kit.Dialog("SelectCue_Title", Close,
-            (_listView = CueRowList.Create(OnTouchItem)).Frame,
+            (_listView = SelectCueListView.Create(OnTouchItem)).Frame,
             Kit.Caption("SelectCue_More"),
             Kit.MainButton("SelectCue_Done", Close));
 
     protected override void OnOpen()
     {
         List<CueModel> cues = [.. DataBase.Bag.GetCues().Select(CueUtils.FindCue).OfType<CueModel>()];
-        _listView.Frame.Tall(CueRowList.HeightOf(Math.Clamp(cues.Count, 1, MostRowsShown)));
+        _listView.Frame.Tall(SelectCueListView.HeightOf(Math.Clamp(cues.Count, 1, MostRowsShown)));
         _listView.SetItems(cues);
         _listView.UsingCueId = DataBase.User.UsingCueId;
         _listView.ScrollTo(Math.Max(0, cues.FindIndex(cue => cue.Id == _listView.UsingCueId)), Align.Center);

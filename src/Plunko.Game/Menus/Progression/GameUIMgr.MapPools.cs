@@ -38,6 +38,12 @@ public sealed partial class GameUIMgr
     public void RefreshMapPoolNum()
     {
         _poolSizes = Config.DungeonMapPool.All.CountBy(row => row.Id / PoolIdStride).ToDictionary();
+        InitMapPoolLvClear();
+    }
+
+    /// <summary>Marks the difficulties whose maps have all been handed out.</summary>
+    private void InitMapPoolLvClear()
+    {
         _usedUpPools.Clear();
         _usedUpPools.UnionWith(Enumerable.Range(Easiest, Hardest).Where(level => GetIdxFromDifficultLv(level) > PoolSize(level)));
     }

@@ -11,7 +11,8 @@ public sealed class ChestItem : Widget
     private const float TotalY = -222;
 
     private readonly ChestGallaryItem face = ChestGallaryItem.Create();
-    private readonly ChestItemTotal total = Kit.Widget("Total", 460, 96, new ChestItemTotal());
+    private readonly ChestItemCoin coin = Kit.Widget("Gold", 460, 96, new ChestItemCoin());
+    private readonly ChestItemProp prop = Kit.Widget("Items", 460, 96, new ChestItemProp());
     private readonly ChestItemFragment fragment = Kit.Widget("Fragments", 600, 96, new ChestItemFragment());
     private readonly Image rays = Effects.Rays(760);
     private IChestItem? behaviour;
@@ -25,9 +26,10 @@ public sealed class ChestItem : Widget
         rays.Color = (cue == null ? Theme.Gold : CollectionLook.ColorOf(cue).Lighter(0.35f)).WithAlpha(0.7f);
 
         // A fragment of no cue has nothing to count towards.
-        behaviour = reward.ItemId < ItemId.FirstFragment ? total : cue != null ? fragment : null;
+        behaviour = reward.ItemId == ItemId.Gold ? coin : reward.ItemId < ItemId.FirstFragment ? prop : cue != null ? fragment : null;
         behaviour?.SetItem(reward);
-        total.Hidden();
+        coin.Hidden();
+        prop.Hidden();
         fragment.Hidden();
     }
 
@@ -49,5 +51,5 @@ public sealed class ChestItem : Widget
     }
 
     protected override void Awake() =>
-        this.With(rays.At(0, FaceY), face.At(0, FaceY).Scaled(FaceScale), total.At(0, TotalY), fragment.At(0, TotalY));
+        this.With(rays.At(0, FaceY), face.At(0, FaceY).Scaled(FaceScale), coin.At(0, TotalY), prop.At(0, TotalY), fragment.At(0, TotalY));
 }

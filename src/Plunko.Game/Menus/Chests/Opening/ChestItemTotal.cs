@@ -3,8 +3,8 @@ using Plunko.Game.Look;
 
 namespace Plunko.Game.Menus;
 
-/// <summary>The player's total of gold, or of an item.</summary>
-public sealed class ChestItemTotal : Widget, IChestItem
+/// <summary>The player's total of what the card gives.</summary>
+public abstract class ChestItemTotal : Widget, IChestItem
 {
     private const float CountSeconds = 1;
 
@@ -15,13 +15,16 @@ public sealed class ChestItemTotal : Widget, IChestItem
 
     public void SetItem(Reward reward)
     {
-        _to = reward.ItemId == ItemId.Gold ? DataBase.User.Gold : DataBase.Bag.AmountOf(reward.ItemId);
+        _to = TotalOf(reward.ItemId);
         _from = Math.Max(_to - reward.Amount, 0);
         smallIcon.Sprite = CollectionLook.IconOf(reward.ItemId);
         totalAmountText.Value = $"{_from}";
     }
 
     public Tween PlayAnimation() => totalAmountText.Count(_from, _to, CountSeconds).OnComplete(() => smallIcon.Punch());
+
+    /// <summary>What the player has now, the reward included.</summary>
+    protected abstract int TotalOf(int itemId);
 
     protected override void Awake() =>
         this.With(Kit.Panel(0, 0).Fill(), Kit.Row(Theme.SmallGap, Kit.Label("Chest_YouHave", 150), smallIcon, totalAmountText));

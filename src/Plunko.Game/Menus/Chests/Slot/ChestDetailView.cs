@@ -11,7 +11,7 @@ public sealed class ChestDetailView : ViewComp<ChestDetailVM>
     private const float IconSize = 120;
 
     private readonly Image _chestIcon = Kit.Icon(null, IconSize);
-    private readonly CueRowList _listView = CueRowList.Create();
+    private readonly ChestDetailListAdapter _listView = ChestDetailListAdapter.Create();
 
     protected override RectNode Layout() =>
         Kit.Dialog(_txtChestName, Close,
@@ -21,7 +21,7 @@ public sealed class ChestDetailView : ViewComp<ChestDetailVM>
                     .Wrapped(Theme.ContentWidth - IconSize - 3 * Theme.Gap, HeaderHeight - Theme.Gap)
                     .Aligned(Align.Start)
                     .Left(IconSize + 2 * Theme.Gap)),
-            _listView.Frame.Tall(CueRowList.HeightOf(rows: 5.5f)));
+            _listView.Frame.Tall(ChestDetailListAdapter.HeightOf(rows: 5.5f)));
 
     protected override void OnOpen()
     {

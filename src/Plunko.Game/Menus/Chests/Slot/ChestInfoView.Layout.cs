@@ -7,8 +7,8 @@ public sealed partial class ChestInfoView
     private readonly Text _txtChestName = Kit.Title();
     private readonly Image _chestIcon = Kit.Icon(null, 330);
     private readonly Image _readyRays = Effects.Rays(480);
-    private readonly Text _txtGold = Kit.Number(maxWidth: 180).Tinted(Theme.Gold);
-    private readonly Text _txtFragments = Kit.Number(maxWidth: 180).Tinted(Theme.Gold);
+    private readonly ChestInfoItemViewsHolder _goldItem = new();
+    private readonly ChestInfoItemViewsHolder _fragmentItem = new();
     private readonly Text _txtTime = Kit.Heading("Chest_UnlockTime", maxWidth: 480);
     private readonly Text _txtWaiting = Kit.Caption("Chest_AnotherCounting");
     private readonly Text _txtCD = Kit.Number();
@@ -27,9 +27,7 @@ public sealed partial class ChestInfoView
                 _readyRays,
                 _chestIcon.At(0, 24).Bobbing(5),
                 Effects.Twinkles(340, 200)),
-            Kit.Row(Theme.SmallGap,
-                Content("icons/gold_pile", "Gold", _txtGold),
-                Content("icons/fragment", "Fragment", _txtFragments)),
+            Kit.Row(Theme.SmallGap, _goldItem, _fragmentItem),
             Kit.Button("Chest_Detail", OnBtnDetail, "icons/info").Sized(400, 72),
             Kit.Divider(),
             Kit.Box(Theme.ContentWidth, 216,
@@ -44,11 +42,6 @@ public sealed partial class ChestInfoView
                 _obtaineNode = Kit.Column(Theme.SmallGap,
                     Kit.Heading("Chest_Ready").Tinted(Theme.Gold),
                     Kit.MainButton("Chest_Open", OnBtnGet))));
-
-    private static Image Content(string icon, string name, Text amount) =>
-        Kit.Well(274, 116,
-            Kit.Icon(icon, 80).Left(10),
-            Kit.Column(0, Kit.Caption(name, 170), amount).At(42, 0));
 
     private static RectNode Timed(IWidget time) => Kit.Row(Theme.SmallGap, Kit.Icon("icons/clock", 60), time);
 }

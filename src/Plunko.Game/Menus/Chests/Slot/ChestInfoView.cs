@@ -26,8 +26,8 @@ public sealed partial class ChestInfoView : ViewComp<ChestInfoVM>
         _chest = chest;
         _txtChestName.Term = chest.Name;
         _chestIcon.Sprite = Assets.LoadSprite(chest.Model);
-        _txtGold.Value = $"+{chest.MinGold}~{chest.MaxGold}";
-        _txtFragments.Value = $"x{chest.Fragments}";
+        _goldItem.SetData(new ChestInfoItemModel(ChestInfoItemModel.GoldType, chest.MinGold, chest.MaxGold));
+        _fragmentItem.SetData(new ChestInfoItemModel(ChestInfoItemModel.FragmentType, FragmentAmount: chest.Fragments));
         _txtTime.SetParameter("hour", (chest.UnlockSeconds / SecondsPerHour).ToString(CultureInfo.InvariantCulture));
         _speedUpBtn.Price.Value = $"{chest.UnlockCost}";
         UpdateCountingState();

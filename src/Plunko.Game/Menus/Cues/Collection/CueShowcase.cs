@@ -10,7 +10,7 @@ public sealed class CueShowcase : Widget
     private const float Tilt = 11;
     private const float SlideLength = 140;
 
-    private readonly ObjectPool<UICueItem, Prefab> _cueObjectPool = PoolManager.Instance.GetObjectPool<UICueItem, Prefab>();
+    private readonly ObjectPool<CueViewCueItem, Prefab> _cueObjectPool = PoolManager.Instance.GetObjectPool<CueViewCueItem, Prefab>();
     private readonly Image _bg = Kit.Card(0, 0);
     private readonly Image _imgQuality = Kit.Icon(null, 88);
     private readonly Text _txtName = Kit.Number(size: 42, maxWidth: 400);
@@ -21,7 +21,7 @@ public sealed class CueShowcase : Widget
     private readonly CueEffectView _cueEffectView = Kit.Widget("Effect", 0, 0, new CueEffectView());
     private readonly Image _wholeCue = Kit.Picture(null, 600, 32);
     private readonly RectNode _cues = Kit.Space(0);
-    private CueStand _cueContainer = null!;
+    private CueStand<CueViewCueItem> _cueContainer = null!;
 
     public void ShowCue(CueModel cue, int lv)
     {
@@ -60,7 +60,7 @@ public sealed class CueShowcase : Widget
 
     protected override void Awake()
     {
-        _cueContainer = CueStand.Create(_cueObjectPool, 1.3f);
+        _cueContainer = CueStand<CueViewCueItem>.Create(_cueObjectPool, 1.3f);
         _cues.With(_cueContainer.At(280, 24).Bobbing(4, seconds: 3.2f), _wholeCue.At(-10, -52));
         this.With(
             _bg.Fill(),

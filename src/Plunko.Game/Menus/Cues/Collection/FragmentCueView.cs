@@ -36,19 +36,45 @@ public sealed class FragmentCueView : CuePanel
 
     protected override void Show(bool isOwned)
     {
-        int have = DataBase.Bag.AmountOf(Cue.FragmentId);
-        int need = CueUtils.GetFragmentsNeeded(Cue, Lv);
         _imgFragment.Sprite = CollectionLook.IconOf(Cue.FragmentId);
-        _progress.ShowFragments(have, need);
-
-        _maxLevelNode.Active = isOwned && Lv >= Cue.MaxLevel;
         _btnObtain.Node.Active = _txtWhereToFind.Node.Active = !isOwned;
-        _btnLevelUp.RectNode.Active = isOwned && !_maxLevelNode.Active;
-        _btnObtain.Interactable = _btnLevelUp.Button.Interactable = _levelUpArrow.Node.Active = have >= need;
+        if (isOwned)
+        {
+            UpdateLevelUpState();
+            return;
+        }
+
+        _maxLevelNode.Active = _btnLevelUp.RectNode.Active = false;
+        SetObtainFragments(FragmentsHeld, CueUtils.GetFragmentsNeeded(Cue, Lv));
+    }
+
+    private int FragmentsHeld => DataBase.Bag.AmountOf(Cue.FragmentId);
+
+    private void SetObtainFragments(int have, int need)
+    {
+        _progress.ShowFragments(have, need);
+        _btnObtain.Interactable = have >= need;
+    }
+
+    private void UpdateLevelUpState()
+    {
+        _maxLevelNode.Active = Lv >= Cue.MaxLevel;
+        _btnLevelUp.RectNode.Active = !_maxLevelNode.Active;
         if (_maxLevelNode.Active)
+        {
             ShowComplete();
-        else if (isOwned && CueUtils.FindQuality(Cue) is { } quality)
+            return;
+        }
+
+        SetLevelUpFragments(FragmentsHeld, CueUtils.GetFragmentsNeeded(Cue, Lv));
+        if (CueUtils.FindQuality(Cue) is { } quality)
             _btnLevelUp.Price.Value = Utility.FormatGold(CueUtils.GetUpgradeCost(quality, Lv).Gold);
+    }
+
+    private void SetLevelUpFragments(int have, int need)
+    {
+        _progress.ShowFragments(have, need);
+        _btnLevelUp.Button.Interactable = _levelUpArrow.Node.Active = have >= need;
     }
 
     private void ShowComplete()

@@ -5,29 +5,20 @@ using Plunko.Game.Look;
 namespace Plunko.Game.Menus;
 
 /// <summary>A cue at full length under its name and quality: one row of a <see cref="CueRowList"/>.</summary>
-public sealed class CueRow : ListCell
+public abstract class CueRow : ListCell
 {
     private readonly Text _txtName = Kit.Number(maxWidth: 280);
     private readonly Text _txtQuality = Kit.Number(size: 34);
-    private readonly Image _using = Kit.Badge("Cue_Using", Theme.Green);
-    private readonly Image _frame = Kit.Highlight();
-    private readonly CueStand _cueContainer;
+    private readonly CueStand<UICueItem> _cueContainer;
 
-    public CueRow(ObjectPool<UICueItem, Prefab> pool) =>
+    protected CueRow(ObjectPool<UICueItem, Prefab> pool) =>
         this.With(
             Bg.Fill().With(
                 Kit.Plate(Theme.Ink.WithAlpha(0.7f), 0, 0).Fill(10, 58, 10, 16),
                 Kit.Row(Theme.SmallGap, _txtQuality, _txtName).TopLeft(22, 10),
-                _cueContainer = CueStand.Create(pool, 0.55f).At(0, -21),
-                _frame,
-                _using.TopRight(14, 12)));
+                _cueContainer = CueStand<UICueItem>.Create(pool, 0.55f).At(0, -21)));
 
     public Image Bg { get; } = Kit.Card(0, 0);
-
-    public bool IsUsing
-    {
-        set => _using.Node.Active = _frame.Node.Active = value;
-    }
 
     public void SetData(CueModel cue)
     {

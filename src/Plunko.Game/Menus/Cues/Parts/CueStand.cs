@@ -5,13 +5,13 @@ using Plunko.Game.Look;
 namespace Plunko.Game.Menus;
 
 /// <summary>Holds one pooled cue picture at a time, lying level with its tip to the right.</summary>
-public sealed class CueStand(ObjectPool<UICueItem, Prefab> pool) : Widget
+public sealed class CueStand<TItem>(ObjectPool<TItem, Prefab> pool) : Widget where TItem : UICueItem, new()
 {
-    private UICueItem? _cueItem;
+    private TItem? _cueItem;
     private string? _loadingCuePath;
 
-    public static CueStand Create(ObjectPool<UICueItem, Prefab> pool, float scale) =>
-        Kit.Widget("CueContainer", 0, 0, new CueStand(pool)).Scaled(scale);
+    public static CueStand<TItem> Create(ObjectPool<TItem, Prefab> pool, float scale) =>
+        Kit.Widget("CueContainer", 0, 0, new CueStand<TItem>(pool)).Scaled(scale);
 
     /// <summary>Shows the cue with the effects that the player has earned for it.</summary>
     public async Task Show(CueModel cue)
