@@ -60,11 +60,10 @@ public sealed class LauncherTests : IDisposable
     [GameFact]
     public void WithoutItsTablesTheGameStaysOnTheBootScreenAndTellsTheHostWhy()
     {
-        const string Defaults = "remote-config.json";
-        File.Copy(Path.Combine(Dev.Repository.ContentFolder, Defaults), Path.Combine(data.Path, Defaults));
+        File.Copy(Path.Combine(Dev.Repository.ContentFolder, GameConfig.RemoteConfig), Path.Combine(data.Path, GameConfig.RemoteConfig));
         var told = new List<string>();
 
-        using var game = TestGame.Boot(new HeadlessOptions { ContentFolder = data.Path }, new GameOptions { CannotGoOn = told.Add });
+        using var game = TestGame.Boot(new HeadlessOptions { ContentFolder = data.Path }, new GameConfig { CannotGoOn = told.Add });
 
         Assert.Equal(["its configuration tables cannot be read. Reinstall the game."], told);
         Assert.Equal("Bootstrap, Config Initialize failed", game.TakeFailures()[^1].Message);

@@ -44,13 +44,13 @@ public sealed class GameLauncher : Component, IAdListener
         }
 
         if (failure != null)
-            PlunkoGame.Options.CannotGoOn(failure);
+            GameConfig.Instance.CannotGoOn(failure);
     }
 
     /// <summary>Null once the game is under way, otherwise why it cannot go on.</summary>
     private async Task<string?> Bootstrap()
     {
-        if (PlunkoGame.Options.CompilesAhead)
+        if (GameConfig.Instance.CompilesAhead)
             CodeWarmer.Start().Forget();
         // The engine has one log event for every thread, so one hook reports each failure once.
         Log.Written += HandleExceptionThreaded;
@@ -74,7 +74,7 @@ public sealed class GameLauncher : Component, IAdListener
         SetUpDifficulty();
 
         // The scene first: a view still loading when a scene begins to load is not opened.
-        SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene).Forget();
+        SceneLoader.Instance.LoadScene(SceneLoader.KMainScene).Forget();
         Controller.UI.Open(ViewId.StartupView).Forget();
         SaveTrouble.TellSetAside();
         GameUIMgr.Instance.RefreshMapPoolNum();
