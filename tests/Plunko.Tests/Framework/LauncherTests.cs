@@ -98,6 +98,21 @@ public sealed class LauncherTests : IDisposable
     }
 
     [GameFact]
+    public void TheScreenIsKeptAwakeWhileTheGameIsShownAndGivenBackWhenItCloses()
+    {
+        var game = TestGame.Blank();
+        var device = game.Device;
+        Assert.Equal([true], device.ScreenHolds);
+
+        game.Do(() => GameLoop.SetPaused(true)); // minimised
+        game.Do(() => GameLoop.SetPaused(false));
+        game.Dispose();
+
+        Assert.Equal([true, false, true, false], device.ScreenHolds);
+        Assert.Contains(device.Lines, logged => logged.Line == "screen-may-sleep");
+    }
+
+    [GameFact]
     public async Task EachFailureReachesTheCrashLogOnce()
     {
         using var game = TestGame.Blank();

@@ -21,11 +21,17 @@ public sealed class GameLauncher : Component, IAdListener
 
     protected override void OnPause(bool paused)
     {
+        // A minimised game is not shown, so it has no cause to keep the screen awake.
+        DeviceServices.Current.SetScreenNeverSleep(!paused);
         if (paused)
             Save();
     }
 
-    protected override void OnQuit() => Save();
+    protected override void OnQuit()
+    {
+        Save();
+        DeviceServices.Current.SetScreenNeverSleep(false);
+    }
 
     protected override void OnDestroy() => Controller.Network?.Dispose();
 
@@ -50,6 +56,7 @@ public sealed class GameLauncher : Component, IAdListener
     /// <summary>Null once the game is under way, otherwise why it cannot go on.</summary>
     private async Task<string?> Bootstrap()
     {
+        DeviceServices.Current.SetScreenNeverSleep(true);
         if (GameConfig.Instance.CompilesAhead)
             CodeWarmer.Start().Forget();
         // The engine has one log event for every thread, so one hook reports each failure once.
