@@ -37,7 +37,7 @@ soak() { dev soak "$1" --count "$2" --seed 1 --jobs 2; }
 # Whatever draws starts a virtual screen of its own, and keeps off the desktop.
 unset DISPLAY
 
-check "packages" install_packages xvfb xauth xdotool imagemagick libgl1 libgl1-mesa-dri
+check "packages" install_packages xvfb xauth xdotool imagemagick libgl1 libgl1-mesa-dri libxss1
 check "release build" dotnet build -c Release -v quiet || finish
 check "debug build" dotnet build -c Debug -v quiet
 check "formatting" dotnet format --verify-no-changes --no-restore

@@ -26,6 +26,9 @@ differs_from() { photograph "$2" && ! compare -metric AE -fuzz 10% "$pictures/$1
 
 draws_first_frame() { start "${game[@]}" --data-dir "$data" && eventually grep -os 'First frame.*' "$data/logs/game.log"; }
 
+# As the desktop layer tells its device log; a desktop it could not ask would say "screen-saver-not-held".
+holds_the_screen_saver_off() { eventually has_reported screen-never-sleeps && ! has_reported screen-saver-not-held; }
+
 # As the guide's hand shows: the gear to the right, then the cue in the slider downwards.
 plays_the_guided_shot() {
   eventually has_reported '"GuideView"' && sleep 0.5 && photograph guide-aim &&
@@ -62,10 +65,12 @@ check "no display is reported" refuses "no display" env -u DISPLAY "${game[@]}" 
 check "old OpenGL is reported" refuses "OpenGL 3.3" env MESA_GL_VERSION_OVERRIDE=2.1 "${game[@]}" --data-dir "$data"
 
 check "the game draws its first frame" draws_first_frame
+check "the screen saver is held off while the game is shown" holds_the_screen_saver_off
 check "the guided shot is played" plays_the_guided_shot
 check "the first level starts" starts_the_first_level
 check "a second game on the folder is refused" refuses "another game" "${game[@]}" --data-dir "$data"
 check "SIGTERM quits" quits_on TERM
+check "the screen saver is given back at the quit" has_reported screen-may-sleep
 
 check "the picture answers a tap" answers_a_tap
 check "no tap of 10 ms is lost" loses_no_tap

@@ -83,7 +83,7 @@ public sealed class DesktopGame(DesktopOptions options) : IDisposable
             IsDebugBuild = IsDebugBuild,
             SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
         };
-        var gameOptions = new GameOptions
+        var gameConfig = new GameConfig
         {
             AssetUrl = options.AssetUrl,
             ServerList = options.ServerList is { } list ? () => Task.FromResult(list) : server.GetListUrlAsync,
@@ -91,7 +91,7 @@ public sealed class DesktopGame(DesktopOptions options) : IDisposable
             CompilesAhead = true,
             CannotGoOn = reason => cannotGoOn ??= reason,
         };
-        GameLoop.Start(host, () => PlunkoGame.Start(gameOptions, device));
+        GameLoop.Start(host, () => PlunkoGame.Start(gameConfig, device));
     }
 
     private void Loop(Painter painter, SoundDevice? sound)

@@ -10,7 +10,7 @@ internal static class Arrival
     /// <summary>Starts the game for one who has won so many levels, and goes through the start-up screen to the map.</summary>
     public static HeadlessPlunko AtMap(FrameMeter meter, int levelsPassed)
     {
-        var game = meter.Watch(new HeadlessPlunko(gameOptions: new GameOptions { CompilesAhead = true }));
+        var game = meter.Watch(new HeadlessPlunko(gameConfig: new GameConfig { CompilesAhead = true }));
         GuideView.IsFinished = true;
         game.PassLevels(levelsPassed);
         game.SkipGifts();

@@ -34,7 +34,7 @@ public static class SceneCommand
 
     private static async Task Open(string scene)
     {
-        while (Scenes.ActiveName != SceneLoader.KMenuScene)
+        while (Scenes.ActiveName != SceneLoader.KMainScene)
             await Frames.Next();
         await Frames.Next();
         await SceneLoader.Instance.LoadScene(scene);

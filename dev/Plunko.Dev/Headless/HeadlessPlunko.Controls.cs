@@ -33,7 +33,7 @@ public partial class HeadlessPlunko
     /// <summary>Does what the guide asks for now: the trick-shot lesson turns the other way and wants more power.</summary>
     public void FollowTheGuide()
     {
-        bool isTrickLesson = DumgeonMgr.Instance.dumgeonConfig?.Id == GameDefine.trickShotGuideLevel;
+        bool isTrickLesson = DumgeonMgr.Instance.getCurrentDungeon()?.Id == GameDefine.trickShotGuideLevel;
         if (isTrickLesson ? BattleController.Instance.ballMgr?.GuideGearLock == true : CanPress("Power"))
             PullPower(isTrickLesson ? TrickLessonPower : 0.5f);
         else

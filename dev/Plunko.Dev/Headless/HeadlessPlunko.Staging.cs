@@ -9,7 +9,7 @@ public partial class HeadlessPlunko
 {
     /// <summary>A row that plays a shipped map without special rules.</summary>
     public static DungeonModel RowOf(string map) =>
-        new() { Id = 1, Name = "1", Hp = 5, Next = 2, BattleCfg = map, SceneName = SceneLoader.KTableScene };
+        new() { Id = 1, Name = "1", Hp = 5, Next = 2, BattleCfg = map, SceneName = SceneLoader.KBattleScene };
 
     /// <summary>The map of the campaign's last row that is played on a table.</summary>
     public static string LastMapOn(string tableIndex) =>

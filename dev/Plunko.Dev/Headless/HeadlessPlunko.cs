@@ -8,8 +8,8 @@ public partial class HeadlessPlunko : HeadlessGame
     // One frame runs the launcher; in the next the start-up view opens and the menu scene loads.
     private const int StartUpFrames = 2;
 
-    public HeadlessPlunko(HeadlessOptions? options = null, GameOptions? gameOptions = null)
-        : base(() => PlunkoGame.Start(gameOptions ?? new GameOptions(), new RecordingDevice()), options)
+    public HeadlessPlunko(HeadlessOptions? options = null, GameConfig? gameConfig = null)
+        : base(() => PlunkoGame.Start(gameConfig ?? new GameConfig(), new RecordingDevice()), options)
     {
         Step(StartUpFrames);
     }

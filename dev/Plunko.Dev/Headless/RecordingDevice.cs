@@ -21,6 +21,9 @@ public sealed class RecordingDevice() : LocalDeviceServices(Host.Current.Content
 
     public List<Uri> Browsed { get; } = [];
 
+    /// <summary>Each change of the hold on the screen saver: true held, false given back.</summary>
+    public List<bool> ScreenHolds { get; } = [];
+
     /// <summary>The lines that the desktop would write to its error and device logs.</summary>
     public ConcurrentQueue<(DeviceLog Log, string Line)> Lines { get; } = new();
 
@@ -42,6 +45,8 @@ public sealed class RecordingDevice() : LocalDeviceServices(Host.Current.Content
     protected override void Write(DeviceLog log, string line) => Lines.Enqueue((log, line));
 
     protected override void Browse(Uri address) => Browsed.Add(address);
+
+    protected override void HoldScreenAwake(bool isHeld) => ScreenHolds.Add(isHeld);
 
     protected override Task<bool> ShowAdCard(string adPlaceId)
     {

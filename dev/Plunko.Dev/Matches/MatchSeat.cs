@@ -20,7 +20,7 @@ public sealed class MatchSeat : HeadlessPlunko
     private DateTimeOffset offlineUntil;
 
     public MatchSeat(HeadlessOptions options, Uri serverList)
-        : base(options, new GameOptions { ServerList = () => Task.FromResult(serverList) })
+        : base(options, new GameConfig { ServerList = () => Task.FromResult(serverList) })
     {
         GuideView.IsFinished = true;
         SkipGifts();

@@ -106,7 +106,7 @@ public sealed class ShotSoak : ISoak
         GameDefine.G_fStaticBallScale = shape.BallScale;
         game.InstallMap(
             map, MapFile.Create(shape, GameDefine.ballPrefabDict.Keys.Select(id => new Vector2(0, 0.1f * id - 0.8f))));
-        game.OpenTable(new DungeonModel { Id = 1, BattleCfg = map, SceneName = SceneLoader.KTableScene });
+        game.OpenTable(new DungeonModel { Id = 1, BattleCfg = map, SceneName = SceneLoader.KBattleScene });
         game.Post(MsgId.battle_setMaxVelocity, RandomShot.MaxVelocity);
     }
 

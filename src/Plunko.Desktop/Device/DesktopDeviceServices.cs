@@ -12,6 +12,7 @@ public sealed class DesktopDeviceServices(string contentFolder, string dataFolde
     private readonly Dictionary<DeviceLog, CappedLog> _logs = Enum.GetValues<DeviceLog>()
         .ToDictionary(log => log, log => new CappedLog(Path.Combine(dataFolder, "logs", $"{log}.log".ToLowerInvariant())));
 
+    private readonly ScreenSaver _screenSaver = new();
     private AdCard? _card;
 
     /// <summary>
@@ -21,11 +22,18 @@ public sealed class DesktopDeviceServices(string contentFolder, string dataFolde
 
     public void Dispose()
     {
+        _screenSaver.Dispose();
         foreach (var log in _logs.Values)
             log.Dispose();
     }
 
     protected override void Write(DeviceLog log, string line) => _logs[log].Add(line);
+
+    protected override void HoldScreenAwake(bool isHeld)
+    {
+        if (_screenSaver.Hold(isHeld) != isHeld)
+            Write(DeviceLog.Device, "screen-saver-not-held");
+    }
 
     /// <summary>A second request while a card is up earns nothing, so one card never pays twice.</summary>
     protected override Task<bool> ShowAdCard(string adPlaceId) =>

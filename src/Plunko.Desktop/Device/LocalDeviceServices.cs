@@ -14,6 +14,9 @@ public abstract class LocalDeviceServices(string contentFolder, string dataFolde
 
     public IAdListener? AdReceiver { get; set; }
 
+    /// <summary>The screen saver and the display's sleep are held off.</summary>
+    public bool IsScreenHeldAwake { get; private set; }
+
     public string StorePageUrl => "market://details?id=com.vexil.plunko";
 
     public void SaveData(string key, string json) => _store.Set(key, json);
@@ -51,6 +54,16 @@ public abstract class LocalDeviceServices(string contentFolder, string dataFolde
 
     public void Vibrate(int type) => Write(DeviceLog.Device, Invariant($"vibrate {type}"));
 
+    public void SetScreenNeverSleep(bool neverSleeps)
+    {
+        if (neverSleeps == IsScreenHeldAwake)
+            return;
+
+        IsScreenHeldAwake = neverSleeps;
+        Write(DeviceLog.Device, neverSleeps ? "screen-never-sleeps" : "screen-may-sleep");
+        HoldScreenAwake(neverSleeps);
+    }
+
     /// <summary>Only web addresses are opened: any other scheme could start a program.</summary>
     public void OpenUrl(string url)
     {
@@ -63,6 +76,9 @@ public abstract class LocalDeviceServices(string contentFolder, string dataFolde
     protected abstract void Write(DeviceLog log, string line);
 
     protected abstract void Browse(Uri address);
+
+    /// <summary>Called only when the hold changes.</summary>
+    protected abstract void HoldScreenAwake(bool isHeld);
 
     /// <summary>Shows an advertisement, and yields whether the player earned its reward.</summary>
     protected abstract Task<bool> ShowAdCard(string adPlaceId);

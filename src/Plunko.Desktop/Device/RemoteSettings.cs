@@ -8,14 +8,12 @@ namespace Plunko.Desktop;
 /// </summary>
 public sealed class RemoteSettings
 {
-    public const string FileName = "remote-config.json";
-
     private readonly Dictionary<string, string> _values;
 
     public RemoteSettings(string contentFolder, string dataFolder)
     {
-        _values = Read(Path.Combine(contentFolder, FileName));
-        var overrides = Path.Combine(dataFolder, FileName);
+        _values = Read(Path.Combine(contentFolder, GameConfig.RemoteConfig));
+        var overrides = Path.Combine(dataFolder, GameConfig.RemoteConfig);
         try
         {
             foreach (var (key, value) in File.Exists(overrides) ? Read(overrides) : [])

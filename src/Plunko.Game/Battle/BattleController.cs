@@ -49,7 +49,7 @@ public sealed class BattleController
         (topCamera, sideCamera) = (FindCamera("Main Camera"), FindCamera("Side Camera"));
         GameCommon.ShowBattleCamera(topCamera, sideCamera, is2DCamera: true);
         m_holeLogic.Init();
-        m_sceneName.Init(DumgeonMgr.Instance.dumgeonConfig?.Id ?? 0);
+        m_sceneName.Init(DumgeonMgr.Instance.getCurrentDungeon()?.Id ?? 0);
 
         phyMgr = new PhysicsMgr();
         await phyMgr.InitAsync(levelName, rootTrans);

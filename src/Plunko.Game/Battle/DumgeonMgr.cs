@@ -10,6 +10,7 @@ public sealed class DumgeonMgr
     private const float NoticeSeconds = 3;
 
     private bool isBusy;
+    private DungeonModel? _dumgeonConfig;
 
     public static DumgeonMgr Instance { get; } = new();
 
@@ -17,15 +18,15 @@ public sealed class DumgeonMgr
     public DungeonPlayData CurrentDungeonData { get; private set; } = new();
 
     /// <summary>The level being played; null after quitting.</summary>
-    public DungeonModel? dumgeonConfig { get; private set; }
+    public DungeonModel? getCurrentDungeon() => _dumgeonConfig;
 
-    public void SetDungeonConfig(DungeonModel? config) => dumgeonConfig = config;
+    public void SetDungeonConfig(DungeonModel? config) => _dumgeonConfig = config;
 
     public static bool GetDungeonConfig(int dungeonId, [NotNullWhen(true)] out DungeonModel? dungeon) =>
         (dungeon = Config.Dungeons.Get(dungeonId)) != null;
 
     /// <summary>Makes the level after this one the current level; after the last there is none.</summary>
-    public bool GetNextDungeonConfig(DungeonModel dungeon) => (dumgeonConfig = Config.Dungeons.Get(dungeon.Next)) != null;
+    public bool GetNextDungeonConfig(DungeonModel dungeon) => (_dumgeonConfig = Config.Dungeons.Get(dungeon.Next)) != null;
 
     public void ResetDungeonPlayData() => CurrentDungeonData = new DungeonPlayData();
 
@@ -35,7 +36,7 @@ public sealed class DumgeonMgr
         if (isBusy)
             return false;
 
-        (isBusy, dumgeonConfig) = (true, config);
+        (isBusy, _dumgeonConfig) = (true, config);
 
         // A scene load takes a frame, in which the painter starts on the large pictures that the level opens with.
         BattleRoom.PrepareOpening(config.BattleCfg);
@@ -47,32 +48,32 @@ public sealed class DumgeonMgr
     /// <summary>Plays the same level again in the open scene.</summary>
     /// <returns>Whether the level has started.</returns>
     public async Task<bool> ReplayDungeon() =>
-        dumgeonConfig is { } config && Scenes.ActiveName == config.SceneName && await OnLoadScene(config);
+        _dumgeonConfig is { } config && Scenes.ActiveName == config.SceneName && await OnLoadScene(config);
 
     /// <param name="mainUiIdx">The main menu's tab to show.</param>
     public Task<bool> QuitDungeon(int mainUiIdx)
     {
         BattleController.Instance.Dispose();
-        dumgeonConfig = null;
+        _dumgeonConfig = null;
 
         // A match must leave neither its rules nor its smaller balls to whatever is played next.
         BattleController.Instance.playerMode = PlayerMode.PassLevel;
         GameDefine.G_fStaticBallScale = GameDefine.G_fStaticBallScaleOriValue;
-        return SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene, ViewId.MainPanel, new MainPanelVM(mainUiIdx));
+        return SceneLoader.Instance.LoadScene(SceneLoader.KMainScene, ViewId.MainPanel, new MainPanelVM(mainUiIdx));
     }
 
     /// <summary>Loads the level's scene afresh and leaves the set-up to the caller.</summary>
     public Task<bool> ReloadBatScene()
     {
         BattleController.Instance.Dispose();
-        return SceneLoader.Instance.LoadScene(dumgeonConfig?.SceneName ?? SceneLoader.KTableScene);
+        return SceneLoader.Instance.LoadScene(_dumgeonConfig?.SceneName ?? SceneLoader.KBattleScene);
     }
 
     /// <param name="from">The calling screen's code.</param>
     public void LogEnterDungeonEvent(int from)
     {
         // The trick-shot lesson is a campaign level, whose win is logged as any other's.
-        if (dumgeonConfig is not { } level
+        if (_dumgeonConfig is not { } level
             || (BattleController.Instance.battleMode == BattleMode.Guide && level.Id != GameDefine.trickShotGuideLevel))
             return;
 
@@ -91,7 +92,7 @@ public sealed class DumgeonMgr
     /// <param name="from">The calling screen's code.</param>
     public void LogQuitDungeonEvent(int from)
     {
-        if (dumgeonConfig is not { } level)
+        if (_dumgeonConfig is not { } level)
             return;
 
         GameController.LogEvent(

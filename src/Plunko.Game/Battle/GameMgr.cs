@@ -31,7 +31,7 @@ public sealed class GameMgr : MsgBaseMono
     public Node? AbnormalTableMask { get; init; }
 
     /// <summary>The backdrop of a match.</summary>
-    public Node? PvpBg { get; init; }
+    public Node? goPvpBg { get; init; }
 
     private static BattleController Battle => BattleController.Instance;
 

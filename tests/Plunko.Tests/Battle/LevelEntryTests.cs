@@ -32,7 +32,7 @@ public sealed class LevelEntryTests
     {
         using var game = TestGame.AtLevel(hp: 5, [White(0, 0), Ball(1, 0.3f, 0.7f), Ball(2, -0.4f, -0.8f)]);
         game.SkipGifts();
-        DungeonModel row = DumgeonMgr.Instance.dumgeonConfig!;
+        DungeonModel row = DumgeonMgr.Instance.getCurrentDungeon()!;
         int nodes = GameMgr.Instance!.Node.SelfAndDescendants().Count();
         foreach (bool leaves in (bool[])[false, true, false])
         {
@@ -86,7 +86,7 @@ public sealed class LevelEntryTests
             breakage(row);
             Assert.False(game.EnterLevel(row));
             Assert.Contains(game.TakeFailures(), failure => failure.Message.Contains("cannot be played"));
-            Assert.Equal((SceneLoader.KMenuScene, null), (Scenes.ActiveName, Battle.ballMgr));
+            Assert.Equal((SceneLoader.KMainScene, null), (Scenes.ActiveName, Battle.ballMgr));
             game.RunUntil(() => game.Shows(Localization.Get("Battle_LevelBroken")), seconds: 2);
         }
 

@@ -12,7 +12,7 @@ public sealed class OneShotTests
     {
         var game = TestGame.Blank();
         string map = Config.DungeonMapPool.All.First(row => row.MapCfg.Split('_')[1] == "01").MapCfg;
-        game.OpenTable(new DungeonModel { Id = 1, BattleCfg = map, SceneName = SceneLoader.KTableScene });
+        game.OpenTable(new DungeonModel { Id = 1, BattleCfg = map, SceneName = SceneLoader.KBattleScene });
         return game;
     }
 

@@ -28,7 +28,7 @@ public sealed class SceneryTests
     public void EveryTableLeavesRoomForThePanels()
     {
         using var game = TestGame.Blank();
-        game.Await(() => Scenes.LoadAsync(SceneLoader.KTableScene));
+        game.Await(() => Scenes.LoadAsync(SceneLoader.KBattleScene));
         var free = Rect.Between(new Vector2(0, 110), new Vector2(626, 1150));
 
         foreach (var shape in TableShapes.All)

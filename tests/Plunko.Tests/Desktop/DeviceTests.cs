@@ -77,7 +77,7 @@ public class DeviceTests
     public void EveryRemoteKeyHasADefaultThatOnlyASoundValueReplaces(string overrides, string expected)
     {
         using var folder = new TemporaryFolder();
-        File.WriteAllText(Path.Combine(folder.Path, RemoteSettings.FileName), overrides);
+        File.WriteAllText(Path.Combine(folder.Path, GameConfig.RemoteConfig), overrides);
         var settings = new RemoteSettings(Repository.ContentFolder, folder.Path);
 
         Assert.Equal(expected, settings.Get(RemoteKey.BatCueCDTimeAddToSvr));

@@ -60,11 +60,10 @@ public sealed class LauncherTests : IDisposable
     [GameFact]
     public void WithoutItsTablesTheGameStaysOnTheBootScreenAndTellsTheHostWhy()
     {
-        const string Defaults = "remote-config.json";
-        File.Copy(Path.Combine(Dev.Repository.ContentFolder, Defaults), Path.Combine(data.Path, Defaults));
+        File.Copy(Path.Combine(Dev.Repository.ContentFolder, GameConfig.RemoteConfig), Path.Combine(data.Path, GameConfig.RemoteConfig));
         var told = new List<string>();
 
-        using var game = TestGame.Boot(new HeadlessOptions { ContentFolder = data.Path }, new GameOptions { CannotGoOn = told.Add });
+        using var game = TestGame.Boot(new HeadlessOptions { ContentFolder = data.Path }, new GameConfig { CannotGoOn = told.Add });
 
         Assert.Equal(["its configuration tables cannot be read. Reinstall the game."], told);
         Assert.Equal("Bootstrap, Config Initialize failed", game.TakeFailures()[^1].Message);
@@ -96,6 +95,21 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains(Localization.Get("Save_SetAside", ("file", file + ".damaged-1")), told);
         Assert.DoesNotContain(again.TextsShown, text => text.Contains(file, StringComparison.Ordinal));
         Assert.StartsWith("""{ "User": """, File.ReadAllText(file + ".damaged-1"));
+    }
+
+    [GameFact]
+    public void TheScreenIsKeptAwakeWhileTheGameIsShownAndGivenBackWhenItCloses()
+    {
+        var game = TestGame.Blank();
+        var device = game.Device;
+        Assert.Equal([true], device.ScreenHolds);
+
+        game.Do(() => GameLoop.SetPaused(true)); // minimised
+        game.Do(() => GameLoop.SetPaused(false));
+        game.Dispose();
+
+        Assert.Equal([true, false, true, false], device.ScreenHolds);
+        Assert.Contains(device.Lines, logged => logged.Line == "screen-may-sleep");
     }
 
     [GameFact]

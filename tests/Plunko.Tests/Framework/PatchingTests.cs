@@ -111,12 +111,12 @@ public sealed class PatchingTests : IDisposable
     public void AHostThatHangsHoldsUpNeitherTheStartNorTheTables()
     {
         host.Stall(Manifest, [.. "{ \"asset_"u8], after: 4);
-        using var game = TestGame.Boot(new HeadlessOptions { DataFolder = data.Path }, new GameOptions { AssetUrl = new Uri(host.Url) });
+        using var game = TestGame.Boot(new HeadlessOptions { DataFolder = data.Path }, new GameConfig { AssetUrl = new Uri(host.Url) });
 
         game.Run(4); // the start-up screen waits for patched tables for three seconds at most
 
         Assert.True(Service.Network.IsBusy);
-        Assert.Same(DungeonModel.GuideDungeon, DumgeonMgr.Instance.dumgeonConfig);
+        Assert.Same(DungeonModel.GuideDungeon, DumgeonMgr.Instance.getCurrentDungeon());
         Assert.NotEmpty(Config.Exps.All);
     }
 
@@ -147,7 +147,7 @@ public sealed class PatchingTests : IDisposable
 
     private static TestGame Start((string Folder, string Url) at)
     {
-        var game = TestGame.Blank(new HeadlessOptions { DataFolder = at.Folder }, new GameOptions { AssetUrl = new Uri(at.Url) });
+        var game = TestGame.Blank(new HeadlessOptions { DataFolder = at.Folder }, new GameConfig { AssetUrl = new Uri(at.Url) });
         game.PumpUntil(() => !Service.Network.IsBusy);
         return game;
     }
@@ -159,7 +159,7 @@ public sealed class PatchingTests : IDisposable
         static at =>
         {
             using var game = Start(at);
-            Assert.Equal(SceneLoader.KMenuScene, Scenes.ActiveName);
+            Assert.Equal(SceneLoader.KMainScene, Scenes.ActiveName);
             Assert.NotEmpty(Config.Exps.All);
             return (Config.Exps.Get(PatchedRow) != null, string.Join('\n', game.TakeFailures().Select(entry => entry.Message)));
         },

@@ -20,7 +20,7 @@ public sealed class PoolTests : IDisposable
         chalk.SetParent(new Node("Table"));
         PoolMgr.Instance.Collect(Chalk, chalk);
         PoolMgr.Instance.Collect(Chalk, chalk);
-        game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene));
+        game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMainScene));
 
         Assert.Equal((false, new Vector3(10000)), (chalk.IsDestroyed, chalk.Position));
         Assert.NotSame(chalk, PoolMgr.Instance.PickTrace(Chalk, ballId: 1));

@@ -105,7 +105,7 @@ public sealed class ViewTests : IDisposable
         Close(ViewId.PauseView);
         Trace.Clear();
 
-        game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene, ViewId.MainPanel));
+        game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMainScene, ViewId.MainPanel));
 
         Assert.Equal(["LoadingView", "MainPanel"], UIRoot.Instance.Node.GetAllInChildren<Probe>().Select(view => view.Node.Name));
         Assert.All((string[])["BattlePanel", "TipsView", "CueView", "PauseView"], name =>

@@ -165,7 +165,7 @@ public sealed class LevelRuleTests
         game.Miss();
         game.WaitFor<RevivalView>();
         game.Run(10.5);
-        Assert.Equal(SceneLoader.KMenuScene, Scenes.ActiveName);
+        Assert.Equal(SceneLoader.KMainScene, Scenes.ActiveName);
         Assert.Equal(3, game.Reported(AnalyticsEvent.Vexil_QuitDungeon).Single()["From"].GetInt32());
         Assert.Equal(2, game.Reported(AnalyticsEvent.Vexil_BattleDied).Count);
     }

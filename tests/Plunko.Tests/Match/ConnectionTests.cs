@@ -135,7 +135,7 @@ public class ConnectionTests
     {
         using var server = new Server();
         var list = server.Running.ListUrl;
-        using var game = TestGame.Blank(gameOptions: new GameOptions { ServerList = () => Task.FromResult(list), ServerToken = "wrong" });
+        using var game = TestGame.Blank(gameConfig: new GameConfig { ServerList = () => Task.FromResult(list), ServerToken = "wrong" });
         WantConnection(game);
         game.RunOnlineUntil(() => LoginFailures(game).Any(), seconds: 5.1);
 
@@ -237,7 +237,7 @@ public class ConnectionTests
     private static TestGame Boot(string listUrl) => Boot(() => Task.FromResult(new Uri(listUrl)));
 
     private static TestGame Boot(Func<Task<Uri>> list) =>
-        TestGame.Blank(gameOptions: new GameOptions { ServerList = list, ServerToken = Server.Token });
+        TestGame.Blank(gameConfig: new GameConfig { ServerList = list, ServerToken = Server.Token });
 
     private static void WantConnection(TestGame game)
     {

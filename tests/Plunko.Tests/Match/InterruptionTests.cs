@@ -202,7 +202,7 @@ public class InterruptionTests
 
     private static string PlayAndQuit((string Folder, Uri List) run)
     {
-        var online = new GameOptions { ServerList = () => Task.FromResult(run.List) };
+        var online = new GameConfig { ServerList = () => Task.FromResult(run.List) };
         using var game = TestGame.Blank(new HeadlessOptions { DataFolder = run.Folder }, online);
         game.Do(() => PvpNetMsgMgr.Instance.TryConnect());
         game.AwaitAnswers();

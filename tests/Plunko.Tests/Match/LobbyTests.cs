@@ -35,7 +35,7 @@ public class LobbyTests
     [GameFact]
     public void AnUnreachableListIsToldAndRetriedTakesNoStakeAndLeavesTheCampaignAlone()
     {
-        var nowhere = new GameOptions { ServerList = () => Task.FromResult(new Uri("http://127.0.0.1:1")) };
+        var nowhere = new GameConfig { ServerList = () => Task.FromResult(new Uri("http://127.0.0.1:1")) };
         using var game = InLobby(gold: 500, cups: 5, nowhere);
         game.RunOnlineUntil(() => game.Shows("Match_Unreachable"), seconds: 1);
         game.Press("Stake_1");
@@ -109,9 +109,9 @@ public class LobbyTests
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.new"));
     }
 
-    private static TestGame InLobby(int gold, int cups, GameOptions? options = null)
+    private static TestGame InLobby(int gold, int cups, GameConfig? options = null)
     {
-        var game = TestGame.Blank(gameOptions: options);
+        var game = TestGame.Blank(gameConfig: options);
         game.SkipGifts();
         game.Do(() =>
         {

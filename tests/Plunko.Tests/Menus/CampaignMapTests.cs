@@ -191,7 +191,7 @@ public sealed class CampaignMapTests
         game.Do(() => flow = MainPanelController.PlayUnlockStep());
         game.Run(0.5);
         if (trouble == "the menu is torn down")
-            game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene));
+            game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMainScene));
         game.RunUntil(() => flow.IsCompletedSuccessfully, seconds: 6);
 
         Assert.Equal(0, MainPanelController.NewUnlockedDungeon);

@@ -51,7 +51,7 @@ public sealed class EntryScreenTests
     {
         using var host = new LoopbackHost();
         ListNewerMap(host);
-        using var game = TestGame.AtMenu(gameOptions: new GameOptions { AssetUrl = new Uri(host.Url) });
+        using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
         game.PumpUntil(() => !Service.Network.IsBusy);
 
         Enter(game);
@@ -75,7 +75,7 @@ public sealed class EntryScreenTests
             ListNewerMap(host);
             Isolation.Run(static at =>
             {
-                var online = new GameOptions { AssetUrl = new Uri(at.Url) };
+                var online = new GameConfig { AssetUrl = new Uri(at.Url) };
                 using var first = TestGame.Blank(new HeadlessOptions { DataFolder = at.Folder }, online);
                 first.PumpUntil(() => !Service.Network.IsBusy && Service.Asset.HasRemoteUpdate("10_03_001"));
                 first.TakeFailures();

@@ -38,7 +38,7 @@ public sealed class FirstRunTests
 
         game.Press("WellDone_Start");
         Reads("Hud_Level");
-        Assert.Equal(LevelIds.First, DumgeonMgr.Instance.dumgeonConfig!.Id);
+        Assert.Equal(LevelIds.First, DumgeonMgr.Instance.getCurrentDungeon()!.Id);
         Assert.True(game.CanPress("pause") && game.CanPress("Spin"));
         game.Pot(1, pocketId: 3);
         game.Pot(2, pocketId: 3);
@@ -46,7 +46,7 @@ public sealed class FirstRunTests
         Reads("Result_Reward");
 
         game.Press("Result_Next");
-        game.RunUntil(() => Scenes.ActiveName == SceneLoader.KMenuScene);
+        game.RunUntil(() => Scenes.ActiveName == SceneLoader.KMainScene);
 
         // Entered before the map had marked any level opened, it still spent the pool's first map on the second level, which
         // the third would otherwise be given again.

@@ -24,7 +24,7 @@ public sealed class RulesGame : HeadlessGame
     {
         this.content = content;
         File.Copy(
-            Path.Combine(Repository.ContentFolder, RemoteSettings.FileName), Path.Combine(content.Path, RemoteSettings.FileName));
+            Path.Combine(Repository.ContentFolder, GameConfig.RemoteConfig), Path.Combine(content.Path, GameConfig.RemoteConfig));
         Device = RecordingDevice.Install();
         Device.Remote.Override(RemoteKey.BatMaxVelocity, "5");
         Device.Remote.Override(RemoteKey.BatTargetLineLen, "0.25");

@@ -38,6 +38,6 @@ public sealed partial class TestGame
         level.ball = [.. balls];
         string map = $"{kind}_test";
         InstallMap(map, level);
-        return new DungeonModel { Id = LevelIds.First, Name = "1", Hp = 5, Next = LevelIds.First + 1, BattleCfg = map, SceneName = SceneLoader.KTableScene };
+        return new DungeonModel { Id = LevelIds.First, Name = "1", Hp = 5, Next = LevelIds.First + 1, BattleCfg = map, SceneName = SceneLoader.KBattleScene };
     }
 }

@@ -6,9 +6,9 @@ namespace Plunko.Tests;
 public sealed partial class TestGame
 {
     /// <summary>On the campaign map with so many levels won, and no gift in the way.</summary>
-    public static TestGame AtMenu(int levelsPassed = 0, HeadlessOptions? options = null, GameOptions? gameOptions = null)
+    public static TestGame AtMenu(int levelsPassed = 0, HeadlessOptions? options = null, GameConfig? gameConfig = null)
     {
-        var game = Blank(options, gameOptions);
+        var game = Blank(options, gameConfig);
         if (levelsPassed > 0)
             game.PassLevels(levelsPassed);
         game.SkipGifts();

@@ -201,7 +201,7 @@ public sealed class LevelEditorTests
         game.PlayFromBrowser();
         game.Miss();
 
-        Assert.Same(row, DumgeonMgr.Instance.dumgeonConfig);
+        Assert.Same(row, DumgeonMgr.Instance.getCurrentDungeon());
         Assert.Equal([0, 14], game.Balls.Layout().Keys);
     }
 

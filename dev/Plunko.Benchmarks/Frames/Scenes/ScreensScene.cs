@@ -19,7 +19,7 @@ public sealed class ScreensScene : IFrameScene
     {
         this.meter = meter;
         using var server = new BuiltInServer(TimeProvider.System, Log.Exception);
-        using (game = meter.Watch(new HeadlessPlunko(gameOptions: new GameOptions { ServerList = server.GetListUrlAsync, CompilesAhead = true })))
+        using (game = meter.Watch(new HeadlessPlunko(gameConfig: new GameConfig { ServerList = server.GetListUrlAsync, CompilesAhead = true })))
         {
             // The first frame has a figure of its own, and no frame before it to stall.
             game.Step();

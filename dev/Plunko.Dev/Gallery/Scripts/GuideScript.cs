@@ -26,7 +26,7 @@ public sealed class GuideScript : IGalleryScript
         game.Run(3.5);
         studio.Shoot("WellDoneView");
 
-        game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene, ViewId.StartupView));
+        game.Await(() => SceneLoader.Instance.LoadScene(SceneLoader.KMainScene, ViewId.StartupView));
         game.Run(4);
         studio.Shoot("StartupView");
     }

@@ -16,7 +16,7 @@ public sealed class MenusScript : IGalleryScript
     {
         this.studio = studio;
         using var hall = new MatchHall();
-        var online = new GameOptions { ServerList = () => Task.FromResult(hall.ServerList) };
+        var online = new GameConfig { ServerList = () => Task.FromResult(hall.ServerList) };
         using (game = new HeadlessPlunko(studio.Options with { IsDebugBuild = true }, online))
         {
             FirstVisit();

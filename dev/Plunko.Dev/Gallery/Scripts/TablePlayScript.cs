@@ -25,7 +25,7 @@ public sealed class TablePlayScript : IGalleryScript
 
     private static void Enter(HeadlessPlunko game, string map)
     {
-        game.EnterLevel(new DungeonModel { Id = 1, Name = "1", Hp = 5, BattleCfg = map, SceneName = SceneLoader.KTableScene });
+        game.EnterLevel(new DungeonModel { Id = 1, Name = "1", Hp = 5, BattleCfg = map, SceneName = SceneLoader.KBattleScene });
         game.Run(1);
     }
 

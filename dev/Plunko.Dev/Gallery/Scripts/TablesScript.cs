@@ -22,7 +22,7 @@ public sealed class TablesScript : IGalleryScript
 
         GameDefine.G_fStaticBallScale = TableShapes.Match.BallScale;
         game.EnterMap(FixedMaps.RackName);
-        GameMgr.Instance!.PvpBg!.Active = true;
+        GameMgr.Instance!.goPvpBg!.Active = true;
         GameMgr.Instance.SetAbnormalTableMask(true);
         studio.Shoot($"Table-{TableShapes.Match.Index}");
     }

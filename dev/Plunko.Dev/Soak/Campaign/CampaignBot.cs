@@ -52,7 +52,7 @@ public sealed partial class CampaignBot : HeadlessPlunko
 
     public string Whereabouts => $"level {Level?.Id} on {Level?.BattleCfg} [{string.Join(' ', Controller.UI.Present)}]";
 
-    private static DungeonModel? Level => DumgeonMgr.Instance.dumgeonConfig;
+    private static DungeonModel? Level => DumgeonMgr.Instance.getCurrentDungeon();
 
     /// <summary>Starts the game on the player's data folder, so many days after it was installed.</summary>
     public static CampaignBot Start(string dataFolder, int seed, int day)

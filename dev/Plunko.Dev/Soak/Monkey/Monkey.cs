@@ -23,7 +23,7 @@ public sealed partial class Monkey : HeadlessPlunko
     private readonly DateTimeOffset hallOpened;
 
     private Monkey(HeadlessOptions options, MatchHall hall, RewardLedger ledger)
-        : base(options, new GameOptions { ServerList = () => Task.FromResult(hall.ServerList) })
+        : base(options, new GameConfig { ServerList = () => Task.FromResult(hall.ServerList) })
     {
         (random, this.hall, this.ledger, hallOpened) = (new Random(options.Seed), hall, ledger, hall.Now);
         ledger.Watch();

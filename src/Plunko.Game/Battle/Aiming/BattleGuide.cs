@@ -16,7 +16,7 @@ public sealed class BattleGuide : MsgBase
 
     private readonly BallMgr balls;
     private readonly battleHitParam m_params;
-    private readonly int levelId = DumgeonMgr.Instance.dumgeonConfig?.Id ?? 0;
+    private readonly int levelId = DumgeonMgr.Instance.getCurrentDungeon()?.Id ?? 0;
 
     // From the white ball to the stored shot's end point, and its unit normal on the side from which the cue comes.
     private readonly Vector2 m_setDir;

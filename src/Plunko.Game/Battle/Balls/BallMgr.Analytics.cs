@@ -32,7 +32,7 @@ public sealed partial class BallMgr
             ["Offset"] = PairText(stroke.UiOffset),
             ["HitEndPoint"] = PairText(stroke.EndPoint),
             ["WhiteBallPos"] = PairText(WhitePos),
-            ["DungeonId"] = DumgeonMgr.Instance.dumgeonConfig?.Id ?? 0,
+            ["DungeonId"] = DumgeonMgr.Instance.getCurrentDungeon()?.Id ?? 0,
             ["DungeonMapName"] = PhysicsMgr.GetCurMapName(),
             ["MapName"] = PhysicsMgr.GetCurMapName(),
             ["UUID"] = DumgeonMgr.Instance.CurrentDungeonData.Uuid,

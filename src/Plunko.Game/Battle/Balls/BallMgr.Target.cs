@@ -60,7 +60,7 @@ public sealed partial class BallMgr
     // The help that a struggling player gets must not line up a foul, nor the hand wait in a pocket that is closed.
     private void KeepChoicesToTheRules()
     {
-        if (DumgeonMgr.Instance.dumgeonConfig is not { } level)
+        if (DumgeonMgr.Instance.getCurrentDungeon() is not { } level)
             return;
 
         m_runImitate.CheckBallIsValid = id => BattleController.G_iNextBallId is var next && (next == NoBall || next == id);
@@ -69,7 +69,7 @@ public sealed partial class BallMgr
 
     private void PickBall2D()
     {
-        var level = DumgeonMgr.Instance.dumgeonConfig;
+        var level = DumgeonMgr.Instance.getCurrentDungeon();
         if (GameUIMgr.G_PveBattleShotId == 0)
         {
             Vector2 target = TableCentre + (level is { Aimfirst: not "" } ? GameDefine.stringToV2(level.Aimfirst) : Vector2.Zero);

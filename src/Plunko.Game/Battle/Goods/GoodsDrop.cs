@@ -2,59 +2,34 @@ using Plunko.Game.Framework;
 
 namespace Plunko.Game.Battle;
 
-/// <summary>Starts what an item does when a ball collects it from a pocket, and runs that to its end.</summary>
+/// <summary>Starts what an item does when a ball collects it from a pocket; its handler runs that to its end.</summary>
 public sealed class GoodsDrop : MsgBase
 {
-    private readonly List<GoodsDropBase> _runList = [];
+    private GoodsDropHandler? _handler;
 
     /// <summary>A drop has started and not finished.</summary>
-    public bool IsBusy => _runList.Count > 0;
+    public bool IsBusy => _handler?.IsBusy == true;
 
     public void Init()
     {
-        RegisterMsg(MsgId.battle_goods_getGoods, MsgId.battle_dropGoods_collect);
+        RegisterMsg(MsgId.battle_goods_getGoods);
         UnsubscribeLoadSceneStart();
+        (_handler ??= new()).Init();
     }
 
     /// <summary>An item that has no drop starts nothing.</summary>
-    public void StartGetGoods(int pocketId, int itemId)
-    {
-        if (GoodsDropFactory.Create(itemId) is not { } drop)
-            return;
+    public void StartGetGoods(int pocketId, int itemId) => _handler?.StartGetGoods(pocketId, itemId);
 
-        drop.OnStart(pocketId);
-        _runList.Add(drop);
-    }
+    public void OnUpdate() => _handler?.OnUpdate();
 
-    public void OnUpdate()
-    {
-        // A drop that ends removes itself, and whoever hears of that may end the battle.
-        for (int i = _runList.Count - 1; i >= 0; i--)
-        {
-            if (i < _runList.Count)
-                _runList[i].OnUpdate();
-        }
-    }
+    public Task OnRoundEnd() => _handler?.OnRoundEnd() ?? Task.CompletedTask;
 
-    /// <summary>Lets the drops act one after the other, so that two hands never reach for the same ball.</summary>
-    public async Task OnRoundEnd()
-    {
-        while (_runList is [.., var drop])
-            await drop.OnRoundEnd();
-    }
-
-    public override void RecieveMsg(MsgId msgId, object[] objs)
-    {
-        if (msgId == MsgId.battle_goods_getGoods)
-            StartGetGoods((int)objs[0], (int)objs[1]);
-        else
-            _runList.Remove((GoodsDropBase)objs[0]);
-    }
+    public override void RecieveMsg(MsgId msgId, object[] objs) => StartGetGoods((int)objs[0], (int)objs[1]);
 
     public void Dispose()
     {
         ClearAllMsgs();
-        _runList.ForEach(drop => drop.Dispose());
-        _runList.Clear();
+        _handler?.Dispose();
+        _handler = null;
     }
 }

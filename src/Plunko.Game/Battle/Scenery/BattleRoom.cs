@@ -60,7 +60,7 @@ internal static class BattleRoom
             GameStage = Stage(room: LoungeModel.Create()),
             AbnormalTable = new Node("AbnormalTable") { Active = false },
             AbnormalTableMask = BreakMask(),
-            PvpBg = arena,
+            goPvpBg = arena,
         });
     }
 

@@ -7,7 +7,7 @@ public static class BattleScenery
 {
     public static void Register()
     {
-        Scenes.Register(SceneLoader.KTableScene, () => BattleRoom.Build(isTestTools: false));
+        Scenes.Register(SceneLoader.KBattleScene, () => BattleRoom.Build(isTestTools: false));
         Assets.RegisterFamily(FlatTable.Find);
         BallModels.Register();
         CueModels.Register();

@@ -41,5 +41,11 @@ public interface IDeviceServices
 
     void Vibrate(int type);
 
+    /// <summary>
+    /// True holds off the screen saver and the display's sleep, which would otherwise dim a table that the player is only
+    /// watching; false gives them back.
+    /// </summary>
+    void SetScreenNeverSleep(bool neverSleeps);
+
     void OpenUrl(string url);
 }

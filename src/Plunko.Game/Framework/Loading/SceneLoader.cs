@@ -6,9 +6,10 @@ namespace Plunko.Game.Framework;
 public sealed class SceneLoader
 {
     /// <summary>The empty scene behind the menus.</summary>
-    public const string KMenuScene = "GameInit";
+    public const string KMainScene = "GameInit";
 
-    public const string KTableScene = "RoomBall";
+    /// <summary>The scene of the table, by the name that the level rows store.</summary>
+    public const string KBattleScene = "RoomBall";
 
     public static SceneLoader Instance { get; } = new();
 

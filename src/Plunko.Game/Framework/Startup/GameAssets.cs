@@ -14,7 +14,7 @@ public static class GameAssets
     public static void Register()
     {
         PocketListener.RegisterPrefab();
-        Scenes.Register(SceneLoader.KMenuScene, () => { });
+        Scenes.Register(SceneLoader.KMainScene, () => { });
         BattleScenery.Register();
         HudAssets.Register();
         MatchAssets.Register();

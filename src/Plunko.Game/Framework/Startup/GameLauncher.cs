@@ -21,11 +21,17 @@ public sealed class GameLauncher : Component, IAdListener
 
     protected override void OnPause(bool paused)
     {
+        // A minimised game is not shown, so it has no cause to keep the screen awake.
+        DeviceServices.Current.SetScreenNeverSleep(!paused);
         if (paused)
             Save();
     }
 
-    protected override void OnQuit() => Save();
+    protected override void OnQuit()
+    {
+        Save();
+        DeviceServices.Current.SetScreenNeverSleep(false);
+    }
 
     protected override void OnDestroy() => Controller.Network?.Dispose();
 
@@ -44,13 +50,14 @@ public sealed class GameLauncher : Component, IAdListener
         }
 
         if (failure != null)
-            PlunkoGame.Options.CannotGoOn(failure);
+            GameConfig.Instance.CannotGoOn(failure);
     }
 
     /// <summary>Null once the game is under way, otherwise why it cannot go on.</summary>
     private async Task<string?> Bootstrap()
     {
-        if (PlunkoGame.Options.CompilesAhead)
+        DeviceServices.Current.SetScreenNeverSleep(true);
+        if (GameConfig.Instance.CompilesAhead)
             CodeWarmer.Start().Forget();
         // The engine has one log event for every thread, so one hook reports each failure once.
         Log.Written += HandleExceptionThreaded;
@@ -74,7 +81,7 @@ public sealed class GameLauncher : Component, IAdListener
         SetUpDifficulty();
 
         // The scene first: a view still loading when a scene begins to load is not opened.
-        SceneLoader.Instance.LoadScene(SceneLoader.KMenuScene).Forget();
+        SceneLoader.Instance.LoadScene(SceneLoader.KMainScene).Forget();
         Controller.UI.Open(ViewId.StartupView).Forget();
         SaveTrouble.TellSetAside();
         GameUIMgr.Instance.RefreshMapPoolNum();

@@ -3,13 +3,11 @@ namespace Plunko.Game.Framework;
 /// <summary>The game's entry point, the same for every host.</summary>
 public static class PlunkoGame
 {
-    public static GameOptions Options { get; private set; } = new();
-
     /// <summary>Creates the boot scene, as the boot step of <see cref="GameLoop.Start"/>. The first frame does the rest.</summary>
-    public static void Start(GameOptions options, IDeviceServices device)
+    public static void Start(GameConfig gameConfig, IDeviceServices device)
     {
-        Options = options;
-        Constants.AssetUrl = options.AssetUrl?.AbsoluteUri.TrimEnd('/') ?? "";
+        GameConfig.Instance = gameConfig;
+        Constants.AssetUrl = gameConfig.AssetUrl?.AbsoluteUri.TrimEnd('/') ?? "";
         DeviceServices.Current = device;
         GameAssets.Register();
 

@@ -83,7 +83,7 @@ public abstract partial class ShotPanel : ViewComp<BattleViewModel>
     protected virtual void Init()
     {
         // A panel that is present keeps its model, also when another level is entered in the same scene.
-        _levelConfig = DumgeonMgr.Instance.dumgeonConfig ?? _levelConfig;
+        _levelConfig = DumgeonMgr.Instance.getCurrentDungeon() ?? _levelConfig;
         ToggleGuideUI(IsGuideLevel);
         PlayLayer.Destroy();
         PlayLayer = Kit.Group().Under(_effectLayer);

@@ -44,7 +44,7 @@ public sealed partial class PvpNetMsgMgr
 
     private static async Task<HttpAnswer> PostToServerList(string path)
     {
-        if (PlunkoGame.Options.ServerList is not { } locate)
+        if (GameConfig.Instance.ServerList is not { } locate)
             return HttpAnswer.None;
 
         try
@@ -52,7 +52,7 @@ public sealed partial class PvpNetMsgMgr
             var answer = new TaskCompletionSource<HttpAnswer>();
             Service.Network.Post(
                 (await locate()).AbsoluteUri.TrimEnd('/') + path,
-                new Dictionary<string, string> { [ServerListPaths.TokenField] = PlunkoGame.Options.ServerToken },
+                new Dictionary<string, string> { [ServerListPaths.TokenField] = GameConfig.Instance.ServerToken },
                 BodyLimits.ServerList,
                 (body, status, isSuccess, url) => answer.SetResult(new HttpAnswer(body, status, isSuccess, url)),
                 ServerListTimeouts);

@@ -122,7 +122,7 @@ public sealed partial class PvpBatMgr
 
     private void OnPvpGameFinishPrepare()
     {
-        GameMgr.Instance?.PvpBg?.Active = true;
+        GameMgr.Instance?.goPvpBg?.Active = true;
         GiveBallInHand();
         Net.OnAIModePrepared();
         if (!IsEnemyAi())

@@ -50,7 +50,7 @@ public sealed partial class GuideView : ViewComp
         RegisterMsg(
             MsgId.battle_guide_moveLeft, MsgId.battle_guide_locked, MsgId.battle_guide_pullRod,
             MsgId.battle_guide_shootSuccess, MsgId.battle_guild_welldown);
-        _isTrickLesson = DumgeonMgr.Instance.dumgeonConfig?.Id == GameDefine.trickShotGuideLevel;
+        _isTrickLesson = DumgeonMgr.Instance.getCurrentDungeon()?.Id == GameDefine.trickShotGuideLevel;
         foreach (var lesson in (RectNode[])[_aimLesson, _shootLesson, _trickAimLesson, _trickShootLesson, m_spineRight, _spineLeft])
             lesson.Active = false;
         AimLesson.Active = m_mutiRect.Node.Active = true;

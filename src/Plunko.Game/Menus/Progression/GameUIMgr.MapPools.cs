@@ -69,7 +69,7 @@ public sealed partial class GameUIMgr
 
     private void AssignFollowingLevel(int poolId)
     {
-        if (!G_bIsPlayLastOpenDungeon || DumgeonMgr.Instance.dumgeonConfig is not { Next: >= FirstAssignedDungeon and var next })
+        if (!G_bIsPlayLastOpenDungeon || DumgeonMgr.Instance.getCurrentDungeon() is not { Next: >= FirstAssignedDungeon and var next })
             return;
 
         // The trick-shot lesson is played on its own map whatever the difficulty.

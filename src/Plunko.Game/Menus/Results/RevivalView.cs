@@ -35,7 +35,7 @@ public sealed partial class RevivalView : ViewComp
 
     protected override void OnOpen()
     {
-        _level = DumgeonMgr.Instance.dumgeonConfig!;
+        _level = DumgeonMgr.Instance.getCurrentDungeon()!;
         (_secondsLeft, _elapsed) = (RevivalCD, 0);
         _reasonTxt.Term = Controller.UI.Find<BattlePanel>()?.LossReason ?? "";
         _hpTxt.Value = $"+{(AddedHp == 0 ? _level.Hp : AddedHp)}";

@@ -43,7 +43,7 @@ public sealed partial class PhysicsMgr
     {
         string text = await LoadLevelJson(levelName);
         battleConfig level = lastLevel is { } last && last.Text == text ? last.Level : ParseIntoScene(text, levelName);
-        GameCommon.combineBattleData(level, await LoadTable(level.common));
+        GameCommon.combineBattleData(level, await LoadCommonDeskString(level.common));
         lastLevel = (text, level);
         return level;
     }
@@ -55,7 +55,8 @@ public sealed partial class PhysicsMgr
         return level;
     }
 
-    private static async Task<battleCommonConfig> LoadTable(string commonName)
+    /// <summary>Fetches a table file as a level map is fetched, and yields it parsed and in scene coordinates.</summary>
+    private static async Task<battleCommonConfig> LoadCommonDeskString(string commonName)
     {
         string? text = await LoadGameMapString(commonName);
         if (text == lastTableText && GameDefine.battleCommonInfo is { } held)

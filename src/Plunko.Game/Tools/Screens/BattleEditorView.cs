@@ -74,7 +74,7 @@ public sealed partial class BattleEditorView : LevelPickerView
     {
         Close();
         await SceneLoader.Instance.LoadScene(
-            SceneLoader.KMenuScene, ViewId.MainPanel, new MainPanelVM(GameDefine.G_MainPanPassLvIdx));
+            SceneLoader.KMainScene, ViewId.MainPanel, new MainPanelVM(GameDefine.G_MainPanPassLvIdx));
         await Controller.UI.Open(ViewId.SettingView);
     }
 }

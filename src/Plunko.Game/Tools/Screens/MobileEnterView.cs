@@ -23,7 +23,7 @@ public sealed partial class MobileEnterView : LevelPickerView
 
     private static DungeonModel RowOf(LevelName level) =>
         Config.Dungeons.All.FirstOrDefault(row => row.BattleCfg == level.ToString())
-        ?? new() { Name = level.Number, Hp = PlainHp, BattleCfg = level.ToString(), SceneName = SceneLoader.KTableScene };
+        ?? new() { Name = level.Number, Hp = PlainHp, BattleCfg = level.ToString(), SceneName = SceneLoader.KBattleScene };
 
     private void freshLevel()
     {

@@ -1,8 +1,14 @@
 namespace Plunko.Game.Framework;
 
 /// <summary>The settings that the host hands to the game.</summary>
-public sealed class GameOptions
+public sealed class GameConfig
 {
+    /// <summary>The remote configuration's defaults, a file of the content folder; one of the same name in the data folder overrides them.</summary>
+    public const string RemoteConfig = "remote-config.json";
+
+    /// <summary>The settings of the game under way, handed over as it starts.</summary>
+    public static GameConfig Instance { get; internal set; } = new();
+
     /// <summary>The base URL of the asset host; without one there is nothing to patch.</summary>
     public Uri? AssetUrl { get; init; }
 
