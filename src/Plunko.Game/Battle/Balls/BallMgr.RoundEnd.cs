@@ -21,8 +21,8 @@ public sealed partial class BallMgr
         foreach (var ball in m_ballList)
             ball.OnStep();
 
-        if (IsBallMove && checkAllBallSleeping())
-            AnnounceRest();
+        if (IsBallMove)
+            checkSleep();
     }
 
     /// <summary>Called after each physics step.</summary>
@@ -88,8 +88,12 @@ public sealed partial class BallMgr
         return allRest;
     }
 
-    private void AnnounceRest()
+    /// <summary>Once every ball is at rest, closes the shot and tells the panel, which applies the round's rules.</summary>
+    private void checkSleep()
     {
+        if (!checkAllBallSleeping())
+            return;
+
         IsBallMove = false;
         m_phyMgr.table.Settle();
         SyncSimulator();

@@ -37,7 +37,7 @@ public sealed partial class PvpBattlePanel : ShotPanel
         _right.RefreshBallDataListAsync(BallsLeftTo(Match.GetEnemyInfo()));
     }
 
-    public void RefrshAllBallHole() => _HoleBalls.Show(ObjectBalls.Where(ball => ball.inHole).Select(ball => ball.id));
+    public void RefrshAllBallHoleAsync() => _HoleBalls.Show(ObjectBalls.Where(ball => ball.inHole).Select(ball => ball.id));
 
     /// <param name="t">The seconds that the shooter has used.</param>
     /// <returns>The share of the turn that is left on the shooter's bar; 1 once the match is over, as nothing counts then.</returns>
@@ -101,7 +101,7 @@ public sealed partial class PvpBattlePanel : ShotPanel
         (PlayData.TotalBall, PlayData.TotalHp) = (_totalBall, _levelConfig.Hp);
         PlayData.TotalScore = StarScores.ScoreOf(_totalBall, _levelConfig.Hp);
         RefreshPvpUIBallList();
-        RefrshAllBallHole();
+        RefrshAllBallHoleAsync();
         HideShotOperPannel();
     }
 

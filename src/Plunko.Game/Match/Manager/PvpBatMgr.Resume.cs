@@ -45,7 +45,7 @@ public sealed partial class PvpBatMgr
                 Net.OnRcvBatHitBall(shot);
         }
 
-        _pvpMainPanel?.RefrshAllBallHole();
+        _pvpMainPanel?.RefrshAllBallHoleAsync();
     }
 
     private static List<RecordBallInfo> LiveBalls() =>
@@ -73,7 +73,7 @@ public sealed partial class PvpBatMgr
         if (Times.shotId != 0)
             LayOut(Record.liveBall);
         RestoreShotId(Times.shotId);
-        _pvpMainPanel?.RefrshAllBallHole();
+        _pvpMainPanel?.RefrshAllBallHoleAsync();
         _curTurnPeople = Times.turnPlayer == 0 ? PlayerRole.Self : PlayerRole.Other;
         PvpNetMsgMgr.G_bAiNetBreakFirstShot = !IsTurnToMe();
         if (!IsTurnToMe() && Times.playerTotalTime - Times.playerPassTime < LeastRobotSecondsLeft)

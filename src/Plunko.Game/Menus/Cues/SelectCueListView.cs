@@ -9,18 +9,17 @@ public sealed class SelectCueListView : CueRowList
     private Action<CueModel> _onTouch = null!;
 
     /// <summary>The cue that carries the "in use" mark; 0 for none.</summary>
-    public int UsingCueId
-    {
-        get;
-        set
-        {
-            field = value;
-            foreach (var row in VisibleCells)
-                ((SelectCueListItem)row).IsUsing = DataSet[row.ItemIndex].Id == value;
-        }
-    }
+    public int UsingCueId { get; private set; }
 
     public static SelectCueListView Create(Action<CueModel> onTouch) => Framed(new SelectCueListView { _onTouch = onTouch });
+
+    /// <summary>Moves the "in use" mark to a cue's row.</summary>
+    public void SetUsingItem(int cueId)
+    {
+        UsingCueId = cueId;
+        foreach (var row in VisibleCells)
+            ((SelectCueListItem)row).IsUsing = DataSet[row.ItemIndex].Id == cueId;
+    }
 
     protected override CueRow CreateViewsHolder(int itemIndex)
     {

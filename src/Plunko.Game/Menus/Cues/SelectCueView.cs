@@ -25,7 +25,7 @@ public sealed class SelectCueView : ViewComp
         List<CueModel> cues = [.. DataBase.Bag.GetCues().Select(CueUtils.FindCue).OfType<CueModel>()];
         _listView.Frame.Tall(SelectCueListView.HeightOf(Math.Clamp(cues.Count, 1, MostRowsShown)));
         _listView.SetItems(cues);
-        _listView.UsingCueId = DataBase.User.UsingCueId;
+        _listView.SetUsingItem(DataBase.User.UsingCueId);
         _listView.ScrollTo(Math.Max(0, cues.FindIndex(cue => cue.Id == _listView.UsingCueId)), Align.Center);
         Root.PopIn();
     }
@@ -46,7 +46,7 @@ public sealed class SelectCueView : ViewComp
             return;
         }
 
-        _listView.UsingCueId = _selectedCueId = cue.Id;
+        _listView.SetUsingItem(_selectedCueId = cue.Id);
         CueTransactions.Equip(cue.Id);
     }
 }

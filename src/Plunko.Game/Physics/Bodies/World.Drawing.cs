@@ -3,11 +3,11 @@ namespace Plunko.Game.Physics;
 // Debug drawing.
 public sealed partial class World
 {
-    private static readonly Color StaticColor = Color.FromBytes(127, 230, 127);
-    private static readonly Color AsleepColor = Color.FromBytes(153, 153, 153);
-    private static readonly Color AwakeColor = Color.FromBytes(230, 179, 179);
-    private static readonly Color PairColor = Color.FromBytes(77, 230, 230);
-    private static readonly Color BoxColor = Color.FromBytes(230, 77, 230);
+    private static readonly Color StaticColor = Utils.ToMirelColor(127, 230, 127);
+    private static readonly Color AsleepColor = Utils.ToMirelColor(153, 153, 153);
+    private static readonly Color AwakeColor = Utils.ToMirelColor(230, 179, 179);
+    private static readonly Color PairColor = Utils.ToMirelColor(77, 230, 230);
+    private static readonly Color BoxColor = Utils.ToMirelColor(230, 77, 230);
 
     public IDrawer? Drawer { get; set; }
 

@@ -38,12 +38,17 @@ public sealed class Contact
 
     /// <summary>Whether the fixtures touch and are moving further into each other.</summary>
     internal bool IsClosing => Evaluate() is { } manifold && Planar.Dot(
-        FixtureB.Body.LinearVelocity - FixtureA.Body.LinearVelocity,
-        PositionSolverManifold.Initialize(manifold, FixtureA, FixtureB).Normal) < 0;
+        FixtureB.Body.LinearVelocity - FixtureA.Body.LinearVelocity, GetWorldManifold(manifold).Normal) < 0;
 
     internal bool HasWall => FixtureA.UserData.layer == BodyTypeEnum.Wall;
 
     internal bool IsBallBall => FixtureA.UserData.layer == BodyTypeEnum.Ball && FixtureB.UserData.layer == BodyTypeEnum.Ball;
+
+    /// <summary>
+    /// The contact's normal and point as its bodies stand now. The walls have no thickness and the impulses read no
+    /// separation, so this is the position solve's geometry: all three agree on one normal.
+    /// </summary>
+    internal WorldManifold GetWorldManifold(in Manifold manifold) => PositionSolverManifold.Initialize(manifold, FixtureA, FixtureB);
 
     internal Body Other(Body body) => FixtureA.Body == body ? FixtureB.Body : FixtureA.Body;
 

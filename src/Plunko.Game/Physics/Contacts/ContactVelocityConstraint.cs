@@ -17,7 +17,7 @@ internal struct ContactVelocityConstraint
     public ContactVelocityConstraint(Contact contact, in Manifold manifold)
     {
         (a, b, friction, restitution) = (contact.FixtureA.Body, contact.FixtureB.Body, contact.Friction, contact.Restitution);
-        (normal, Vector2 point, _) = PositionSolverManifold.Initialize(manifold, contact.FixtureA, contact.FixtureB);
+        (normal, Vector2 point, _) = contact.GetWorldManifold(manifold);
         (armA, armB) = (point - a.GetPosition(), point - b.GetPosition());
         approach = -SpeedAlong(normal);
     }

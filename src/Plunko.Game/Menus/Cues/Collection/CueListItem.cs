@@ -49,10 +49,15 @@ public sealed class CueListItem : ListCell
         _special.Active = CueUtils.CheckIsVipCue(cue.Id);
         _selected.Node.Active = isSelected;
         _using.Node.Active = DataBase.User.UsingCueId == cue.Id;
+        UpdateRedDot(cue, isOwned);
+        ShowFooter(cue, isOwned);
+    }
 
+    /// <summary>The new tag on a cue that can be had, the upgrade tag on one that can be levelled up.</summary>
+    private void UpdateRedDot(CueModel cue, bool isOwned)
+    {
         bool hasRedDot = CueUtils.HasRedDot(cue);
         (_imgNew.Node.Active, _imgUpgrade.Node.Active) = (hasRedDot && !isOwned, hasRedDot && isOwned);
-        ShowFooter(cue, isOwned);
     }
 
     private void ShowFooter(CueModel cue, bool isOwned)
