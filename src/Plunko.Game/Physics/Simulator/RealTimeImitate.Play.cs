@@ -43,8 +43,7 @@ public sealed partial class RealTimeImitate
         m_passCount = 0;
         shootVelocity = velocity;
 
-        m_whiteBall.setVelocity(velocity);
-        m_whiteBall.setOffset(offset, maxVelocity);
+        m_whiteBall.Strike(velocity, offset, maxVelocity);
         checkAllState();
 
         // Finds what the white ball already touches, so that the run-up stops short of it.

@@ -67,6 +67,7 @@ public class LookAheadTableTests
     [InlineData(2261, "Touching")] // The white touches ball 2 and is struck slightly into it.
     [InlineData(13991, "Touching")] // The white touches balls 2 and 4 and closes on both; answering one leaves the other parting.
     [InlineData(12509, "Rails")] // The white passes a jaw corner within a hair without touching it, and is slowed there.
+    [InlineData(18429, "Rails")] // The white runs along a rail and meets a jaw corner at its nearest, to the bit of its velocity.
     public void TheLookAheadForeseesASoakShot(int index, string layout)
     {
         var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
