@@ -273,16 +273,18 @@ public sealed partial class RealTimeImitate
             ball.stopUpDownRotate();
         }
 
-        // A cushion only pushes: a ball that another has just sent away from it keeps going.
+        // A cushion only pushes: a ball that another has just sent away from it keeps going. The table pushes only in an
+        // impact, so a ball that merely comes within a hair of it is slowed there and runs on.
         var normal = wall.getNormal(ball.pos);
         var damped = VelocityAfterDamping(ball, wall);
-        float approach = MathF.Max(-Planar.Dot(normal, damped), 0);
+        float approach = m_isGrazing ? 0 : MathF.Max(-Planar.Dot(normal, damped), 0);
         float impulse = MathF.Min(getBias(ball, wall), approach) + approach;
         ball.setVelocity(damped + normal * impulse);
         AddTrace(ball);
         AddPoleTrace(ball, isEnd: false);
-        if (begins)
-            ball.leftRightRotate(normal, impulse);
+
+        // The cushion grips a spinning ball for as long as the contact lasts, in whichever pass it pushes.
+        ball.leftRightRotate(normal, impulse);
     }
 
     private Vector2 VelocityAfterDamping(ImitateBall ball, ImitateWall wall) =>

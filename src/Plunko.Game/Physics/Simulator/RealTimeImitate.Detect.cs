@@ -17,8 +17,12 @@ public sealed partial class RealTimeImitate
     /// <summary>The time of the earliest contact, as a fraction of the sweeps.</summary>
     private float m_minAlphaFrame;
 
+    /// <summary>Whether the earliest contact is a cushion that the frame leaves its ball within a hair of, untouched.</summary>
+    private bool m_isGrazing;
+
     private void clearHits()
     {
+        m_isGrazing = false;
         m_minAlphaFrame = float.MaxValue;
         m_minBodyA = null;
         m_minBodyB = null;
@@ -95,6 +99,7 @@ public sealed partial class RealTimeImitate
         else if (EndsGrazing(ball, wall))
         {
             AddInHit(ball, wall, LatestContact);
+            m_isGrazing |= m_minBodyA == ball && m_minBodyB == wall;
         }
     }
 
@@ -157,6 +162,7 @@ public sealed partial class RealTimeImitate
     {
         if (time < m_minAlphaFrame || (time == m_minAlphaFrame && IsNewer(ball, other)))
         {
+            m_isGrazing = false;
             m_minAlphaFrame = time;
             m_minBodyA = ball;
             m_minBodyB = other;

@@ -68,6 +68,8 @@ public class LookAheadTableTests
     [InlineData(13991, "Touching")] // The white touches balls 2 and 4 and closes on both; answering one leaves the other parting.
     [InlineData(12509, "Rails")] // The white passes a jaw corner within a hair without touching it, and is slowed there.
     [InlineData(18429, "Rails")] // The white runs along a rail and meets a jaw corner at its nearest, to the bit of its velocity.
+    [InlineData(19989, "Rails")] // The white grazes two jaw corners along a rail: slowed at each, pushed off neither.
+    [InlineData(15305, "Apart")] // A white with side spin grazes a cushion, then meets it: the spin grips in the meeting.
     public void TheLookAheadForeseesASoakShot(int index, string layout)
     {
         var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
