@@ -91,10 +91,17 @@ public sealed partial class RealTimeImitate
     private void AccurateWall(ImitateBall ball, ImitateWall wall)
     {
         bwTouch(wall.vertex1, wall.vertex2, ball.prePos, ball.pos, ball.radius, out bool isTouch, out float time);
+        bool pressesAtStroke = PressesAtStroke(ball, wall);
         if (isTouch && time <= LatestContact)
         {
-            if (!SlidesAlong(ball, wall))
+            if (pressesAtStroke || !SlidesAlong(ball, wall))
                 AddInHit(ball, wall, time);
+        }
+        else if (pressesAtStroke)
+        {
+            AddInHit(ball, wall, 0);
+            m_isGrazing |= m_minBodyA == ball && m_minBodyB == wall
+                && wall.DistanceSquaredTo(ball.prePos) > Square(ball.radius);
         }
         else if (EndsGrazing(ball, wall))
         {
@@ -144,6 +151,25 @@ public sealed partial class RealTimeImitate
         }
 
         return earliest < 1 ? lerpPos(from, targetPos, earliest) : targetPos;
+    }
+
+    /// <summary>
+    /// A white ball that lies against a cushion and is struck into it, however slightly, is slowed there on the table at the
+    /// stroke, even when it runs so nearly along the cushion that the sweep never reaches it.
+    /// </summary>
+    private bool PressesAtStroke(ImitateBall ball, ImitateWall wall) =>
+        IsStruckAlong(ball, -wall.getNormal(ball.prePos)) && Touches(ball, ball.prePos, wall) && !HasMetCushion(ball);
+
+    // Where two segments meet at the spot that it lies against, the ball rebounds from one of them.
+    private bool HasMetCushion(ImitateBall ball)
+    {
+        foreach (var (hitBall, target) in m_instantHits)
+        {
+            if (hitBall == ball && target is ImitateWall)
+                return true;
+        }
+
+        return false;
     }
 
     // Answering such a touch changes nothing, so every pass would find it again.

@@ -70,6 +70,8 @@ public class LookAheadTableTests
     [InlineData(18429, "Rails")] // The white runs along a rail and meets a jaw corner at its nearest, to the bit of its velocity.
     [InlineData(19989, "Rails")] // The white grazes two jaw corners along a rail: slowed at each, pushed off neither.
     [InlineData(15305, "Apart")] // A white with side spin grazes a cushion, then meets it: the spin grips in the meeting.
+    [InlineData(9744, "Rails")] // The white lies against a jaw and is struck along it, into it by a rounding error.
+    [InlineData(15819, "Rails")] // The white lies against two segments of a jaw, pressing into both; it rebounds from one.
     public void TheLookAheadForeseesASoakShot(int index, string layout)
     {
         var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
