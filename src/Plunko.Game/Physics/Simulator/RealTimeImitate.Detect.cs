@@ -119,11 +119,11 @@ public sealed partial class RealTimeImitate
         Touches(ball, ball.pos, wall) && Planar.Dot(wall.getNormal(ball.pos), ball.velocity) < 0 && Begins(ball, wall);
 
     /// <summary>
-    /// Where the white ball's run-up first meets a cushion that the aim's ray cast passes by, such as a jaw corner on the
-    /// line of the rail it runs along, or comes within the hair at which the table makes the contact: the run-up must stop
-    /// short of it, so that the frame that passes it answers the contact and the ball is slowed there as on the table. A
-    /// cushion or ball that the white ball lies against and is struck into, however slightly, stops it at once: the first
-    /// frame then decides whether it presses.
+    /// Where the white ball's run-up first meets a cushion or a ball that the aim's ray cast passes by, such as a jaw corner
+    /// on the line of the rail it runs along or a ball that it grazes, or comes within the hair at which the table makes
+    /// the contact: the run-up must stop short of it, so that the frame that passes it answers the contact as the table
+    /// does. A cushion or ball that the white ball lies against and is struck into, however slightly, stops it at once: the
+    /// first frame then decides whether it presses.
     /// </summary>
     private Vector2 StopAtGraze(Vector2 targetPos)
     {
@@ -135,6 +135,18 @@ public sealed partial class RealTimeImitate
             if (other != m_whiteBall && !other.inHole && Planar.Dot(other.pos - from, m_whiteBall.velocity) > 0
                 && bbTouchAtStart(from, from, radius, other.pos, other.pos, other.radius, out _))
                 return from;
+        }
+
+        // The aim's ray cast passes by a ball that the white ball only grazes, but the table makes that contact.
+        foreach (var node in m_balls)
+        {
+            var other = node.ballInfo;
+            if (other == m_whiteBall || other.inHole)
+                continue;
+
+            bbTouch(from, targetPos, radius + WallTouchMargin, other.pos, other.pos, other.radius, out bool isTouch, out float time);
+            if (isTouch && time > 0)
+                earliest = MathF.Min(earliest, time);
         }
 
         var sweep = AABB.Around(from, targetPos).Grow(radius);

@@ -72,6 +72,8 @@ public class LookAheadTableTests
     [InlineData(15305, "Apart")] // A white with side spin grazes a cushion, then meets it: the spin grips in the meeting.
     [InlineData(9744, "Rails")] // The white lies against a jaw and is struck along it, into it by a rounding error.
     [InlineData(15819, "Rails")] // The white lies against two segments of a jaw, pressing into both; it rebounds from one.
+    [InlineData(11755, "Apart")] // The white grazes ball 4, which the aim's ray cast passes by.
+    [InlineData(14525, "Apart")] // The white grazes ball 3 on its way to a cushion.
     public void TheLookAheadForeseesASoakShot(int index, string layout)
     {
         var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
