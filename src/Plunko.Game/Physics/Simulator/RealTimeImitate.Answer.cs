@@ -75,8 +75,11 @@ public sealed partial class RealTimeImitate
     private void Advance(ImitateBase body, float time)
     {
         if (body is ImitateBall ball && IsRolling(ball))
-            ball.advance(lerpPos(ball.prePos, ball.pos, time));
+            ball.advance(PositionAt(ball, time));
     }
+
+    private Vector2 PositionAt(ImitateBall ball, float time) =>
+        IsRolling(ball) ? lerpPos(ball.prePos, ball.pos, time) : ball.pos;
 
     /// <summary>
     /// The table visits a ball's contacts newest first. It makes them all anew at the stroke, in the order of the bodies
@@ -86,8 +89,10 @@ public sealed partial class RealTimeImitate
     {
         for (int i = m_balls.Length - 1; i >= 0; i--)
         {
+            // Judged where the other ball stands at the moment of contact: it may have run on since.
             var other = m_balls[i].ballInfo;
-            if (other == first || other == partner || other.inHole || !isTouchCircleByPos(ball, other.pos, other.radius))
+            if (other == first || other == partner || other.inHole
+                || !isTouchCircleByPos(ball, PositionAt(other, m_minAlphaFrame), other.radius))
                 continue;
 
             m_hitListInfos.Add(Paired(ball, other));
@@ -124,8 +129,9 @@ public sealed partial class RealTimeImitate
             addBias(ball, target);
     }
 
+    // Compared squared, as the table makes the contact: a pair that touches to the last bit must agree with it.
     private static bool isTouchCircleByPos(ImitateBall ball, Vector2 targetPos, float targetRadius) =>
-        Planar.Distance(ball.pos, targetPos) <= ball.radius + targetRadius + Epsilon;
+        Planar.DistanceSquared(ball.pos, targetPos) <= Square(ball.radius + targetRadius + Epsilon);
 
     private void addBias(ImitateBall ball, ImitateBase target)
     {
