@@ -170,7 +170,8 @@ public sealed partial class RealTimeImitate
     /// stroke, even when it runs so nearly along the cushion that the sweep never reaches it.
     /// </summary>
     private bool PressesAtStroke(ImitateBall ball, ImitateWall wall) =>
-        IsStruckAlong(ball, -wall.getNormal(ball.prePos)) && Touches(ball, ball.prePos, wall) && !HasMetCushion(ball);
+        testCount == 1 && ball == m_whiteBall && Touches(ball, ball.prePos, wall)
+        && IsStruckAlong(ball, -wall.getNormal(ball.prePos)) && !HasMetCushion(ball);
 
     // Where two segments meet at the spot that it lies against, the ball rebounds from one of them.
     private bool HasMetCushion(ImitateBall ball)
