@@ -23,6 +23,9 @@ public sealed partial class RealTimeImitate
     private readonly List<BiasInfo> m_biasList = [];
     private readonly List<int> m_beginningHits = [];
 
+    /// <summary>Cushions that a ball has grazed and not yet struck.</summary>
+    private readonly List<(ImitateBall Ball, ImitateBase Target)> m_grazes = [];
+
     /// <returns>Whether the rest of the frame needs another pass.</returns>
     private bool HandleTouchs()
     {
@@ -289,8 +292,13 @@ public sealed partial class RealTimeImitate
         AddTrace(ball);
         AddPoleTrace(ball, isEnd: false);
 
-        // The cushion grips a spinning ball for as long as the contact lasts, in whichever pass it pushes.
-        ball.leftRightRotate(normal, impulse);
+        // The cushion grips a spinning ball from the contact's beginning, also in the impact that follows a graze. A contact
+        // that the ball already made at the stroke never began, and does not grip.
+        bool grips = begins || m_grazes.Remove((ball, wall));
+        if (m_isGrazing && begins)
+            m_grazes.Add((ball, wall));
+        if (grips)
+            ball.leftRightRotate(normal, impulse);
     }
 
     private Vector2 VelocityAfterDamping(ImitateBall ball, ImitateWall wall) =>

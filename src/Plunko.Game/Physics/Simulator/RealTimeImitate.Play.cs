@@ -40,6 +40,7 @@ public sealed partial class RealTimeImitate
         foreach (var node in m_balls)
             node.ballInfo.reset(isForceRecoverHole: false);
         clearInfos();
+        m_grazes.Clear();
         testCount = 0;
         m_passCount = 0;
         shootVelocity = velocity;

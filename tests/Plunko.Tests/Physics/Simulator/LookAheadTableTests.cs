@@ -75,6 +75,7 @@ public class LookAheadTableTests
     [InlineData(11755, "Apart")] // The white grazes ball 4, which the aim's ray cast passes by.
     [InlineData(14525, "Apart")] // The white grazes ball 3 on its way to a cushion.
     [InlineData(10162, "Rack")] // A struck ball of the rack meets one that another has sent on in the same frame.
+    [InlineData(10629, "Rails")] // The white with side spin runs along a rail into a cushion: the rail it lay on does not grip.
     public void TheLookAheadForeseesASoakShot(int index, string layout)
     {
         var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
