@@ -32,10 +32,27 @@ public sealed class ImitateBall : ImitateBase
     private Vector2 m_upDownImpluse;
     private int m_hitBallNum;
 
+    // The table strikes a ball with an impulse over its mass, which rounds the velocity.
+    private readonly float m_mass;
+
     public ImitateBall(int ballId, Vector2 nowPos, float ballRadius) : base(BodyTypeEnum.Ball, ballRadius)
     {
         id = ballId;
+        m_mass = new CircleShape(ballRadius).ComputeMass(Density).Mass;
         ResetOriginPos(nowPos);
+    }
+
+    /// <summary>
+    /// The cue's stroke, to the bit as the table gives it: the velocity is rounded through the impulse and the side spin
+    /// follows the rounded one, while the follow or draw is worked out from the velocity asked for.
+    /// </summary>
+    public void Strike(Vector2 velocity, Vector2 offset, float maxSpeed)
+    {
+        setVelocity(velocity);
+        setOffset(offset, maxSpeed);
+        setVelocity(velocity * m_mass * (1 / m_mass));
+        if (SpinRules.HasSideSpin(offset))
+            angularVelocity = SpinRules.SideSpin(this.velocity, offset, radius);
     }
 
     /// <summary>Where the ball stood when its latest frame began.</summary>

@@ -23,6 +23,9 @@ public sealed partial class RealTimeImitate
     private readonly List<BiasInfo> m_biasList = [];
     private readonly List<int> m_beginningHits = [];
 
+    /// <summary>Cushions that a ball has grazed and not yet struck.</summary>
+    private readonly List<(ImitateBall Ball, ImitateBase Target)> m_grazes = [];
+
     /// <returns>Whether the rest of the frame needs another pass.</returns>
     private bool HandleTouchs()
     {
@@ -75,8 +78,11 @@ public sealed partial class RealTimeImitate
     private void Advance(ImitateBase body, float time)
     {
         if (body is ImitateBall ball && IsRolling(ball))
-            ball.advance(lerpPos(ball.prePos, ball.pos, time));
+            ball.advance(PositionAt(ball, time));
     }
+
+    private Vector2 PositionAt(ImitateBall ball, float time) =>
+        IsRolling(ball) ? lerpPos(ball.prePos, ball.pos, time) : ball.pos;
 
     /// <summary>
     /// The table visits a ball's contacts newest first. It makes them all anew at the stroke, in the order of the bodies
@@ -86,8 +92,10 @@ public sealed partial class RealTimeImitate
     {
         for (int i = m_balls.Length - 1; i >= 0; i--)
         {
+            // Judged where the other ball stands at the moment of contact: it may have run on since.
             var other = m_balls[i].ballInfo;
-            if (other == first || other == partner || other.inHole || !isTouchCircleByPos(ball, other.pos, other.radius))
+            if (other == first || other == partner || other.inHole
+                || !isTouchCircleByPos(ball, PositionAt(other, m_minAlphaFrame), other.radius))
                 continue;
 
             m_hitListInfos.Add(Paired(ball, other));
@@ -124,8 +132,9 @@ public sealed partial class RealTimeImitate
             addBias(ball, target);
     }
 
+    // Compared squared, as the table makes the contact: a pair that touches to the last bit must agree with it.
     private static bool isTouchCircleByPos(ImitateBall ball, Vector2 targetPos, float targetRadius) =>
-        Planar.Distance(ball.pos, targetPos) <= ball.radius + targetRadius + Epsilon;
+        Planar.DistanceSquared(ball.pos, targetPos) <= Square(ball.radius + targetRadius + Epsilon);
 
     private void addBias(ImitateBall ball, ImitateBase target)
     {
@@ -273,15 +282,22 @@ public sealed partial class RealTimeImitate
             ball.stopUpDownRotate();
         }
 
-        // A cushion only pushes: a ball that another has just sent away from it keeps going.
+        // A cushion only pushes: a ball that another has just sent away from it keeps going. The table pushes only in an
+        // impact, so a ball that merely comes within a hair of it is slowed there and runs on.
         var normal = wall.getNormal(ball.pos);
         var damped = VelocityAfterDamping(ball, wall);
-        float approach = MathF.Max(-Planar.Dot(normal, damped), 0);
+        float approach = m_isGrazing ? 0 : MathF.Max(-Planar.Dot(normal, damped), 0);
         float impulse = MathF.Min(getBias(ball, wall), approach) + approach;
         ball.setVelocity(damped + normal * impulse);
         AddTrace(ball);
         AddPoleTrace(ball, isEnd: false);
-        if (begins)
+
+        // The cushion grips a spinning ball from the contact's beginning, also in the impact that follows a graze. A contact
+        // that the ball already made at the stroke never began, and does not grip.
+        bool grips = begins || m_grazes.Remove((ball, wall));
+        if (m_isGrazing && begins)
+            m_grazes.Add((ball, wall));
+        if (grips)
             ball.leftRightRotate(normal, impulse);
     }
 

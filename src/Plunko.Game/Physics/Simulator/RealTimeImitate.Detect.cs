@@ -17,8 +17,12 @@ public sealed partial class RealTimeImitate
     /// <summary>The time of the earliest contact, as a fraction of the sweeps.</summary>
     private float m_minAlphaFrame;
 
+    /// <summary>Whether the earliest contact is a cushion that the frame leaves its ball within a hair of, untouched.</summary>
+    private bool m_isGrazing;
+
     private void clearHits()
     {
+        m_isGrazing = false;
         m_minAlphaFrame = float.MaxValue;
         m_minBodyA = null;
         m_minBodyB = null;
@@ -87,14 +91,22 @@ public sealed partial class RealTimeImitate
     private void AccurateWall(ImitateBall ball, ImitateWall wall)
     {
         bwTouch(wall.vertex1, wall.vertex2, ball.prePos, ball.pos, ball.radius, out bool isTouch, out float time);
+        bool pressesAtStroke = PressesAtStroke(ball, wall);
         if (isTouch && time <= LatestContact)
         {
-            if (!SlidesAlong(ball, wall))
+            if (pressesAtStroke || !SlidesAlong(ball, wall))
                 AddInHit(ball, wall, time);
+        }
+        else if (pressesAtStroke)
+        {
+            AddInHit(ball, wall, 0);
+            m_isGrazing |= m_minBodyA == ball && m_minBodyB == wall
+                && wall.DistanceSquaredTo(ball.prePos) > Square(ball.radius);
         }
         else if (EndsGrazing(ball, wall))
         {
             AddInHit(ball, wall, LatestContact);
+            m_isGrazing |= m_minBodyA == ball && m_minBodyB == wall;
         }
     }
 
@@ -107,11 +119,11 @@ public sealed partial class RealTimeImitate
         Touches(ball, ball.pos, wall) && Planar.Dot(wall.getNormal(ball.pos), ball.velocity) < 0 && Begins(ball, wall);
 
     /// <summary>
-    /// Where the white ball's run-up first meets a cushion that the aim's ray cast passes by, such as a jaw corner on the
-    /// line of the rail it runs along, or comes within the hair at which the table makes the contact: the run-up must stop
-    /// short of it, so that the frame that passes it answers the contact and the ball is slowed there as on the table. A
-    /// cushion or ball that the white ball lies against and is struck into, however slightly, stops it at once: the first
-    /// frame then decides whether it presses.
+    /// Where the white ball's run-up first meets a cushion or a ball that the aim's ray cast passes by, such as a jaw corner
+    /// on the line of the rail it runs along or a ball that it grazes, or comes within the hair at which the table makes
+    /// the contact: the run-up must stop short of it, so that the frame that passes it answers the contact as the table
+    /// does. A cushion or ball that the white ball lies against and is struck into, however slightly, stops it at once: the
+    /// first frame then decides whether it presses.
     /// </summary>
     private Vector2 StopAtGraze(Vector2 targetPos)
     {
@@ -123,6 +135,18 @@ public sealed partial class RealTimeImitate
             if (other != m_whiteBall && !other.inHole && Planar.Dot(other.pos - from, m_whiteBall.velocity) > 0
                 && bbTouchAtStart(from, from, radius, other.pos, other.pos, other.radius, out _))
                 return from;
+        }
+
+        // The aim's ray cast passes by a ball that the white ball only grazes, but the table makes that contact.
+        foreach (var node in m_balls)
+        {
+            var other = node.ballInfo;
+            if (other == m_whiteBall || other.inHole)
+                continue;
+
+            bbTouch(from, targetPos, radius + WallTouchMargin, other.pos, other.pos, other.radius, out bool isTouch, out float time);
+            if (isTouch && time > 0)
+                earliest = MathF.Min(earliest, time);
         }
 
         var sweep = AABB.Around(from, targetPos).Grow(radius);
@@ -141,6 +165,26 @@ public sealed partial class RealTimeImitate
         return earliest < 1 ? lerpPos(from, targetPos, earliest) : targetPos;
     }
 
+    /// <summary>
+    /// A white ball that lies against a cushion and is struck into it, however slightly, is slowed there on the table at the
+    /// stroke, even when it runs so nearly along the cushion that the sweep never reaches it.
+    /// </summary>
+    private bool PressesAtStroke(ImitateBall ball, ImitateWall wall) =>
+        testCount == 1 && ball == m_whiteBall && Touches(ball, ball.prePos, wall)
+        && IsStruckAlong(ball, -wall.getNormal(ball.prePos)) && !HasMetCushion(ball);
+
+    // Where two segments meet at the spot that it lies against, the ball rebounds from one of them.
+    private bool HasMetCushion(ImitateBall ball)
+    {
+        foreach (var (hitBall, target) in m_instantHits)
+        {
+            if (hitBall == ball && target is ImitateWall)
+                return true;
+        }
+
+        return false;
+    }
+
     // Answering such a touch changes nothing, so every pass would find it again.
     private static bool SlidesAlong(ImitateBall ball, ImitateWall wall) =>
         Touches(ball, ball.prePos, wall) && Planar.Dot(wall.getNormal(ball.prePos), ball.velocity) > -LeastPressure;
@@ -157,6 +201,7 @@ public sealed partial class RealTimeImitate
     {
         if (time < m_minAlphaFrame || (time == m_minAlphaFrame && IsNewer(ball, other)))
         {
+            m_isGrazing = false;
             m_minAlphaFrame = time;
             m_minBodyA = ball;
             m_minBodyB = other;

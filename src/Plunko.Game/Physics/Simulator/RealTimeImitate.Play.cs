@@ -27,8 +27,9 @@ public sealed partial class RealTimeImitate
     /// <param name="velocity">The white ball's initial velocity.</param>
     /// <param name="offset">The spin point, with <see cref="GameDefine.hitPointOffset"/> added.</param>
     /// <param name="targetPos">
-    /// The white ball's centre at its first contact with a ball. Only cushions are looked for on the way there, so a caller
-    /// without a ray cast passes the white ball's own position.
+    /// The white ball's centre at its first contact with a ball, as the aim's ray cast finds it. The run-up stops short of
+    /// it at any cushion or ball that it comes within a hair of on the way; a caller without a ray cast passes the white
+    /// ball's own position.
     /// </param>
     /// <param name="maxVelocity">The cue's full-power speed.</param>
     public void Shoot(Vector2 velocity, Vector2 offset, Vector2 targetPos, float maxVelocity)
@@ -39,12 +40,12 @@ public sealed partial class RealTimeImitate
         foreach (var node in m_balls)
             node.ballInfo.reset(isForceRecoverHole: false);
         clearInfos();
+        m_grazes.Clear();
         testCount = 0;
         m_passCount = 0;
         shootVelocity = velocity;
 
-        m_whiteBall.setVelocity(velocity);
-        m_whiteBall.setOffset(offset, maxVelocity);
+        m_whiteBall.Strike(velocity, offset, maxVelocity);
         checkAllState();
 
         // Finds what the white ball already touches, so that the run-up stops short of it.

@@ -18,7 +18,7 @@ internal static class SpinRules
 
     /// <summary>Seconds from the stroke.</summary>
     public static float FollowTime(Vector2 velocity, Vector2 offset, float maxSpeed) =>
-        upDownAttenTime * MathF.Abs(offset.Y) * Planar.Length(velocity) / maxSpeed;
+        upDownAttenTime * MathF.Abs(offset.Y) * (Planar.Length(velocity) / maxSpeed);
 
     /// <summary>The velocity added per frame, before damping.</summary>
     public static Vector2 FollowImpulse(Vector2 velocity, Vector2 offset) => velocity * offset.Y * upDownImpluse;

@@ -67,6 +67,15 @@ public class LookAheadTableTests
     [InlineData(2261, "Touching")] // The white touches ball 2 and is struck slightly into it.
     [InlineData(13991, "Touching")] // The white touches balls 2 and 4 and closes on both; answering one leaves the other parting.
     [InlineData(12509, "Rails")] // The white passes a jaw corner within a hair without touching it, and is slowed there.
+    [InlineData(18429, "Rails")] // The white runs along a rail and meets a jaw corner at its nearest, to the bit of its velocity.
+    [InlineData(19989, "Rails")] // The white grazes two jaw corners along a rail: slowed at each, pushed off neither.
+    [InlineData(15305, "Apart")] // A white with side spin grazes a cushion, then meets it: the spin grips in the meeting.
+    [InlineData(9744, "Rails")] // The white lies against a jaw and is struck along it, into it by a rounding error.
+    [InlineData(15819, "Rails")] // The white lies against two segments of a jaw, pressing into both; it rebounds from one.
+    [InlineData(11755, "Apart")] // The white grazes ball 4, which the aim's ray cast passes by.
+    [InlineData(14525, "Apart")] // The white grazes ball 3 on its way to a cushion.
+    [InlineData(10162, "Rack")] // A struck ball of the rack meets one that another has sent on in the same frame.
+    [InlineData(10629, "Rails")] // The white with side spin runs along a rail into a cushion: the rail it lay on does not grip.
     public void TheLookAheadForeseesASoakShot(int index, string layout)
     {
         var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
