@@ -33,13 +33,39 @@ public sealed class ShotSoak : ISoak
     private const float OverlapTolerance = 0.000125f;
     private const float LeastPower = 0.011f;
 
+    private const string NudgeOption = "--nudge";
+    private const string Foreseen = "foreseen";
+    private const string ForeseenAlone = "foreseen alone";
+    private const string MissedAlone = "missed alone";
+
     private static readonly ShotLayout[] Layouts = Enum.GetValues<ShotLayout>();
+
+    // Shares of a ball's radius by which each shot is played again with every ball moved, on the table and in the look-ahead.
+    private double[] nudges = [];
 
     public string Name => "shots";
 
     public string Description => "Random shots on every table: no ball lost, no overlap at rest, every round ends";
 
     public int DefaultCount => 20000;
+
+    public IReadOnlyList<(string Name, string Description)> Options =>
+    [
+        (NudgeOption, "Shares of a ball's radius, comma separated: each shot is also played with every ball moved so far, to see " +
+            "how often the table still agrees with itself and the look-ahead of the moved balls with the table"),
+    ];
+
+    public void Configure(IReadOnlyDictionary<string, string> settings)
+    {
+        if (!settings.TryGetValue(NudgeOption, out string? text))
+            return;
+
+        nudges = [.. text.Split(',').Select(share =>
+            double.TryParse(share, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0 && value < 1
+                ? value
+                : throw new ArgumentException($"{NudgeOption} takes shares of a radius above 0 and below 1, not \"{share}\""))
+            .Order()];
+    }
 
     public void Run(IReadOnlyList<SoakCase> cases, SoakReport report)
     {
@@ -52,7 +78,7 @@ public sealed class ShotSoak : ISoak
             Open(game, table.Key);
             foreach (var (soakCase, shot) in table)
             {
-                List<string> faults = Play(game, shot, LayoutOf(soakCase), report);
+                List<string> faults = Play(game, soakCase, shot, report);
                 faults.AddRange(game.TakeFailures().Select(failure => failure.Message));
                 if (faults.Count == 0)
                     continue;
@@ -66,20 +92,46 @@ public sealed class ShotSoak : ISoak
     public string Conclude(SoakReport report)
     {
         long all = Kinds.Sum(kind => report[kind]);
-        if (report[Simple] >= LeastSample && Share(report, Simple) < LeastSimpleShare)
+        if (report[Simple] >= LeastSample && Share(report, Foreseen, Simple) < LeastSimpleShare)
             report.Fail("The look-ahead is wrong about too many shots of up to three contacts");
-        if (all >= LeastSample && Share(report, Kinds) < LeastShare)
+        if (all >= LeastSample && Share(report, Foreseen, Kinds) < LeastShare)
             report.Fail("The look-ahead is wrong about too many shots");
 
-        var byKind = Kinds.Select(kind => Figure(report, kind, $"with {kind}"));
-        var byLayout = Layouts.Select(layout => Figure(report, layout.ToString(), layout.ToString()));
-        return Invariant(
-            $"{all} shots; the look-ahead foresaw the pots and the first ball hit in {Share(report, Kinds):P2} of all: ") +
+        string figures = Invariant($"{all} shots; the look-ahead foresaw the pots and the first ball hit in ") +
+            Figures(report, Foreseen);
+        if (nudges.Length == 0)
+            return figures;
+
+        List<string> lines = [figures, $"the look-ahead on a bare table as struck foresaw {Figures(report, ForeseenAlone)}"];
+        foreach (double nudge in nudges)
+        {
+            double moved = (double)report[Moved(nudge)] / Math.Max(report[Moved(0)], 1);
+            lines.Add(Invariant($"every ball moved by {nudge:G3} of a radius ({moved:P2} of them shifted at all): ") +
+                $"the table agreed with itself in {Figures(report, Same(nudge))}; " +
+                $"the look-ahead of the moved balls foresaw {Figures(report, ForeseenNudged(nudge))}; " +
+                $"of the shots that the look-ahead missed, the table kept to its outcome under every move up to this one in " +
+                $"{Tally(report, MissedSteady(nudge))} of {Tally(report, MissedAlone)}");
+        }
+
+        return string.Join(";\n", lines);
+    }
+
+    // The share of all shots, by kind and by layout, that were counted as what.
+    private static string Figures(SoakReport report, string what)
+    {
+        var byKind = Kinds.Select(kind => Figure(report, what, kind, $"with {kind}"));
+        var byLayout = Layouts.Select(layout => Figure(report, what, layout.ToString(), layout.ToString()));
+        return Invariant($"{Share(report, what, Kinds):P2} of all: ") +
             $"{string.Join(", ", byKind)}; by layout {string.Join(", ", byLayout)}";
     }
 
-    private static string Figure(SoakReport report, string kind, string what) =>
-        Invariant($"{Share(report, kind):P2} of {report[kind]} {what}");
+    // How many shots were counted as what, of all and by kind.
+    private static string Tally(SoakReport report, string what) =>
+        $"{Kinds.Sum(kind => report[$"{kind}, {what}"])} " +
+        $"({string.Join(", ", Kinds.Select(kind => $"{report[$"{kind}, {what}"]} {kind}"))})";
+
+    private static string Figure(SoakReport report, string what, string kind, string name) =>
+        Invariant($"{Share(report, what, kind):P2} of {report[kind]} {name}");
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
@@ -87,10 +139,17 @@ public sealed class ShotSoak : ISoak
 
     private static ShotLayout LayoutOf(SoakCase soakCase) => Layouts[soakCase.Index % Layouts.Length];
 
-    private static string Foreseen(string kind) => $"{kind}, foreseen";
+    private static string MissedSteady(double nudge) => Invariant($"missed, the table steady up to {nudge:R}");
 
-    private static double Share(SoakReport report, params string[] kinds) =>
-        (double)kinds.Sum(kind => report[Foreseen(kind)]) / Math.Max(kinds.Sum(kind => report[kind]), 1);
+    private static string Same(double nudge) => Invariant($"the same when moved by {nudge:R}");
+
+    private static string ForeseenNudged(double nudge) => Invariant($"foreseen when moved by {nudge:R}");
+
+    // Of 0, every ball that a move was tried on.
+    private static string Moved(double nudge) => Invariant($"balls moved by {nudge:R}");
+
+    private static double Share(SoakReport report, string what, params string[] kinds) =>
+        (double)kinds.Sum(kind => report[$"{kind}, {what}"]) / Math.Max(kinds.Sum(kind => report[kind]), 1);
 
     private static string KindOf(ShotOutcome outcome) => (outcome.BallContacts + outcome.CushionContacts) switch
     {
@@ -110,7 +169,7 @@ public sealed class ShotSoak : ISoak
         game.Post(MsgId.battle_setMaxVelocity, RandomShot.MaxVelocity);
     }
 
-    private static List<string> Play(HeadlessPlunko game, RandomShot shot, ShotLayout layout, SoakReport report)
+    private List<string> Play(HeadlessPlunko game, SoakCase soakCase, RandomShot shot, SoakReport report)
     {
         BallMgr balls = game.Balls;
         float power = MathF.Max(Planar.Length(shot.Velocity) / RandomShot.MaxVelocity, LeastPower);
@@ -123,7 +182,8 @@ public sealed class ShotSoak : ISoak
 
         // The same stroke on a bare table counts the contacts, and must end on the same bits.
         var twin = new HeadlessTable(shot.Level, shot.BallScale);
-        ShotOutcome outcome = twin.ShootAt(balls.ballEndPoint, power, shot.Spin, RandomShot.MaxVelocity);
+        Vector2 endPoint = balls.ballEndPoint;
+        ShotOutcome outcome = twin.ShootAt(endPoint, power, shot.Spin, RandomShot.MaxVelocity);
 
         game.Post(MsgId.ui_shootPower, power);
         try
@@ -135,18 +195,66 @@ public sealed class ShotSoak : ISoak
             return [failure.Message];
         }
 
-        // The white ball's pot is among the pots.
-        RealTimeImitate imitate = balls.getRealImitate();
-        bool isForeseen = outcome.Pots.Select(pot => pot.BallId).ToHashSet().SetEquals(imitate.intoHoleInfoDict.Keys)
-            && outcome.FirstBallHit == FirstBallHit(imitate);
-        foreach (string kind in (string[])[KindOf(outcome), layout.ToString()])
-        {
-            report.Count(kind);
-            report.Count(Foreseen(kind), isForeseen ? 1 : 0);
-        }
-
-        return [.. FaultsAtRest(balls, twin, shot.Level)];
+        string[] kinds = [KindOf(outcome), LayoutOf(soakCase).ToString()];
+        Array.ForEach(kinds, kind => report.Count(kind));
+        Count(report, kinds, Foreseen, Foresees(balls.getRealImitate(), outcome));
+        var faults = FaultsAtRest(balls, twin, shot.Level).ToList();
+        if (nudges.Length > 0)
+            PlayNudged(soakCase, shot, outcome, endPoint, power, kinds, report);
+        return faults;
     }
+
+    // The stroke that the battle played, again on bare tables and in look-aheads of their own, with and without every ball
+    // moved. How often the table parts from itself when the balls lie a hair away bounds what a look-ahead that does not step
+    // this very table can foresee.
+    private void PlayNudged(
+        SoakCase soakCase, RandomShot shot, ShotOutcome outcome, Vector2 endPoint, float power, string[] kinds, SoakReport report)
+    {
+        var table = new HeadlessTable(shot.Level, shot.BallScale);
+        Vector2 velocity = table[0].VelocityTowards(endPoint, power, RandomShot.MaxVelocity);
+        bool isMissed = !Foresees(LookAhead(shot, velocity, endPoint), outcome);
+        Count(report, kinds, ForeseenAlone, !isMissed);
+        Count(report, kinds, MissedAlone, isMissed);
+        report.Count(Moved(0), shot.Level.ball.Count);
+
+        // Smallest first, so that a miss counts as steady up to a move only if the table kept to its outcome under every one.
+        bool isSteady = true;
+        foreach (double nudge in nudges)
+        {
+            var nudged = shot.Nudged(nudge, soakCase.Seed, out int moved);
+            report.Count(Moved(nudge), moved);
+
+            var again = new HeadlessTable(nudged.Level, nudged.BallScale).Shoot(velocity, shot.Spin, RandomShot.MaxVelocity);
+            bool isSame = IsSame(again, outcome);
+            isSteady &= isSame;
+            Count(report, kinds, Same(nudge), isSame);
+            Count(report, kinds, ForeseenNudged(nudge), Foresees(LookAhead(nudged, velocity, endPoint), outcome));
+            Count(report, kinds, MissedSteady(nudge), isMissed && isSteady);
+        }
+    }
+
+    private static RealTimeImitate LookAhead(RandomShot shot, Vector2 velocity, Vector2 endPoint)
+    {
+        var lookAhead = new RealTimeImitate();
+        lookAhead.Init(shot.Level, shot.BallScale);
+        lookAhead.Shoot(velocity, shot.Spin + GameDefine.hitPointOffset, endPoint, RandomShot.MaxVelocity);
+        return lookAhead;
+    }
+
+    private static void Count(SoakReport report, string[] kinds, string what, bool isSo)
+    {
+        foreach (string kind in kinds)
+            report.Count($"{kind}, {what}", isSo ? 1 : 0);
+    }
+
+    // As the soak judges the look-ahead: the same balls potted, the white ball's among them, and the same first ball hit.
+    private static bool IsSame(ShotOutcome outcome, ShotOutcome other) =>
+        outcome.Pots.Select(pot => pot.BallId).ToHashSet().SetEquals(other.Pots.Select(pot => pot.BallId))
+        && outcome.FirstBallHit == other.FirstBallHit;
+
+    private static bool Foresees(RealTimeImitate imitate, ShotOutcome outcome) =>
+        outcome.Pots.Select(pot => pot.BallId).ToHashSet().SetEquals(imitate.intoHoleInfoDict.Keys)
+        && outcome.FirstBallHit == FirstBallHit(imitate);
 
     public static int? FirstBallHit(RealTimeImitate imitate) =>
         imitate.ballHitInfoDict.GetValueOrDefault(0)?.Where(hit => hit.bodyType == BodyTypeEnum.Ball)

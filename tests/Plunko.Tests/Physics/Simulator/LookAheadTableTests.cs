@@ -75,6 +75,30 @@ public class LookAheadTableTests
         Assert.Equal((1, 1), (report[layout], report[$"{layout}, foreseen"]));
     }
 
+    /// <summary>
+    /// Played again apart from the battle, the look-ahead foresees what the battle's did, so that moving the balls measures
+    /// the move alone; a ten-thousandth of a radius shifts every ball.
+    /// </summary>
+    [Fact]
+    public void TheShotSoakPlaysEachShotAgainWithEveryBallMoved()
+    {
+        var report = SoakCommand.Run(new ShotSoak(), 40, 5, settings: new Dictionary<string, string> { ["--nudge"] = "1e-4" });
+
+        Assert.Empty(report.Faults);
+        Assert.All(Enum.GetNames<ShotLayout>(), layout => Assert.Equal(
+            (report[layout], report[$"{layout}, foreseen"]), (report[layout], report[$"{layout}, foreseen alone"])));
+        Assert.True(report["balls moved by 0"] > 40);
+        Assert.Equal(report["balls moved by 0"], report["balls moved by 0.0001"]);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1")]
+    [InlineData("1e-5,a")]
+    [InlineData("NaN")]
+    public void TheShotSoakTakesOnlyMovesWithinARadius(string nudges) => Assert.Throws<ArgumentException>(
+        () => new ShotSoak().Configure(new Dictionary<string, string> { ["--nudge"] = nudges }));
+
     [Fact]
     public void AWarmBreakIsPlayedAheadWithoutAllocating()
     {
