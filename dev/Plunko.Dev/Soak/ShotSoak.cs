@@ -34,14 +34,17 @@ public sealed class ShotSoak : ISoak
     private const float LeastPower = 0.011f;
 
     private const string NudgeOption = "--nudge";
+    private const string TurnOption = "--turn";
     private const string Foreseen = "foreseen";
     private const string ForeseenAlone = "foreseen alone";
     private const string MissedAlone = "missed alone";
 
     private static readonly ShotLayout[] Layouts = Enum.GetValues<ShotLayout>();
 
-    // Shares of a ball's radius by which each shot is played again with every ball moved, on the table and in the look-ahead.
+    // Shares of a ball's radius by which each shot is played again with every ball moved, on the table and in the look-ahead,
+    // and angles in radians by which it is played again with the stroke turned.
     private double[] nudges = [];
+    private double[] turns = [];
 
     public string Name => "shots";
 
@@ -53,19 +56,29 @@ public sealed class ShotSoak : ISoak
     [
         (NudgeOption, "Shares of a ball's radius, comma separated: each shot is also played with every ball moved so far, to see " +
             "how often the table still agrees with itself and the look-ahead of the moved balls with the table"),
+        (TurnOption, "Angles in radians, comma separated: the same with the stroke turned by so much instead"),
     ];
 
     public void Configure(IReadOnlyDictionary<string, string> settings)
     {
-        if (!settings.TryGetValue(NudgeOption, out string? text))
-            return;
-
-        nudges = [.. text.Split(',').Select(share =>
-            double.TryParse(share, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0 && value < 1
-                ? value
-                : throw new ArgumentException($"{NudgeOption} takes shares of a radius above 0 and below 1, not \"{share}\""))
-            .Order()];
+        nudges = Shares(settings, NudgeOption);
+        turns = Shares(settings, TurnOption);
     }
+
+    // Smallest first, so that a miss counts as steady up to a change only if the table kept to its outcome under every one.
+    private static double[] Shares(IReadOnlyDictionary<string, string> settings, string option) =>
+        !settings.TryGetValue(option, out string? text)
+            ? []
+            : [.. text.Split(',').Select(share =>
+                double.TryParse(share, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0 && value < 1
+                    ? value
+                    : throw new ArgumentException($"{option} takes numbers above 0 and below 1, not \"{share}\""))
+                .Order()];
+
+    private IEnumerable<string> Changes =>
+        nudges.Select(nudge => Change("moved", nudge)).Concat(turns.Select(turn => Change("turned", turn)));
+
+    private static string Change(string how, double share) => Invariant($"{how} by {share:R}");
 
     public void Run(IReadOnlyList<SoakCase> cases, SoakReport report)
     {
@@ -99,7 +112,7 @@ public sealed class ShotSoak : ISoak
 
         string figures = Invariant($"{all} shots; the look-ahead foresaw the pots and the first ball hit in ") +
             Figures(report, Foreseen);
-        if (nudges.Length == 0)
+        if (!Changes.Any())
             return figures;
 
         List<string> lines = [figures, $"the look-ahead on a bare table as struck foresaw {Figures(report, ForeseenAlone)}"];
@@ -107,14 +120,19 @@ public sealed class ShotSoak : ISoak
         {
             double moved = (double)report[Moved(nudge)] / Math.Max(report[Moved(0)], 1);
             lines.Add(Invariant($"every ball moved by {nudge:G3} of a radius ({moved:P2} of them shifted at all): ") +
-                $"the table agreed with itself in {Figures(report, Same(nudge))}; " +
-                $"the look-ahead of the moved balls foresaw {Figures(report, ForeseenNudged(nudge))}; " +
-                $"of the shots that the look-ahead missed, the table kept to its outcome under every move up to this one in " +
-                $"{Tally(report, MissedSteady(nudge))} of {Tally(report, MissedAlone)}");
+                ChangeFigures(report, Change("moved", nudge)));
         }
 
+        foreach (double turn in turns)
+            lines.Add(Invariant($"the stroke turned by {turn:G3} of a radian: ") + ChangeFigures(report, Change("turned", turn)));
         return string.Join(";\n", lines);
     }
+
+    private static string ChangeFigures(SoakReport report, string change) =>
+        $"the table agreed with itself in {Figures(report, Same(change))}; " +
+        $"the look-ahead of the change foresaw {Figures(report, ForeseenChanged(change))}; " +
+        $"of the shots that the look-ahead missed, the table kept to its outcome under every change of this kind up to this " +
+        $"one in {Tally(report, MissedSteady(change))} of {Tally(report, MissedAlone)}";
 
     // The share of all shots, by kind and by layout, that were counted as what.
     private static string Figures(SoakReport report, string what)
@@ -139,11 +157,11 @@ public sealed class ShotSoak : ISoak
 
     private static ShotLayout LayoutOf(SoakCase soakCase) => Layouts[soakCase.Index % Layouts.Length];
 
-    private static string MissedSteady(double nudge) => Invariant($"missed, the table steady up to {nudge:R}");
+    private static string MissedSteady(string change) => $"missed, the table steady up to {change}";
 
-    private static string Same(double nudge) => Invariant($"the same when moved by {nudge:R}");
+    private static string Same(string change) => $"the same when {change}";
 
-    private static string ForeseenNudged(double nudge) => Invariant($"foreseen when moved by {nudge:R}");
+    private static string ForeseenChanged(string change) => $"foreseen when {change}";
 
     // Of 0, every ball that a move was tried on.
     private static string Moved(double nudge) => Invariant($"balls moved by {nudge:R}");
@@ -199,15 +217,15 @@ public sealed class ShotSoak : ISoak
         Array.ForEach(kinds, kind => report.Count(kind));
         Count(report, kinds, Foreseen, Foresees(balls.getRealImitate(), outcome));
         var faults = FaultsAtRest(balls, twin, shot.Level).ToList();
-        if (nudges.Length > 0)
-            PlayNudged(soakCase, shot, outcome, endPoint, power, kinds, report);
+        if (Changes.Any())
+            PlayChanged(soakCase, shot, outcome, endPoint, power, kinds, report);
         return faults;
     }
 
-    // The stroke that the battle played, again on bare tables and in look-aheads of their own, with and without every ball
-    // moved. How often the table parts from itself when the balls lie a hair away bounds what a look-ahead that does not step
-    // this very table can foresee.
-    private void PlayNudged(
+    // The stroke that the battle played, again on bare tables and in look-aheads of their own, as it was and with every ball
+    // moved or the stroke turned. How often the table parts from itself when the balls lie a hair away bounds what a
+    // look-ahead that does not step this very table can foresee.
+    private void PlayChanged(
         SoakCase soakCase, RandomShot shot, ShotOutcome outcome, Vector2 endPoint, float power, string[] kinds, SoakReport report)
     {
         var table = new HeadlessTable(shot.Level, shot.BallScale);
@@ -217,21 +235,34 @@ public sealed class ShotSoak : ISoak
         Count(report, kinds, MissedAlone, isMissed);
         report.Count(Moved(0), shot.Level.ball.Count);
 
-        // Smallest first, so that a miss counts as steady up to a move only if the table kept to its outcome under every one.
         bool isSteady = true;
         foreach (double nudge in nudges)
         {
             var nudged = shot.Nudged(nudge, soakCase.Seed, out int moved);
             report.Count(Moved(nudge), moved);
+            PlayChange(nudged, velocity, endPoint, Change("moved", nudge));
+        }
 
-            var again = new HeadlessTable(nudged.Level, nudged.BallScale).Shoot(velocity, shot.Spin, RandomShot.MaxVelocity);
+        isSteady = true;
+        Vector2 white = shot.Level.ball[0].pos.XY();
+        foreach (double turn in turns)
+            PlayChange(shot, Turned(velocity, turn), white + Turned(endPoint - white, turn), Change("turned", turn));
+
+        void PlayChange(RandomShot changed, Vector2 stroke, Vector2 aim, string change)
+        {
+            var again = new HeadlessTable(changed.Level, changed.BallScale).Shoot(stroke, shot.Spin, RandomShot.MaxVelocity);
             bool isSame = IsSame(again, outcome);
             isSteady &= isSame;
-            Count(report, kinds, Same(nudge), isSame);
-            Count(report, kinds, ForeseenNudged(nudge), Foresees(LookAhead(nudged, velocity, endPoint), outcome));
-            Count(report, kinds, MissedSteady(nudge), isMissed && isSteady);
+            Count(report, kinds, Same(change), isSame);
+            Count(report, kinds, ForeseenChanged(change), Foresees(LookAhead(changed, stroke, aim), outcome));
+            Count(report, kinds, MissedSteady(change), isMissed && isSteady);
         }
     }
+
+    // Worked in doubles, so that the turn is not lost in rounding before the result is.
+    private static Vector2 Turned(Vector2 vector, double angle) => new(
+        (float)(vector.X * Math.Cos(angle) - vector.Y * Math.Sin(angle)),
+        (float)(vector.X * Math.Sin(angle) + vector.Y * Math.Cos(angle)));
 
     private static RealTimeImitate LookAhead(RandomShot shot, Vector2 velocity, Vector2 endPoint)
     {

@@ -92,12 +92,13 @@ public class LookAheadTableTests
     }
 
     [Theory]
-    [InlineData("0")]
-    [InlineData("1")]
-    [InlineData("1e-5,a")]
-    [InlineData("NaN")]
-    public void TheShotSoakTakesOnlyMovesWithinARadius(string nudges) => Assert.Throws<ArgumentException>(
-        () => new ShotSoak().Configure(new Dictionary<string, string> { ["--nudge"] = nudges }));
+    [InlineData("--nudge", "0")]
+    [InlineData("--nudge", "1")]
+    [InlineData("--nudge", "1e-5,a")]
+    [InlineData("--turn", "NaN")]
+    [InlineData("--turn", "-1e-6")]
+    public void TheShotSoakTakesOnlyChangesBelowARadiusOrARadian(string option, string shares) =>
+        Assert.Throws<ArgumentException>(() => new ShotSoak().Configure(new Dictionary<string, string> { [option] = shares }));
 
     [Fact]
     public void AWarmBreakIsPlayedAheadWithoutAllocating()
