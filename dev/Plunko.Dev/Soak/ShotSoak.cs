@@ -41,6 +41,9 @@ public sealed class ShotSoak : ISoak
 
     private static readonly ShotLayout[] Layouts = Enum.GetValues<ShotLayout>();
 
+    // Shares of a ball's radius.
+    private static readonly double[] RestShares = [1e-5, 1e-4, 1e-3, 1e-2, 1e-1, 1];
+
     // Shares of a ball's radius by which each shot is played again with every ball moved, on the table and in the look-ahead,
     // and angles in radians by which it is played again with the stroke turned.
     private double[] nudges = [];
@@ -116,6 +119,9 @@ public sealed class ShotSoak : ISoak
             return figures;
 
         List<string> lines = [figures, $"the look-ahead on a bare table as struck foresaw {Figures(report, ForeseenAlone)}"];
+        lines.AddRange(RestShares.Select(share =>
+            Invariant($"it foresaw them with every ball at rest within {share:G3} of a radius of the table's in ") +
+            Figures(report, RestWithin(share))));
         foreach (double nudge in nudges)
         {
             double moved = (double)report[Moved(nudge)] / Math.Max(report[Moved(0)], 1);
@@ -156,6 +162,8 @@ public sealed class ShotSoak : ISoak
     private static string[] Kinds => [Simple, Middling, Busy];
 
     private static ShotLayout LayoutOf(SoakCase soakCase) => Layouts[soakCase.Index % Layouts.Length];
+
+    private static string RestWithin(double share) => Invariant($"at rest within {share:R}");
 
     private static string MissedSteady(string change) => $"missed, the table steady up to {change}";
 
@@ -218,7 +226,7 @@ public sealed class ShotSoak : ISoak
         Count(report, kinds, Foreseen, Foresees(balls.getRealImitate(), outcome));
         var faults = FaultsAtRest(balls, twin, shot.Level).ToList();
         if (Changes.Any())
-            PlayChanged(soakCase, shot, outcome, endPoint, power, kinds, report);
+            PlayChanged(soakCase, shot, (outcome, twin.Layout()), endPoint, power, kinds, report);
         return faults;
     }
 
@@ -226,14 +234,26 @@ public sealed class ShotSoak : ISoak
     // moved or the stroke turned. How often the table parts from itself when the balls lie a hair away bounds what a
     // look-ahead that does not step this very table can foresee.
     private void PlayChanged(
-        SoakCase soakCase, RandomShot shot, ShotOutcome outcome, Vector2 endPoint, float power, string[] kinds, SoakReport report)
+        SoakCase soakCase, RandomShot shot, (ShotOutcome Outcome, Dictionary<int, Vector2> AtRest) played, Vector2 endPoint,
+        float power, string[] kinds, SoakReport report)
     {
+        var outcome = played.Outcome;
         var table = new HeadlessTable(shot.Level, shot.BallScale);
         Vector2 velocity = table[0].VelocityTowards(endPoint, power, RandomShot.MaxVelocity);
-        bool isMissed = !Foresees(LookAhead(shot, velocity, endPoint), outcome);
+        var lookAhead = LookAhead(shot, velocity, endPoint);
+        bool isMissed = !Foresees(lookAhead, outcome);
         Count(report, kinds, ForeseenAlone, !isMissed);
         Count(report, kinds, MissedAlone, isMissed);
         report.Count(Moved(0), shot.Level.ball.Count);
+
+        // How far the look-ahead's rest lies from the table's, where it foresaw the shot: the size of its own error, to set
+        // beside the changes under which the table itself parts from its outcome.
+        float radius = MapFile.BallRadius * shot.BallScale;
+        float off = isMissed ? float.PositiveInfinity
+            : played.AtRest.Select(ball => Planar.Distance(ball.Value, lookAhead.getBallPos(ball.Key))).DefaultIfEmpty().Max()
+                / radius;
+        foreach (double within in RestShares)
+            Count(report, kinds, RestWithin(within), off <= within);
 
         bool isSteady = true;
         foreach (double nudge in nudges)
