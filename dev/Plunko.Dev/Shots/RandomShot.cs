@@ -39,15 +39,7 @@ public sealed record RandomShot(TableShape Shape, battleConfig Level, Vector2 Ve
         if (spots.Count > MostBalls)
             throw new InvalidOperationException($"A {layout} layout of {spots.Count} balls, more than the game has");
 
-        var level = new battleConfig
-        {
-            ball = [.. spots.Select((spot, id) => new battleBall { id = id, pos = spot.WithZ(0), radius = MapFile.BallRadius })],
-            wall = table.wall,
-            pocket = table.pocket,
-            safeArea = table.safeArea,
-            recoverArea = table.recoverArea,
-        };
-
+        var level = Laid(table, spots);
         Vector2 atBall = Planar.Normalize(spots[random.Next(1, spots.Count)] - spots[0]);
         Vector2 aim = random.Next(4) switch
         {
@@ -61,6 +53,25 @@ public sealed record RandomShot(TableShape Shape, battleConfig Level, Vector2 Ve
         return new RandomShot(shape, level, aim * (0.01f + 0.99f * random.NextSingle()) * MaxVelocity, spin);
     }
 
+    /// <summary>
+    /// The same stroke with every ball laid a <paramref name="share"/> of its radius away, each in a direction drawn from the
+    /// seed. Positions are floats: a move below half the spacing of floats where a ball lies leaves it where it was.
+    /// </summary>
+    /// <param name="moved">How many balls the move did shift.</param>
+    public RandomShot Nudged(double share, int seed, out int moved)
+    {
+        var random = new Random(seed);
+        double distance = share * MapFile.BallRadius * BallScale;
+        var spots = Level.ball.Select(ball => ball.pos.XY()).ToList();
+        var nudged = spots.Select(spot =>
+        {
+            double angle = 2 * Math.PI * random.NextDouble();
+            return new Vector2((float)(spot.X + distance * Math.Cos(angle)), (float)(spot.Y + distance * Math.Sin(angle)));
+        }).ToList();
+        moved = spots.Zip(nudged).Count(pair => pair.First != pair.Second);
+        return this with { Level = Laid(Level, nudged) };
+    }
+
     /// <summary>A new table on which the white ball has just been struck.</summary>
     public HeadlessTable Start()
     {
@@ -68,6 +79,16 @@ public sealed record RandomShot(TableShape Shape, battleConfig Level, Vector2 Ve
         table.Strike(Velocity, Spin, MaxVelocity);
         return table;
     }
+
+    // The balls at the spots, by id from the white ball at 0, on the table's cushions and pockets.
+    private static battleConfig Laid(battleConfig table, IEnumerable<Vector2> spots) => new()
+    {
+        ball = [.. spots.Select((spot, id) => new battleBall { id = id, pos = spot.WithZ(0), radius = MapFile.BallRadius })],
+        wall = table.wall,
+        pocket = table.pocket,
+        safeArea = table.safeArea,
+        recoverArea = table.recoverArea,
+    };
 
     private static List<Vector2> Scatter(Random random, battleConfig table, float radius, float touchingShare)
     {

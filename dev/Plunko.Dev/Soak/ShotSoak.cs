@@ -33,13 +33,55 @@ public sealed class ShotSoak : ISoak
     private const float OverlapTolerance = 0.000125f;
     private const float LeastPower = 0.011f;
 
+    private const string NudgeOption = "--nudge";
+    private const string TurnOption = "--turn";
+    private const string Foreseen = "foreseen";
+    private const string ForeseenAlone = "foreseen alone";
+    private const string MissedAlone = "missed alone";
+
     private static readonly ShotLayout[] Layouts = Enum.GetValues<ShotLayout>();
+
+    // Shares of a ball's radius.
+    private static readonly double[] RestShares = [1e-5, 1e-4, 1e-3, 1e-2, 1e-1, 1];
+
+    // Shares of a ball's radius by which each shot is played again with every ball moved, on the table and in the look-ahead,
+    // and angles in radians by which it is played again with the stroke turned.
+    private double[] nudges = [];
+    private double[] turns = [];
 
     public string Name => "shots";
 
     public string Description => "Random shots on every table: no ball lost, no overlap at rest, every round ends";
 
     public int DefaultCount => 20000;
+
+    public IReadOnlyList<(string Name, string Description)> Options =>
+    [
+        (NudgeOption, "Shares of a ball's radius, comma separated: each shot is also played with every ball moved so far, to see " +
+            "how often the table still agrees with itself and the look-ahead of the moved balls with the table"),
+        (TurnOption, "Angles in radians, comma separated: the same with the stroke turned by so much instead"),
+    ];
+
+    public void Configure(IReadOnlyDictionary<string, string> settings)
+    {
+        nudges = Shares(settings, NudgeOption);
+        turns = Shares(settings, TurnOption);
+    }
+
+    // Smallest first, so that a miss counts as steady up to a change only if the table kept to its outcome under every one.
+    private static double[] Shares(IReadOnlyDictionary<string, string> settings, string option) =>
+        !settings.TryGetValue(option, out string? text)
+            ? []
+            : [.. text.Split(',').Select(share =>
+                double.TryParse(share, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0 && value < 1
+                    ? value
+                    : throw new ArgumentException($"{option} takes numbers above 0 and below 1, not \"{share}\""))
+                .Order()];
+
+    private IEnumerable<string> Changes =>
+        nudges.Select(nudge => Change("moved", nudge)).Concat(turns.Select(turn => Change("turned", turn)));
+
+    private static string Change(string how, double share) => Invariant($"{how} by {share:R}");
 
     public void Run(IReadOnlyList<SoakCase> cases, SoakReport report)
     {
@@ -52,7 +94,7 @@ public sealed class ShotSoak : ISoak
             Open(game, table.Key);
             foreach (var (soakCase, shot) in table)
             {
-                List<string> faults = Play(game, shot, LayoutOf(soakCase), report);
+                List<string> faults = Play(game, soakCase, shot, report);
                 faults.AddRange(game.TakeFailures().Select(failure => failure.Message));
                 if (faults.Count == 0)
                     continue;
@@ -66,20 +108,54 @@ public sealed class ShotSoak : ISoak
     public string Conclude(SoakReport report)
     {
         long all = Kinds.Sum(kind => report[kind]);
-        if (report[Simple] >= LeastSample && Share(report, Simple) < LeastSimpleShare)
+        if (report[Simple] >= LeastSample && Share(report, Foreseen, Simple) < LeastSimpleShare)
             report.Fail("The look-ahead is wrong about too many shots of up to three contacts");
-        if (all >= LeastSample && Share(report, Kinds) < LeastShare)
+        if (all >= LeastSample && Share(report, Foreseen, Kinds) < LeastShare)
             report.Fail("The look-ahead is wrong about too many shots");
 
-        var byKind = Kinds.Select(kind => Figure(report, kind, $"with {kind}"));
-        var byLayout = Layouts.Select(layout => Figure(report, layout.ToString(), layout.ToString()));
-        return Invariant(
-            $"{all} shots; the look-ahead foresaw the pots and the first ball hit in {Share(report, Kinds):P2} of all: ") +
+        string figures = Invariant($"{all} shots; the look-ahead foresaw the pots and the first ball hit in ") +
+            Figures(report, Foreseen);
+        if (!Changes.Any())
+            return figures;
+
+        List<string> lines = [figures, $"the look-ahead on a bare table as struck foresaw {Figures(report, ForeseenAlone)}"];
+        lines.AddRange(RestShares.Select(share =>
+            Invariant($"it foresaw them with every ball at rest within {share:G3} of a radius of the table's in ") +
+            Figures(report, RestWithin(share))));
+        foreach (double nudge in nudges)
+        {
+            double moved = (double)report[Moved(nudge)] / Math.Max(report[Moved(0)], 1);
+            lines.Add(Invariant($"every ball moved by {nudge:G3} of a radius ({moved:P2} of them shifted at all): ") +
+                ChangeFigures(report, Change("moved", nudge)));
+        }
+
+        foreach (double turn in turns)
+            lines.Add(Invariant($"the stroke turned by {turn:G3} of a radian: ") + ChangeFigures(report, Change("turned", turn)));
+        return string.Join(";\n", lines);
+    }
+
+    private static string ChangeFigures(SoakReport report, string change) =>
+        $"the table agreed with itself in {Figures(report, Same(change))}; " +
+        $"the look-ahead of the change foresaw {Figures(report, ForeseenChanged(change))}; " +
+        $"of the shots that the look-ahead missed, the table kept to its outcome under every change of this kind up to this " +
+        $"one in {Tally(report, MissedSteady(change))} of {Tally(report, MissedAlone)}";
+
+    // The share of all shots, by kind and by layout, that were counted as what.
+    private static string Figures(SoakReport report, string what)
+    {
+        var byKind = Kinds.Select(kind => Figure(report, what, kind, $"with {kind}"));
+        var byLayout = Layouts.Select(layout => Figure(report, what, layout.ToString(), layout.ToString()));
+        return Invariant($"{Share(report, what, Kinds):P2} of all: ") +
             $"{string.Join(", ", byKind)}; by layout {string.Join(", ", byLayout)}";
     }
 
-    private static string Figure(SoakReport report, string kind, string what) =>
-        Invariant($"{Share(report, kind):P2} of {report[kind]} {what}");
+    // How many shots were counted as what, of all and by kind.
+    private static string Tally(SoakReport report, string what) =>
+        $"{Kinds.Sum(kind => report[$"{kind}, {what}"])} " +
+        $"({string.Join(", ", Kinds.Select(kind => $"{report[$"{kind}, {what}"]} {kind}"))})";
+
+    private static string Figure(SoakReport report, string what, string kind, string name) =>
+        Invariant($"{Share(report, what, kind):P2} of {report[kind]} {name}");
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
@@ -87,10 +163,19 @@ public sealed class ShotSoak : ISoak
 
     private static ShotLayout LayoutOf(SoakCase soakCase) => Layouts[soakCase.Index % Layouts.Length];
 
-    private static string Foreseen(string kind) => $"{kind}, foreseen";
+    private static string RestWithin(double share) => Invariant($"at rest within {share:R}");
 
-    private static double Share(SoakReport report, params string[] kinds) =>
-        (double)kinds.Sum(kind => report[Foreseen(kind)]) / Math.Max(kinds.Sum(kind => report[kind]), 1);
+    private static string MissedSteady(string change) => $"missed, the table steady up to {change}";
+
+    private static string Same(string change) => $"the same when {change}";
+
+    private static string ForeseenChanged(string change) => $"foreseen when {change}";
+
+    // Of 0, every ball that a move was tried on.
+    private static string Moved(double nudge) => Invariant($"balls moved by {nudge:R}");
+
+    private static double Share(SoakReport report, string what, params string[] kinds) =>
+        (double)kinds.Sum(kind => report[$"{kind}, {what}"]) / Math.Max(kinds.Sum(kind => report[kind]), 1);
 
     private static string KindOf(ShotOutcome outcome) => (outcome.BallContacts + outcome.CushionContacts) switch
     {
@@ -110,7 +195,7 @@ public sealed class ShotSoak : ISoak
         game.Post(MsgId.battle_setMaxVelocity, RandomShot.MaxVelocity);
     }
 
-    private static List<string> Play(HeadlessPlunko game, RandomShot shot, ShotLayout layout, SoakReport report)
+    private List<string> Play(HeadlessPlunko game, SoakCase soakCase, RandomShot shot, SoakReport report)
     {
         BallMgr balls = game.Balls;
         float power = MathF.Max(Planar.Length(shot.Velocity) / RandomShot.MaxVelocity, LeastPower);
@@ -123,7 +208,8 @@ public sealed class ShotSoak : ISoak
 
         // The same stroke on a bare table counts the contacts, and must end on the same bits.
         var twin = new HeadlessTable(shot.Level, shot.BallScale);
-        ShotOutcome outcome = twin.ShootAt(balls.ballEndPoint, power, shot.Spin, RandomShot.MaxVelocity);
+        Vector2 endPoint = balls.ballEndPoint;
+        ShotOutcome outcome = twin.ShootAt(endPoint, power, shot.Spin, RandomShot.MaxVelocity);
 
         game.Post(MsgId.ui_shootPower, power);
         try
@@ -135,18 +221,91 @@ public sealed class ShotSoak : ISoak
             return [failure.Message];
         }
 
-        // The white ball's pot is among the pots.
-        RealTimeImitate imitate = balls.getRealImitate();
-        bool isForeseen = outcome.Pots.Select(pot => pot.BallId).ToHashSet().SetEquals(imitate.intoHoleInfoDict.Keys)
-            && outcome.FirstBallHit == FirstBallHit(imitate);
-        foreach (string kind in (string[])[KindOf(outcome), layout.ToString()])
+        string[] kinds = [KindOf(outcome), LayoutOf(soakCase).ToString()];
+        Array.ForEach(kinds, kind => report.Count(kind));
+        Count(report, kinds, Foreseen, Foresees(balls.getRealImitate(), outcome));
+        var faults = FaultsAtRest(balls, twin, shot.Level).ToList();
+        if (Changes.Any())
+            PlayChanged(soakCase, shot, (outcome, twin.Layout()), endPoint, power, kinds, report);
+        return faults;
+    }
+
+    // The stroke that the battle played, again on bare tables and in look-aheads of their own, as it was and with every ball
+    // moved or the stroke turned. How often the table parts from itself when the balls lie a hair away bounds what a
+    // look-ahead that does not step this very table can foresee.
+    private void PlayChanged(
+        SoakCase soakCase, RandomShot shot, (ShotOutcome Outcome, Dictionary<int, Vector2> AtRest) played, Vector2 endPoint,
+        float power, string[] kinds, SoakReport report)
+    {
+        var outcome = played.Outcome;
+        var table = new HeadlessTable(shot.Level, shot.BallScale);
+        Vector2 velocity = table[0].VelocityTowards(endPoint, power, RandomShot.MaxVelocity);
+        var lookAhead = LookAhead(shot, velocity, endPoint);
+        bool isMissed = !Foresees(lookAhead, outcome);
+        Count(report, kinds, ForeseenAlone, !isMissed);
+        Count(report, kinds, MissedAlone, isMissed);
+        report.Count(Moved(0), shot.Level.ball.Count);
+
+        // How far the look-ahead's rest lies from the table's, where it foresaw the shot: the size of its own error, to set
+        // beside the changes under which the table itself parts from its outcome.
+        float radius = MapFile.BallRadius * shot.BallScale;
+        float off = isMissed ? float.PositiveInfinity
+            : played.AtRest.Select(ball => Planar.Distance(ball.Value, lookAhead.getBallPos(ball.Key))).DefaultIfEmpty().Max()
+                / radius;
+        foreach (double within in RestShares)
+            Count(report, kinds, RestWithin(within), off <= within);
+
+        bool isSteady = true;
+        foreach (double nudge in nudges)
         {
-            report.Count(kind);
-            report.Count(Foreseen(kind), isForeseen ? 1 : 0);
+            var nudged = shot.Nudged(nudge, soakCase.Seed, out int moved);
+            report.Count(Moved(nudge), moved);
+            PlayChange(nudged, velocity, endPoint, Change("moved", nudge));
         }
 
-        return [.. FaultsAtRest(balls, twin, shot.Level)];
+        isSteady = true;
+        Vector2 white = shot.Level.ball[0].pos.XY();
+        foreach (double turn in turns)
+            PlayChange(shot, Turned(velocity, turn), white + Turned(endPoint - white, turn), Change("turned", turn));
+
+        void PlayChange(RandomShot changed, Vector2 stroke, Vector2 aim, string change)
+        {
+            var again = new HeadlessTable(changed.Level, changed.BallScale).Shoot(stroke, shot.Spin, RandomShot.MaxVelocity);
+            bool isSame = IsSame(again, outcome);
+            isSteady &= isSame;
+            Count(report, kinds, Same(change), isSame);
+            Count(report, kinds, ForeseenChanged(change), Foresees(LookAhead(changed, stroke, aim), outcome));
+            Count(report, kinds, MissedSteady(change), isMissed && isSteady);
+        }
     }
+
+    // Worked in doubles, so that the turn is not lost in rounding before the result is.
+    private static Vector2 Turned(Vector2 vector, double angle) => new(
+        (float)(vector.X * Math.Cos(angle) - vector.Y * Math.Sin(angle)),
+        (float)(vector.X * Math.Sin(angle) + vector.Y * Math.Cos(angle)));
+
+    private static RealTimeImitate LookAhead(RandomShot shot, Vector2 velocity, Vector2 endPoint)
+    {
+        var lookAhead = new RealTimeImitate();
+        lookAhead.Init(shot.Level, shot.BallScale);
+        lookAhead.Shoot(velocity, shot.Spin + GameDefine.hitPointOffset, endPoint, RandomShot.MaxVelocity);
+        return lookAhead;
+    }
+
+    private static void Count(SoakReport report, string[] kinds, string what, bool isSo)
+    {
+        foreach (string kind in kinds)
+            report.Count($"{kind}, {what}", isSo ? 1 : 0);
+    }
+
+    // As the soak judges the look-ahead: the same balls potted, the white ball's among them, and the same first ball hit.
+    private static bool IsSame(ShotOutcome outcome, ShotOutcome other) =>
+        outcome.Pots.Select(pot => pot.BallId).ToHashSet().SetEquals(other.Pots.Select(pot => pot.BallId))
+        && outcome.FirstBallHit == other.FirstBallHit;
+
+    private static bool Foresees(RealTimeImitate imitate, ShotOutcome outcome) =>
+        outcome.Pots.Select(pot => pot.BallId).ToHashSet().SetEquals(imitate.intoHoleInfoDict.Keys)
+        && outcome.FirstBallHit == FirstBallHit(imitate);
 
     public static int? FirstBallHit(RealTimeImitate imitate) =>
         imitate.ballHitInfoDict.GetValueOrDefault(0)?.Where(hit => hit.bodyType == BodyTypeEnum.Ball)

@@ -20,12 +20,15 @@ public static class SoakCommand
     }
 
     /// <summary>Plays the cases from <paramref name="first"/> on and gathers what the workers report.</summary>
-    public static SoakReport Run(ISoak soak, int count, int seed, int first = 0, int jobs = 1)
+    /// <param name="settings">The texts of the soak's own options, by name.</param>
+    public static SoakReport Run(
+        ISoak soak, int count, int seed, int first = 0, int jobs = 1, IReadOnlyDictionary<string, string>? settings = null)
     {
+        var given = new Dictionary<string, string>(settings ?? new Dictionary<string, string>());
         var shares = Enumerable.Range(first, (count - 1) / soak.StepsPerCase + 1)
             .GroupBy(index => soak.IsSequence ? 0 : index % jobs);
         var workers = shares.Select(share => Task.Factory.StartNew(
-            () => Isolation.Run(Work, (soak.Name, seed, share.ToArray())), TaskCreationOptions.LongRunning)).ToList();
+            () => Isolation.Run(Work, (soak.Name, seed, share.ToArray(), given)), TaskCreationOptions.LongRunning)).ToList();
 
         var report = new SoakReport();
         foreach (var (counts, faults) in workers.Select(worker => worker.GetAwaiter().GetResult()))
@@ -44,10 +47,25 @@ public static class SoakCommand
         var seed = Number("--seed", "The same seed plays the same cases", 1, least: int.MinValue);
         var first = Number("--first", "The index of the first case", 0, least: 0);
         var jobs = Number("--jobs", "How many games run at once", Math.Max(1, Environment.ProcessorCount / 2), least: 1);
+        var own = soak.Options.Select(option => new Option<string>(option.Name) { Description = option.Description }).ToList();
         var verb = new Command(soak.Name, soak.Description) { count, seed, first, jobs };
+        own.ForEach(verb.Add);
         verb.SetAction(parsed =>
         {
-            var report = Run(soak, parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(first), parsed.GetValue(jobs));
+            var settings = own.Where(option => parsed.GetValue(option) != null)
+                .ToDictionary(option => option.Name, option => parsed.GetValue(option)!);
+            try
+            {
+                soak.Configure(settings);
+            }
+            catch (ArgumentException wrong)
+            {
+                Console.Error.WriteLine(wrong.Message);
+                return 2;
+            }
+
+            var report = Run(
+                soak, parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(first), parsed.GetValue(jobs), settings);
             return Print(soak, report, parsed.GetValue(seed), parsed.GetValue(first));
         });
         return verb;
@@ -65,11 +83,13 @@ public static class SoakCommand
     }
 
     // Only the framework's types can leave a worker.
-    private static (SortedDictionary<string, long>, List<(int?, string)>) Work((string Name, int Seed, int[] Indices) share)
+    private static (SortedDictionary<string, long>, List<(int?, string)>) Work(
+        (string Name, int Seed, int[] Indices, Dictionary<string, string> Settings) share)
     {
         var report = new SoakReport();
-        Soaks.First(soak => soak.Name == share.Name)
-            .Run([.. share.Indices.Select(index => SoakCase.Of(share.Seed, index))], report);
+        var soak = Soaks.First(soak => soak.Name == share.Name);
+        soak.Configure(share.Settings);
+        soak.Run([.. share.Indices.Select(index => SoakCase.Of(share.Seed, index))], report);
         return (report.Counts, report.Faults);
     }
 

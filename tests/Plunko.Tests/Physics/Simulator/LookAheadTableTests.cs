@@ -84,6 +84,31 @@ public class LookAheadTableTests
         Assert.Equal((1, 1), (report[layout], report[$"{layout}, foreseen"]));
     }
 
+    /// <summary>
+    /// Played again apart from the battle, the look-ahead foresees what the battle's did, so that moving the balls measures
+    /// the move alone; a ten-thousandth of a radius shifts every ball.
+    /// </summary>
+    [Fact]
+    public void TheShotSoakPlaysEachShotAgainWithEveryBallMoved()
+    {
+        var report = SoakCommand.Run(new ShotSoak(), 40, 5, settings: new Dictionary<string, string> { ["--nudge"] = "1e-4" });
+
+        Assert.Empty(report.Faults);
+        Assert.All(Enum.GetNames<ShotLayout>(), layout => Assert.Equal(
+            (report[layout], report[$"{layout}, foreseen"]), (report[layout], report[$"{layout}, foreseen alone"])));
+        Assert.True(report["balls moved by 0"] > 40);
+        Assert.Equal(report["balls moved by 0"], report["balls moved by 0.0001"]);
+    }
+
+    [Theory]
+    [InlineData("--nudge", "0")]
+    [InlineData("--nudge", "1")]
+    [InlineData("--nudge", "1e-5,a")]
+    [InlineData("--turn", "NaN")]
+    [InlineData("--turn", "-1e-6")]
+    public void TheShotSoakTakesOnlyChangesBelowARadiusOrARadian(string option, string shares) =>
+        Assert.Throws<ArgumentException>(() => new ShotSoak().Configure(new Dictionary<string, string> { [option] = shares }));
+
     [Fact]
     public void AWarmBreakIsPlayedAheadWithoutAllocating()
     {
