@@ -124,6 +124,9 @@ public sealed class ImitateBall : ImitateBase
         }
     }
 
+    /// <summary>A ball at rest begins each frame where it stands, which a contact in the frame asks for.</summary>
+    internal void StandFrame() => FrameStart = pos;
+
     public void moveFrame(float time)
     {
         FrameStart = pos;

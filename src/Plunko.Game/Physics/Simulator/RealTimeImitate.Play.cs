@@ -101,6 +101,10 @@ public sealed partial class RealTimeImitate
         testCount++;
         foreach (var ball in MovingBalls())
             ball.moveFrame(frameRate);
+
+        // Else a ball struck from rest would seem to have touched its striker where it began its last roll.
+        foreach (var ball in RestingBalls())
+            ball.StandFrame();
         SolveTOI();
     }
 

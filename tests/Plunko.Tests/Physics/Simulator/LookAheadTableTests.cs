@@ -76,6 +76,9 @@ public class LookAheadTableTests
     [InlineData(14525, "Apart")] // The white grazes ball 3 on its way to a cushion.
     [InlineData(10162, "Rack")] // A struck ball of the rack meets one that another has sent on in the same frame.
     [InlineData(10629, "Rails")] // The white with side spin runs along a rail into a cushion: the rail it lay on does not grip.
+    [InlineData(6774, "Rails")] // The white lies against a jaw and is struck along it: the cue's rounding makes it close.
+    [InlineData(434, "Rails")] // The cue leaves the white a rounded speed, on which its graze of a jaw turns.
+    [InlineData(14499, "Rails")] // The white with follow meets a ball a second time after that ball has stopped.
     public void TheLookAheadForeseesASoakShot(int index, string layout)
     {
         var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
