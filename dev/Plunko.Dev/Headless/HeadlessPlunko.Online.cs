@@ -6,12 +6,17 @@ namespace Plunko.Dev.Headless;
 
 public partial class HeadlessPlunko
 {
-    /// <summary>Holds the clock until the server has answered all that the game has asked.</summary>
+    /// <summary>
+    /// Holds the clock until the server has answered all that the game has asked, a connection under way included: on a
+    /// busy machine the socket's connect may take longer than the game's next retry.
+    /// </summary>
     public void AwaitAnswers() =>
         PumpUntil(
-            () => !Controller.Network.IsAwaitingReply && !PvpNetMsgMgr.Instance.IsAskingServerList,
+            () => !Controller.Network.IsAwaitingReply && !PvpNetMsgMgr.Instance.IsAskingServerList && !IsConnecting,
             awaited: () => $": replies to [{Controller.Network.DescribeAwaited()}], asking the server list: " +
                 $"{PvpNetMsgMgr.Instance.IsAskingServerList}, {PvpNetMsgMgr.Instance._myNetState}");
+
+    private static bool IsConnecting => PvpNetMsgMgr.Instance._myNetState == KvPlayerNetState.TryConnect;
 
     /// <summary>As <see cref="HeadlessGame.RunUntil"/>, but a round trip to the server takes no game time.</summary>
     public void RunOnlineUntil(
