@@ -104,6 +104,8 @@ public sealed class FirstRunTests
         Directory.CreateDirectory(blocker);
         using var game = TestGame.Boot(new HeadlessOptions { DataFolder = data.Path });
         game.WaitFor<GuideView>(seconds: 4);
+        // The store writes on a timer of its own, in real time, which a busy machine may hold back past the game's second.
+        game.PumpUntil(() => JsonStore.IsAnyFailing);
         game.Run(1);
         Assert.Contains(game.TakeFailures(), failure => failure.Message.StartsWith("JsonStore Flush, cannot write", StringComparison.Ordinal));
 
