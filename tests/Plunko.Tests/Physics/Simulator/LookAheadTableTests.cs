@@ -44,6 +44,24 @@ public class LookAheadTableTests
         AssertSameRest(table, lookAhead);
     }
 
+    /// <summary>A stroke at or below the stop speed still arms its follow or draw, which keeps the white rolling a frame.</summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(-0.5f)]
+    public void AWeakStrokeWithFollowOrDrawRollsAsOnTheTable(float follow)
+    {
+        var level = Level([new(-0.15f, 0), new(0.6f, 0.6f)]);
+        var velocity = new Vector2(0.055f, 0);
+        var table = new HeadlessTable(level, TableShapes.Standard.BallScale);
+        table.Shoot(velocity, new Vector2(0, follow), MapFile.CueSpeed);
+        var lookAhead = new RealTimeImitate();
+        lookAhead.Init(level, TableShapes.Standard.BallScale);
+        lookAhead.Shoot(velocity, new Vector2(0, follow) + GameDefine.hitPointOffset, lookAhead.getBallPos(0), MapFile.CueSpeed);
+
+        Assert.NotEqual(level.ball[0].pos.XY(), table.PositionOf(0));
+        Assert.Equal(table.PositionOf(0), lookAhead.getBallPos(0));
+    }
+
     /// <summary>The white ball grazes a ball on the next rail, and a pocket it would reach later in the frame takes it.</summary>
     [Fact]
     public void ABallStruckJustBeforeAPotIsRecorded()
