@@ -78,6 +78,46 @@ public class LookAheadTableTests
         Assert.Equal(outcome.Pots.Select(pot => pot.BallId).Order(), lookAhead.intoHoleInfoDict.Keys.Order());
     }
 
+    /// <summary>
+    /// A look-ahead that has just played one shot foresees the next as a new one does: nothing of the first, such as the order
+    /// in which its balls came to rest, carries over once the balls are set where they lie.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void AShotAfterAnotherIsForeseenAsOnAFreshTable(ShotLayout layout)
+    {
+        for (int seed = 0; seed < 8; seed++)
+        {
+            var next = RandomShot.From(500 + seed, layout);
+            var first = next with { Velocity = RandomShot.From(900 + seed, layout).Velocity };
+            var used = LookAheadOf(first);
+            foreach (var ball in next.Level.ball)
+                used.SyncBall(ball.id, ball.pos.XY(), inHole: false);
+            Shoot(used, next);
+            var fresh = LookAheadOf(next);
+
+            Assert.All(fresh.getBalls(), node => Assert.Equal(node.ballInfo.pos, used.getBallPos(node.ballInfo.id)));
+            Assert.Equal(fresh.intoHoleInfoDict, used.intoHoleInfoDict);
+            Assert.Equal(Hits(fresh), Hits(used));
+        }
+
+        static IEnumerable<(int, BallHitInfo)> Hits(RealTimeImitate lookAhead) =>
+            lookAhead.ballHitInfoDict.OrderBy(hits => hits.Key).SelectMany(hits => hits.Value.Select(hit => (hits.Key, hit)));
+
+        static RealTimeImitate LookAheadOf(RandomShot shot)
+        {
+            var lookAhead = new RealTimeImitate();
+            lookAhead.Init(shot.Level, shot.BallScale);
+            Shoot(lookAhead, shot);
+            return lookAhead;
+        }
+
+        static void Shoot(RealTimeImitate lookAhead, RandomShot shot) => lookAhead.Shoot(
+            shot.Velocity, shot.Spin + GameDefine.hitPointOffset, lookAhead.getBallPos(0), RandomShot.MaxVelocity);
+    }
+
+    public static TheoryData<ShotLayout> Layouts() => [.. Enum.GetValues<ShotLayout>()];
+
     /// <summary>Shots of the shot soak, played in the game as it plays them, whose pots or first ball the look-ahead missed.</summary>
     [Theory]
     [InlineData(5579, "Rails")] // The white runs along a rail past a middle pocket and grazes the jaw corners on its line.
