@@ -133,7 +133,10 @@ public sealed class ImitateBall : ImitateBase
         FrameStart = pos;
         if (m_isRotateUpDown)
             upDownRotate();
-        setVelocity(velocity * velocityAtten);
+        // As on the table, a ball stops at the start of a frame on the speed that it brings into it; a ball that the
+        // damping takes to the stop speed still rolls this frame. A stopped ball's zero velocity stays zero.
+        setVelocity(velocity);
+        velocity *= velocityAtten;
         if (m_isRotateLeftRight)
             setAngularVelocity(angularVelocity * angularVelocityAtten);
         setPos(pos + velocity * time);

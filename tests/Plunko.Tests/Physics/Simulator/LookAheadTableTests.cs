@@ -44,14 +44,18 @@ public class LookAheadTableTests
         AssertSameRest(table, lookAhead);
     }
 
-    /// <summary>A stroke at or below the stop speed still arms its follow or draw, which keeps the white rolling a frame.</summary>
+    /// <summary>
+    /// A free ball rolls out the frame in which the damping takes it to the stop speed, and a stroke at or below the stop
+    /// speed still arms its follow or draw, which keeps the white rolling a frame.
+    /// </summary>
     [Theory]
-    [InlineData(0.5f)]
-    [InlineData(-0.5f)]
-    public void AWeakStrokeWithFollowOrDrawRollsAsOnTheTable(float follow)
+    [InlineData(0.2f, 0)]
+    [InlineData(0.055f, 0.5f)]
+    [InlineData(0.055f, -0.5f)]
+    public void AFreeWhiteBallRestsAsOnTheTable(float speed, float follow)
     {
         var level = Level([new(-0.15f, 0), new(0.6f, 0.6f)]);
-        var velocity = new Vector2(0.055f, 0);
+        var velocity = new Vector2(speed, 0);
         var table = new HeadlessTable(level, TableShapes.Standard.BallScale);
         table.Shoot(velocity, new Vector2(0, follow), MapFile.CueSpeed);
         var lookAhead = new RealTimeImitate();
