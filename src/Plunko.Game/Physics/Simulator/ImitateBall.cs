@@ -44,11 +44,12 @@ public sealed class ImitateBall : ImitateBase
 
     /// <summary>
     /// The cue's stroke, to the bit as the table gives it: the velocity is rounded through the impulse and the side spin
-    /// follows the rounded one, while the follow or draw is worked out from the velocity asked for.
+    /// follows the rounded one, while the follow or draw is worked out from the velocity asked for, even one at or below
+    /// the stop speed, which a weak stroke gives.
     /// </summary>
     public void Strike(Vector2 velocity, Vector2 offset, float maxSpeed)
     {
-        setVelocity(velocity);
+        this.velocity = velocity;
         setOffset(offset, maxSpeed);
         setVelocity(velocity * m_mass * (1 / m_mass));
         if (SpinRules.HasSideSpin(offset))
@@ -132,7 +133,10 @@ public sealed class ImitateBall : ImitateBase
         FrameStart = pos;
         if (m_isRotateUpDown)
             upDownRotate();
-        setVelocity(velocity * velocityAtten);
+        // As on the table, a ball stops at the start of a frame on the speed that it brings into it; a ball that the
+        // damping takes to the stop speed still rolls this frame. A stopped ball's zero velocity stays zero.
+        setVelocity(velocity);
+        velocity *= velocityAtten;
         if (m_isRotateLeftRight)
             setAngularVelocity(angularVelocity * angularVelocityAtten);
         setPos(pos + velocity * time);

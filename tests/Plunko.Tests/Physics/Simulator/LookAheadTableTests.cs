@@ -44,6 +44,28 @@ public class LookAheadTableTests
         AssertSameRest(table, lookAhead);
     }
 
+    /// <summary>
+    /// A free ball rolls out the frame in which the damping takes it to the stop speed, and a stroke at or below the stop
+    /// speed still arms its follow or draw, which keeps the white rolling a frame.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 0)]
+    [InlineData(0.055f, 0.5f)]
+    [InlineData(0.055f, -0.5f)]
+    public void AFreeWhiteBallRestsAsOnTheTable(float speed, float follow)
+    {
+        var level = Level([new(-0.15f, 0), new(0.6f, 0.6f)]);
+        var velocity = new Vector2(speed, 0);
+        var table = new HeadlessTable(level, TableShapes.Standard.BallScale);
+        table.Shoot(velocity, new Vector2(0, follow), MapFile.CueSpeed);
+        var lookAhead = new RealTimeImitate();
+        lookAhead.Init(level, TableShapes.Standard.BallScale);
+        lookAhead.Shoot(velocity, new Vector2(0, follow) + GameDefine.hitPointOffset, lookAhead.getBallPos(0), MapFile.CueSpeed);
+
+        Assert.NotEqual(level.ball[0].pos.XY(), table.PositionOf(0));
+        Assert.Equal(table.PositionOf(0), lookAhead.getBallPos(0));
+    }
+
     /// <summary>The white ball grazes a ball on the next rail, and a pocket it would reach later in the frame takes it.</summary>
     [Fact]
     public void ABallStruckJustBeforeAPotIsRecorded()
@@ -59,6 +81,46 @@ public class LookAheadTableTests
         Assert.Equal(outcome.FirstBallHit, ShotSoak.FirstBallHit(lookAhead));
         Assert.Equal(outcome.Pots.Select(pot => pot.BallId).Order(), lookAhead.intoHoleInfoDict.Keys.Order());
     }
+
+    /// <summary>
+    /// A look-ahead that has just played one shot foresees the next as a new one does: nothing of the first, such as the order
+    /// in which its balls came to rest, carries over once the balls are set where they lie.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void AShotAfterAnotherIsForeseenAsOnAFreshTable(ShotLayout layout)
+    {
+        for (int seed = 0; seed < 8; seed++)
+        {
+            var next = RandomShot.From(500 + seed, layout);
+            var first = next with { Velocity = RandomShot.From(900 + seed, layout).Velocity };
+            var used = LookAheadOf(first);
+            foreach (var ball in next.Level.ball)
+                used.SyncBall(ball.id, ball.pos.XY(), inHole: false);
+            Shoot(used, next);
+            var fresh = LookAheadOf(next);
+
+            Assert.All(fresh.getBalls(), node => Assert.Equal(node.ballInfo.pos, used.getBallPos(node.ballInfo.id)));
+            Assert.Equal(fresh.intoHoleInfoDict, used.intoHoleInfoDict);
+            Assert.Equal(Hits(fresh), Hits(used));
+        }
+
+        static IEnumerable<(int, BallHitInfo)> Hits(RealTimeImitate lookAhead) =>
+            lookAhead.ballHitInfoDict.OrderBy(hits => hits.Key).SelectMany(hits => hits.Value.Select(hit => (hits.Key, hit)));
+
+        static RealTimeImitate LookAheadOf(RandomShot shot)
+        {
+            var lookAhead = new RealTimeImitate();
+            lookAhead.Init(shot.Level, shot.BallScale);
+            Shoot(lookAhead, shot);
+            return lookAhead;
+        }
+
+        static void Shoot(RealTimeImitate lookAhead, RandomShot shot) => lookAhead.Shoot(
+            shot.Velocity, shot.Spin + GameDefine.hitPointOffset, lookAhead.getBallPos(0), RandomShot.MaxVelocity);
+    }
+
+    public static TheoryData<ShotLayout> Layouts() => [.. Enum.GetValues<ShotLayout>()];
 
     /// <summary>Shots of the shot soak, played in the game as it plays them, whose pots or first ball the look-ahead missed.</summary>
     [Theory]

@@ -17,7 +17,7 @@ public class SimulatorShotTests
         Assert.Equal(0.49739f, ball.velocity.Y, 1e-4f);
 
         var table = SimTable.With(new Vector2(0, -0.8f)).Play(Vector2.UnitY);
-        Assert.Equal(605, table.testCount);
+        Assert.Equal(606, table.testCount);
         Near.Equal(new(0, -0.8f + 1.3427f), table.getBallPos(0));
     }
 
