@@ -145,8 +145,8 @@ public class InterruptionTests
         game.Bot.IsIdle = true;
         game.Do(() => PvpNetMsgMgr.G_bNeedPushMsgRecv = true);
         game.RunUntil(() => game.CanPress("Startup_Start"));
-        game.PumpUntil(() => Controller.Network.IsAwaitingReply);
-        game.PumpUntil(() => !Controller.Network.IsAwaitingReply); // read, and held
+        // The login may have been answered while the start-up finished, on a busy machine before the button was shown.
+        game.PumpUntil(() => PvpNetMsgMgr.Instance.IsHoldingMessages && !Controller.Network.IsAwaitingReply); // read, and held
         game.Run(1);
         var start = game.Pressables.FindLast(pressable => pressable.IsCalled("Startup_Start"))!.Point;
 

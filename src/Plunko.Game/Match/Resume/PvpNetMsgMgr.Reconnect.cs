@@ -22,6 +22,9 @@ public sealed partial class PvpNetMsgMgr
 
     public void PushNetRecvMsgData(NetReveMsgData data) => _qNetMsgBuff.Enqueue(data);
 
+    /// <summary>Some received message waits for <see cref="ClearNetMsgBuff"/>.</summary>
+    public bool IsHoldingMessages => _qNetMsgBuff.Count > 0;
+
     /// <summary>Delivers the held messages. They are newer than <see cref="reconnectResp"/>: restore the table first.</summary>
     public void ClearNetMsgBuff()
     {
