@@ -43,9 +43,8 @@ public sealed partial class RealTimeImitate
         m_grazes.Clear();
         testCount = 0;
         m_passCount = 0;
-        shootVelocity = velocity;
-
         m_whiteBall.Strike(velocity, offset, maxVelocity);
+        shootVelocity = m_whiteBall.velocity;
         checkAllState();
 
         // Finds what the white ball already touches, so that the run-up stops short of it.

@@ -9,6 +9,8 @@ public sealed partial class RealTimeImitate
     /// <summary>The pairs that earlier passes have answered since the balls last moved.</summary>
     private readonly List<(ImitateBall Ball, ImitateBase Target)> m_instantHits = [];
 
+    // As the cue leaves it on the table, rounded through the impulse: struck along a cushion, the rounding decides whether the
+    // ball closes on it.
     private Vector2 shootVelocity;
 
     private static bool Touches(ImitateBall ball, Vector2 centre, ImitateWall wall) =>
