@@ -46,6 +46,7 @@ public sealed partial class RealTimeImitate
         m_whiteBall.Strike(velocity, offset, maxVelocity);
         shootVelocity = m_whiteBall.velocity;
         checkAllState();
+        RecordTouchingBalls();
 
         // Finds what the white ball already touches, so that the run-up stops short of it.
         clearHits();
@@ -104,6 +105,7 @@ public sealed partial class RealTimeImitate
         // Else a ball struck from rest would seem to have touched its striker where it began its last roll.
         foreach (var ball in RestingBalls())
             ball.StandFrame();
+        UpdateTouchingBalls();
         SolveTOI();
     }
 
