@@ -82,4 +82,53 @@ public sealed partial class RealTimeImitate
     // A white ball that is struck into what it touches begins that contact anew.
     private bool IsStruckAlong(ImitateBall ball, Vector2 direction) =>
         testCount == 1 && ball == m_whiteBall && Planar.Dot(shootVelocity, direction) > 0;
+
+    /// <summary>The table makes all its contacts anew at the stroke, from boxes around the balls where they rest.</summary>
+    private void ResetContactAges()
+    {
+        int count = m_wallsInOrder.Length + m_balls.Length;
+        foreach (var node in m_balls)
+        {
+            var ball = node.ballInfo;
+            if (ball.ContactSince.Length != count)
+                ball.ContactSince = new int[count];
+            Array.Clear(ball.ContactSince);
+            ball.ProxyBox = AABB.Around(ball.pos, ball.pos).Grow(ball.radius + Settings.AABBExtension);
+        }
+    }
+
+    /// <summary>
+    /// A ball's frame moves its box on the table once the sweep leaves it, grown and stretched ahead, and the table makes a
+    /// contact with each body whose box the new one overlaps and the old did not.
+    /// </summary>
+    private void MoveProxy(ImitateBall ball)
+    {
+        var swept = AABB.Around(ball.FrameStart, ball.pos).Grow(ball.radius);
+        var old = ball.ProxyBox;
+        if (old.Contains(swept))
+            return;
+
+        ball.ProxyBox = swept.Grow(Settings.AABBExtension).Stretch(Settings.AABBMultiplier * (ball.pos - ball.FrameStart));
+        foreach (var wall in m_wallsInOrder)
+        {
+            if (ball.ProxyBox.Overlaps(wall.ProxyBox) && !old.Overlaps(wall.ProxyBox))
+                ball.ContactSince[wall.Order] = testCount;
+        }
+
+        foreach (var node in m_balls)
+        {
+            var other = node.ballInfo;
+            if (other != ball && !other.inHole && ball.ProxyBox.Overlaps(other.ProxyBox) && !old.Overlaps(other.ProxyBox))
+                ball.ContactSince[m_wallsInOrder.Length + other.Order] = other.ContactSince[m_wallsInOrder.Length + ball.Order] = testCount;
+        }
+    }
+
+    private int ContactAge(ImitateBall ball, ImitateBase other) =>
+        ball.ContactSince[other is ImitateBall ? m_wallsInOrder.Length + other.Order : other.Order];
+
+    // Of two contacts made in different frames, the table answers the newer first; made in one, by the order of the bodies.
+    private int CompareContactAges(ImitateBall ball, ImitateBase other, ImitateBall thanBall, ImitateBase thanOther) =>
+        other is ImitatePocket || thanOther is ImitatePocket
+            ? 0
+            : ContactAge(ball, other).CompareTo(ContactAge(thanBall, thanOther));
 }
