@@ -21,8 +21,8 @@ public sealed class ShotSoak : ISoak
     // What the look-ahead reaches now, on the shortest run that judges each figure, so that it does not slip back. Its goal
     // is every simple shot and 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the
     // table happened to make its contacts decides, and white balls struck along a rail of several segments.
-    private const double LeastSimpleShare = 0.9992;
-    private const double LeastShare = 0.976;
+    private const double LeastSimpleShare = 0.9995;
+    private const double LeastShare = 0.977;
 
     // Fewer shots than this say nothing about a share of 99.5 %.
     private const int LeastSample = 1000;
