@@ -50,6 +50,12 @@ public sealed partial class RealTimeImitate
         RecordBeginnings();
         AnswerHits();
         m_instantHits.AddRange(m_hitListInfos);
+        foreach (var (ball, target) in m_hitListInfos)
+        {
+            if (target is ImitateBall other)
+                NoteMeeting(ball, other);
+        }
+
         RunOutFrame((1 - time) * frameRate);
         return time <= LatestRepeat;
     }

@@ -43,10 +43,11 @@ public sealed partial class RealTimeImitate
         m_grazes.Clear();
         testCount = 0;
         m_passCount = 0;
-        shootVelocity = velocity;
-
         m_whiteBall.Strike(velocity, offset, maxVelocity);
+        shootVelocity = m_whiteBall.velocity;
         checkAllState();
+        RecordTouchingBalls();
+        ResetContactAges();
 
         // Finds what the white ball already touches, so that the run-up stops short of it.
         clearHits();
@@ -84,6 +85,7 @@ public sealed partial class RealTimeImitate
         {
             testCount++;
             white.moveFrame(frameRate);
+            MoveProxy(white);
             if (Planar.DistanceSquared(white.pos, targetPos) <= ReachedSquared)
                 return RTStepOneState.InterSect;
 
@@ -100,11 +102,15 @@ public sealed partial class RealTimeImitate
     {
         testCount++;
         foreach (var ball in MovingBalls())
+        {
             ball.moveFrame(frameRate);
+            MoveProxy(ball);
+        }
 
         // Else a ball struck from rest would seem to have touched its striker where it began its last roll.
         foreach (var ball in RestingBalls())
             ball.StandFrame();
+        UpdateTouchingBalls();
         SolveTOI();
     }
 
