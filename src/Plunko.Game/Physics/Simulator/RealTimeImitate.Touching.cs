@@ -108,23 +108,18 @@ public sealed partial class RealTimeImitate
         if (old.Contains(swept))
             return;
 
-        var box = swept.Grow(Settings.AABBExtension).Stretch(Settings.AABBMultiplier * (ball.pos - ball.FrameStart));
-        ball.ProxyBox = box;
-        foreach (var wall in m_walls)
+        ball.ProxyBox = swept.Grow(Settings.AABBExtension).Stretch(Settings.AABBMultiplier * (ball.pos - ball.FrameStart));
+        foreach (var wall in m_wallsInOrder)
         {
-            // Sorted by their lower edge, so the rest lie above the box too.
-            if (wall.ProxyBox.LowerBound.Y > box.UpperBound.Y)
-                break;
-            if (box.Overlaps(wall.ProxyBox) && !old.Overlaps(wall.ProxyBox))
+            if (ball.ProxyBox.Overlaps(wall.ProxyBox) && !old.Overlaps(wall.ProxyBox))
                 ball.ContactSince[wall.Order] = testCount;
         }
 
-        int balls = m_wallsInOrder.Length;
         foreach (var node in m_balls)
         {
             var other = node.ballInfo;
-            if (other != ball && !other.inHole && box.Overlaps(other.ProxyBox) && !old.Overlaps(other.ProxyBox))
-                ball.ContactSince[balls + other.Order] = other.ContactSince[balls + ball.Order] = testCount;
+            if (other != ball && !other.inHole && ball.ProxyBox.Overlaps(other.ProxyBox) && !old.Overlaps(other.ProxyBox))
+                ball.ContactSince[m_wallsInOrder.Length + other.Order] = other.ContactSince[m_wallsInOrder.Length + ball.Order] = testCount;
         }
     }
 
