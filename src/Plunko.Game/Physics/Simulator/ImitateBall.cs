@@ -59,14 +59,6 @@ public sealed class ImitateBall : ImitateBase
     /// <summary>Where the ball stood when its latest frame began.</summary>
     internal Vector2 FrameStart { get; private set; }
 
-    /// <summary>The table's broad-phase box of the ball, which the table moves only when the ball's sweep leaves it.</summary>
-    internal AABB ProxyBox { get; set; }
-
-    /// <summary>
-    /// By cushion, then by ball, each in the level's order: the frame in which the table made the ball's contact with it.
-    /// </summary>
-    internal int[] ContactSince { get; set; } = [];
-
     public bool isWhiteBall() => id == 0;
 
     public bool isSleep() => inHole || (!m_isRotateUpDown && !isMove);

@@ -15,11 +15,7 @@ public sealed class ImitateWall : ImitateBase
         vertex1 = point1;
         vertex2 = point2;
         fatAABB = AABB.Around(point1, point2).Grow(radius + BoxMargin);
-        ProxyBox = AABB.Around(point1, point2).Grow(Settings.AABBExtension);
     }
-
-    /// <summary>The table's broad-phase box of the segment.</summary>
-    internal AABB ProxyBox { get; }
 
     /// <summary>The unit normal facing a point; beyond an end of the segment, the direction from that end.</summary>
     public Vector2 getNormal(Vector2 checkPoint) => GameDefine.getEdgeNormal(vertex2, vertex1, checkPoint);

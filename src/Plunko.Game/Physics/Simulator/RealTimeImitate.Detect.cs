@@ -213,10 +213,7 @@ public sealed partial class RealTimeImitate
     /// order of the bodies that they join: cushions, pockets, then the balls, each kind in the level's order.
     /// </summary>
     private bool IsNewer(ImitateBall ball, ImitateBase other) =>
-        m_minBodyA != null && m_minBodyB != null
-        && (CompareContactAges(ball, other, m_minBodyA, m_minBodyB) is not 0 and var order
-            ? order > 0
-            : IsLater(ball, other, m_minBodyA, m_minBodyB));
+        m_minBodyA != null && m_minBodyB != null && IsLater(ball, other, m_minBodyA, m_minBodyB);
 
     /// <summary>Whether a contact between two bodies is made after another at the stroke.</summary>
     private static bool IsLater(ImitateBall ball, ImitateBase other, ImitateBall thanBall, ImitateBase thanOther)

@@ -47,7 +47,6 @@ public sealed partial class RealTimeImitate
         shootVelocity = m_whiteBall.velocity;
         checkAllState();
         RecordTouchingBalls();
-        ResetContactAges();
 
         // Finds what the white ball already touches, so that the run-up stops short of it.
         clearHits();
@@ -85,7 +84,6 @@ public sealed partial class RealTimeImitate
         {
             testCount++;
             white.moveFrame(frameRate);
-            MoveProxy(white);
             if (Planar.DistanceSquared(white.pos, targetPos) <= ReachedSquared)
                 return RTStepOneState.InterSect;
 
@@ -102,10 +100,7 @@ public sealed partial class RealTimeImitate
     {
         testCount++;
         foreach (var ball in MovingBalls())
-        {
             ball.moveFrame(frameRate);
-            MoveProxy(ball);
-        }
 
         // Else a ball struck from rest would seem to have touched its striker where it began its last roll.
         foreach (var ball in RestingBalls())

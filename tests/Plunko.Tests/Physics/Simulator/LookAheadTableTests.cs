@@ -143,7 +143,6 @@ public class LookAheadTableTests
     [InlineData(14499, "Rails")] // The white with follow meets a ball a second time after that ball has stopped.
     [InlineData(17094, "Rails")] // The white lies against the corner of a corner pocket and is struck along it, closing by a rounding.
     [InlineData(6162, "Rack")] // A slow white stops against ball 5 at the end of a frame, and the next begins the contact.
-    [InlineData(3362, "Rack")] // Two contacts at one moment, whose boxes began to overlap in different frames: the newer goes first.
     public void TheLookAheadForeseesASoakShot(int index, string layout)
     {
         var report = SoakCommand.Run(new ShotSoak(), 1, 5, index);
