@@ -21,8 +21,8 @@ public sealed class ShotSoak : ISoak
     // What the look-ahead reaches now, on the shortest run that judges each figure, so that it does not slip back. Its goal
     // is every simple shot and 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the
     // table happened to make its contacts decides, and white balls struck along a rail of several segments.
-    private const double LeastSimpleShare = 0.9993;
-    private const double LeastShare = 0.9765;
+    private const double LeastSimpleShare = 0.9996;
+    private const double LeastShare = 0.9775;
 
     // Fewer shots than this say nothing about a share of 99.5 %.
     private const int LeastSample = 1000;
