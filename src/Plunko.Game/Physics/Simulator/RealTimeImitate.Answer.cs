@@ -317,6 +317,7 @@ public sealed partial class RealTimeImitate
         float strength = (MathF.Min(getBias(ball, other), approach) + approach) * 0.5f;
 
         bool begins = Begins(ball, other);
+        var (striker, struck) = StrikerOf(ball, other);
         ball.setVelocity(ball.velocity + normal * strength);
         other.setVelocity(other.velocity - normal * strength);
         if (begins)
@@ -325,14 +326,26 @@ public sealed partial class RealTimeImitate
             other.runUpDownRotate();
         }
 
-
         AddTrace(ball);
         AddTrace(other);
         if (!ball.isRunUpDownRotate())
             AddPoleTrace(ball, isEnd: false);
         if (!other.isRunUpDownRotate())
             AddPoleTrace(other, isEnd: false);
-        PoleTraceTrigger(ball, other, ball.isRunUpDownRotate());
+        PoleTraceTrigger(striker, struck, striker.isRunUpDownRotate());
+    }
+
+    /// <summary>
+    /// A pair lists its balls in the level's order, which says nothing of which one struck: the ball at rest is struck by
+    /// the one that moves. Of two moving balls the striker is the one of the pass's earliest contact, the ball whose own
+    /// sweep found it, or, for a pair found touching a ball of that contact, that ball. Both then hold their triggers
+    /// already, as every moving ball does: the white one from the run-up, any other from the contact that set it going.
+    /// </summary>
+    private (ImitateBall Striker, ImitateBall Struck) StrikerOf(ImitateBall ball, ImitateBall other)
+    {
+        bool otherStrikes = ball.isSleep()
+            || (!other.isSleep() && (other == m_minBodyA || (ball != m_minBodyA && other == m_minBodyB)));
+        return otherStrikes ? (other, ball) : (ball, other);
     }
 
     private void Pot(ImitateBall ball, ImitatePocket pocket)

@@ -82,6 +82,26 @@ public class SimulatorShotTests
         Assert.True(table.getBallPos(2).Y > table.getBallPos(1).Y + 0.05f);
     }
 
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2, 1)]
+    public void EachBallIsTriggeredByTheBallThatStruckItInWhateverOrderTheLevelListsThem(params int[] row)
+    {
+        // The white ball drives the first ball of the row into the next, and so on. Each trigger names the striker and the
+        // point of its path where it made the contact: the first after the striker's start.
+        var spots = new Vector2[row.Length + 1];
+        spots[0] = new(0, -0.5f);
+        for (int i = 0; i < row.Length; i++)
+            spots[row[i]] = new(0, -0.15f + 0.35f * i);
+        var table = SimTable.With(spots).Play(Vector2.UnitY);
+
+        var expected = new Dictionary<int, traceTouchInfo> { [0] = new(0, 0) };
+        for (int i = 0; i < row.Length; i++)
+            expected[row[i]] = new(i == 0 ? 0 : row[i - 1], 1);
+        Assert.Equal(expected, table.PoleTriggerDict);
+    }
+
     [Fact]
     public void ABallThatTheWhiteOneTouchesIsDrivenOff()
     {
