@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Plunko.Game.Framework;
 using static System.FormattableString;
 
@@ -10,6 +11,8 @@ public abstract class LocalDeviceServices(string contentFolder, string dataFolde
 
     private readonly JsonStore _store = new(Path.Combine(dataFolder, StoreFileName));
 
+    public string DataFile { get; } = Path.Combine(dataFolder, StoreFileName);
+
     public RemoteSettings Remote { get; } = new(contentFolder, dataFolder);
 
     public IAdListener? AdReceiver { get; set; }
@@ -21,7 +24,16 @@ public abstract class LocalDeviceServices(string contentFolder, string dataFolde
 
     public void SaveData(string key, string json) => _store.Set(key, json);
 
-    public string? GetData(string key) => _store.Get<string?>(key, null);
+    public string? GetData(string key)
+    {
+        var value = _store.Get<JsonElement>(key, default);
+        return value.ValueKind switch
+        {
+            JsonValueKind.Undefined => null,
+            JsonValueKind.String => value.GetString(),
+            _ => value.GetRawText(),
+        };
+    }
 
     public string? GetRemoteValue(string key) => Remote.Get(key);
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Plunko.Desktop;
+using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 
 namespace Plunko.Tests;
@@ -63,6 +65,65 @@ public class PlayerTableTests
 
         Assert.Equal(broken, Enumerable.Range(1, 3).Select(number => DataManager.GetData($"User.broken-{number}")));
         Assert.Equal(1, JsonSerializer.Deserialize<UserRecord>(DataManager.GetData("User")!)!.Lv);
+    }
+
+    [GameTheory]
+    [InlineData("User", """{"Lv": 7, "Gold": "much", "UsingCueId": 1000}""", true)]
+    [InlineData("User", """{"Lv": 7, "Gold": 3000000000, "UsingCueId": 1000}""", true)]
+    [InlineData("Dungeon", """{"States": {"10001": {"IsPass": "yes", "Stars": 2}}}""", true)]
+    [InlineData("Dungeon", """[10001]""", false)]
+    [InlineData("Bag", "5", false)]
+    [InlineData("Chest", "null", false)]
+    public void ADamagedRecordIsKeptAndThePlayerIsToldOnceWhereItsCopyIs(string table, string record, bool isText)
+    {
+        using var folder = new TemporaryFolder();
+        string file = Path.Combine(folder.Path, LocalDeviceServices.StoreFileName);
+        var stored = new JsonObject { ["User"] = """{"Lv": 4, "Gold": 500, "UsingCueId": 1000}""" };
+        stored[table] = isText ? JsonValue.Create(record) : JsonNode.Parse(record);
+        File.WriteAllText(file, stored.ToJsonString());
+
+        var (told, menu) = Isolation.Run(
+            static folder =>
+            {
+                using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder });
+                game.Run(0.5);
+                string told = string.Join(" | ", game.TextsShown);
+                game.Press("Ok");
+                game.Run(0.5);
+                return (told, string.Join(" | ", game.TextsShown));
+            },
+            folder.Path);
+        using var again = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
+        again.Run(0.5);
+
+        string kept = $"{table}.broken-1";
+        Assert.Contains(Localization.Get("Save_RecordSetAside", ("record", kept), ("file", file)), told);
+        Assert.Contains(table == "User" ? "Lv 1" : "Lv 4", menu); // the rest of the file is still the player's
+        Assert.DoesNotContain(again.TextsShown, text => text.Contains(kept, StringComparison.Ordinal));
+        Assert.Equal(record, JsonNode.Parse(File.ReadAllText(file))![kept]!.GetValue<string>());
+    }
+
+    [GameFact]
+    public void FiguresBelowTheirFloorInTheFileAreReadAsTheFloor()
+    {
+        using var folder = new TemporaryFolder();
+        var stored = new JsonObject
+        {
+            ["User"] = """{"Lv": -3, "Gold": -5000, "Cup": -20, "Star": -2, "UsingCueId": 1000}""",
+            ["Dungeon"] = """{"States": {"10001": {"IsOpened": true, "IsPass": true, "Stars": -2}}, "LastOpenedDungeonId": 10002}""",
+        };
+        File.WriteAllText(Path.Combine(folder.Path, LocalDeviceServices.StoreFileName), stored.ToJsonString());
+
+        using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
+        game.Run(0.5);
+        var campaign = game.TextsShown;
+        game.GoToMenu(GameDefine.G_MainPanPvpIdx);
+        var lobby = game.TextsShown;
+
+        Assert.Contains("Lv 1", campaign);
+        Assert.DoesNotContain(campaign.Concat(lobby), text => text.StartsWith('-'));
+        Assert.True(DataBase.Dungeon.GetDungeonState(10001, out var won) && won is { IsPass: true, Stars: 0 });
+        Assert.Equal((0, 0, 0), (DataBase.User.Gold, DataBase.User.Cup, DataBase.User.Star));
     }
 
     [Fact]

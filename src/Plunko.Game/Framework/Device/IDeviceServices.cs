@@ -15,9 +15,16 @@ public interface IDeviceServices
 
     void ShowRewardAd(string adPlaceId);
 
+    /// <summary>Where the texts of <see cref="SaveData"/> are kept, as the player would look for them.</summary>
+    string DataFile { get; }
+
     /// <summary>Stores a text. It returns at once, and the text reaches the disk within a moment.</summary>
     void SaveData(string key, string json);
 
+    /// <summary>
+    /// The text stored under a key, or null when there is none. A value that is no text, which only a hand or a fault
+    /// can have put there, comes as its JSON, so that it fails to read and is kept rather than taken for a first run.
+    /// </summary>
     string? GetData(string key);
 
     /// <summary>The text form of a remote setting, or null for a key that has neither a value nor a default.</summary>

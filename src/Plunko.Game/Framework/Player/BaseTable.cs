@@ -47,8 +47,10 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         }
         catch (JsonException)
         {
-            Log.Warning($"Table:{Name} load failed.");
-            DataManager.SaveData(FreeBackupKey(), text);
+            string kept = FreeBackupKey();
+            Log.Warning($"Table:{Name} load failed; it is kept as {kept}.");
+            DataManager.SaveData(kept, text);
+            DataBase.NoteSetAside(kept);
             return null;
         }
     }

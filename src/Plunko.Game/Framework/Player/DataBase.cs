@@ -3,6 +3,7 @@ namespace Plunko.Game.Framework;
 /// <summary>The player's four tables. A change saves itself on the next frame.</summary>
 public static class DataBase
 {
+    private static readonly List<string> SetAside = [];
     private static IDataTable[] _tables = [];
     private static bool _isSavePending;
 
@@ -19,6 +20,16 @@ public static class DataBase
         foreach (var table in _tables)
             table.Load();
     }
+
+    /// <summary>The keys that damaged records have been kept under since the last call, for telling the player.</summary>
+    public static List<string> TakeSetAside()
+    {
+        List<string> taken = [.. SetAside];
+        SetAside.Clear();
+        return taken;
+    }
+
+    internal static void NoteSetAside(string key) => SetAside.Add(key);
 
     /// <summary>Hands the changed tables to the store, which writes them in the background.</summary>
     public static void Save()

@@ -22,7 +22,13 @@ public sealed class UserRecord : IDataRecord
             RegTime = Clock.UtcNow;
         if (string.IsNullOrEmpty(Uuid))
             Uuid = Host.Current.NewGuid().ToString();
-        if (Lv == 0)
-            Lv = Constants.UserMinLv;
+
+        // The game never stores a figure below its floor; one from elsewhere would show as a debt.
+        Lv = Math.Max(Lv, Constants.UserMinLv);
+        Exp = Math.Max(Exp, 0);
+        Gold = Math.Max(Gold, 0);
+        Star = Math.Max(Star, 0);
+        Cup = Math.Max(Cup, 0);
+        Currency = Math.Max(Currency, 0);
     }
 }

@@ -25,11 +25,16 @@ public static class SaveTrouble
         EventBus.Subscribe(BusEventName.LoadSceneSuccess, ShowFirst);
     }
 
-    /// <summary>Once for each damaged file that was set aside, with the name it is kept as: the player starts afresh.</summary>
+    /// <summary>
+    /// Once for each damaged file or player record that was set aside, with the name it is kept as: that much of the
+    /// player starts afresh.
+    /// </summary>
     public static void TellSetAside()
     {
         foreach (var (_, kept) in JsonStore.TakeSetAside())
             Notify(Localization.Get("Save_SetAside", ("file", kept)));
+        foreach (string kept in DataBase.TakeSetAside())
+            Notify(Localization.Get("Save_RecordSetAside", ("record", kept), ("file", DeviceServices.Current.DataFile)));
     }
 
     /// <summary>Writes whatever is waiting, and says so, and false, when that fails.</summary>
