@@ -31,6 +31,14 @@ run_tests() {
 
 dev() { dotnet run -c Release --no-build --project dev/Plunko.Dev -- "$@"; }
 
+# The committed levels, tables and sounds are what content build makes of the code as it stands.
+content_is_built() {
+  dev content build || return 1
+  local changed
+  changed=$(git status --porcelain -- content)
+  [[ -z $changed ]] || { echo "content build changed what is committed:"; echo "$changed"; return 1; }
+}
+
 # soak NAME COUNT: a short round, on one seed so that a change is judged by the same cases as the last.
 soak() { dev soak "$1" --count "$2" --seed 1 --jobs 2; }
 
@@ -42,6 +50,7 @@ check "release build" dotnet build -c Release -v quiet || finish
 check "debug build" dotnet build -c Debug -v quiet
 check "formatting" dotnet format --verify-no-changes --no-restore
 check "tests" run_tests
+check "content built" content_is_built
 check "content" dev content check
 check "soak shots" soak shots 2000
 check "soak campaign" soak campaign 30
