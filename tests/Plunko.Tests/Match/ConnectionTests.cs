@@ -187,6 +187,39 @@ public class ConnectionTests
     }
 
     [GameFact]
+    public void AServerThatSendsNoFrameIsTriedOnceABeatAndEachRefusalIsOneLineOfTheLog()
+    {
+        using var liar = new TcpListener(IPAddress.Loopback, 0);
+        liar.Start();
+        using var list = ListOf(((IPEndPoint)liar.LocalEndpoint).Port);
+        using var game = Boot(list.Url);
+        WantConnection(game);
+
+        const int Attempts = 4;
+        var startedAt = new List<double>();
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            game.RunUntil(() => Net._myNetState == KvPlayerNetState.TryConnect, seconds: 1.1);
+            startedAt.Add(Clock.RealTime);
+            // The clock stands still from here until the drop, so the heartbeat alone sets the pace.
+            game.PumpUntil(liar.Pending);
+            using var socket = liar.AcceptSocket();
+            socket.Send(Hex.Bytes("00000001 00"));
+            game.PumpUntil(() => Net._myNetState == KvPlayerNetState.DisConnect);
+        }
+
+        // The first wait is what was left of the beat that ran before the first drop.
+        var spacing = startedAt.Zip(startedAt.Skip(1), (earlier, later) => later - earlier);
+        Assert.All(spacing.Skip(1), seconds => Assert.InRange(seconds, 0.95, 1.1));
+
+        // Nothing for the console or the crash reports, and no trace: a line for each refusal.
+        Assert.Empty(game.TakeFailures());
+        var refusals = game.Logged.Where(entry => entry.Message.Contains("recv packet size error")).ToList();
+        Assert.Equal(Attempts, refusals.Count);
+        Assert.All(refusals, entry => Assert.Equal((LogChannel.Warning, 1, ""), (entry.Channel, entry.Message.Split('\n').Length, entry.StackTrace)));
+    }
+
+    [GameFact]
     public void TheServersClockIsTakenWhenTheOpponentIsFoundAndTheStakeOnlyWhenAsked()
     {
         using var server = new Server();

@@ -194,7 +194,7 @@ public sealed class TChannel : BaseChannel
         }
         catch (Exception failure)
         {
-            Log.Error($"ip: {RemoteAddress} {failure}");
+            FrameRefusal.Report($"ip: {RemoteAddress}", failure);
             OnError(ErrorCode.ERR_SocketError);
             return false;
         }
