@@ -28,7 +28,7 @@ internal static class Program
 
     private static readonly Option<string> Bind = new("--bind")
     {
-        Description = $"IPv4 address to listen on; any but loopback needs a token in {ServerListPaths.TokenVariable}",
+        Description = $"Numeric address to listen on, IPv4 or IPv6; any but loopback needs a token in {ServerListPaths.TokenVariable}",
         DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
     };
 

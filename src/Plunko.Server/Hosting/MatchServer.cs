@@ -48,8 +48,6 @@ public sealed class MatchServer : IAsyncDisposable
     /// <exception cref="SocketException">The address is not this machine's, or the port is forbidden.</exception>
     public static async Task<MatchServer> StartAsync(ServerOptions options)
     {
-        if (options.Bind.AddressFamily != AddressFamily.InterNetwork)
-            throw new ArgumentException("The game connects over IPv4 only.");
         if (!IPAddress.IsLoopback(options.Bind) && string.IsNullOrEmpty(options.Token))
             throw new ArgumentException($"A server that others can reach needs a token in {ServerListPaths.TokenVariable}.");
         if (options.RobotAfter < TimeSpan.Zero || options.RobotAfter > TimeSpan.FromSeconds(MatchSearch.MaxRobotWaitSeconds))

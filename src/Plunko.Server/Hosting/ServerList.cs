@@ -30,8 +30,13 @@ internal sealed class ServerList(string? token, Func<int> matchPort) : IHttpAppl
             await response.WriteAsJsonAsync(new SeverInfoConfig(code: 0, new SeverInfo(ServerId, HostOf(context), matchPort())));
     }
 
-    // The address the game has just reached is one it can reach again, even when the server listens on all of them.
-    private static string HostOf(HttpContext context) => context.Connection.LocalIpAddress!.MapToIPv4().ToString();
+    // The address the game has just reached is one it can reach again, even when the server listens on all of them. A
+    // socket of both families shows the address that an IPv4 caller reached in IPv6 form: the caller is given its own.
+    private static string HostOf(HttpContext context) => context.Connection.LocalIpAddress! switch
+    {
+        { IsIPv4MappedToIPv6: true } mapped => mapped.MapToIPv4().ToString(),
+        var local => local.ToString(),
+    };
 
     private async Task<bool> HasTokenAsync(HttpRequest request)
     {

@@ -68,10 +68,11 @@ public sealed class HttpTests : IDisposable
 
     [GameTheory]
     [InlineData(404, 404, true)]
-    [InlineData(304, 304, true)]
+    [InlineData(304, 304, true)] // which nothing asked for, as the game sends no conditional request
+    [InlineData(204, 204, true)]
     [InlineData(416, 416, false)]
     [InlineData(206, -1, false)] // without the range that was asked for
-    public void AnAnswerWithoutTheFileLeavesTheDestination(int served, int reported, bool keepsPartialFile)
+    public void AnAnswerWithoutTheFileIsAFailureAndLeavesTheDestination(int served, int reported, bool keepsPartialFile)
     {
         File.WriteAllText(Destination, "old");
         InterruptDownload();
@@ -79,7 +80,7 @@ public sealed class HttpTests : IDisposable
 
         var answer = AnswerTo(done => Service.Network.DownloadAsset(Url, Destination, 1, Limit, done, null));
 
-        Assert.Equal((reported, served == 304), (answer.StatusCode, answer.IsSuccess));
+        Assert.Equal((reported, false), (answer.StatusCode, answer.IsSuccess));
         Assert.Equal("old", File.ReadAllText(Destination));
         Assert.Equal(keepsPartialFile ? [Received] : [], PartialFiles.Select(file => new FileInfo(file).Length));
     }

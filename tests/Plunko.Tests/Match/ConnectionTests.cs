@@ -100,7 +100,7 @@ public class ConnectionTests
             (null, "HTTP RespStatusCode 404"),
             ("""{"code":7}""", "HTTP InfoCode 7"),
             ("<html>", "HTTP Response invalid"),
-            ("""{"code":0,"content":{"host":"pool.example","port":1}}""", "HTTP Response invalid"),
+            ("""{"code":0,"content":{"host":"pool example","port":1}}""", "HTTP Response invalid"),
         ];
         WantConnection(game);
         foreach (var (reply, failure) in attempts)
@@ -115,6 +115,26 @@ public class ConnectionTests
         Serve(list, ReplyOf(server.Running.MatchEndPoint.Port));
         game.RunOnlineUntil(Net.CheckNetIsOk, seconds: 2.6);
         Assert.Equal([ServerListPaths.Static, ServerListPaths.Function, ServerListPaths.Static], list.Requests.Take(3));
+    }
+
+    [GameTheory]
+    [InlineData("127.0.0.1", "localhost")]
+    [InlineData("::1", "::1")]
+    public void TheListMayNameTheServerOrGiveItsIPv6AddressAndANameThatDoesNotResolveIsAListThatFailed(string bind, string named)
+    {
+        using var server = new Server(IPAddress.Parse(bind));
+        int port = server.Running.MatchEndPoint.Port;
+        using var list = new LoopbackHost();
+        Serve(list, ReplyOf(port, "nowhere.invalid"));
+        using var game = Boot(list.Url);
+        WantConnection(game);
+        game.RunOnlineUntil(() => LoginFailures(game).Any(), seconds: 2.6);
+        Assert.Equal(("HTTP Host nowhere.invalid", KvLoginNetState.CanNotGetSvrInfo), (Assert.Single(LoginFailures(game)), Net._myLoginState));
+
+        // Retried as any failed list is, at the other address of the list.
+        Serve(list, ReplyOf(port, named));
+        game.RunOnlineUntil(Net.CheckNetIsOk, seconds: 2.6);
+        Assert.Equal([ServerListPaths.Static, ServerListPaths.Function], list.Requests);
     }
 
     [GameFact]
@@ -187,6 +207,39 @@ public class ConnectionTests
     }
 
     [GameFact]
+    public void AServerThatSendsNoFrameIsTriedOnceABeatAndEachRefusalIsOneLineOfTheLog()
+    {
+        using var liar = new TcpListener(IPAddress.Loopback, 0);
+        liar.Start();
+        using var list = ListOf(((IPEndPoint)liar.LocalEndpoint).Port);
+        using var game = Boot(list.Url);
+        WantConnection(game);
+
+        const int Attempts = 4;
+        var startedAt = new List<double>();
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            game.RunUntil(() => Net._myNetState == KvPlayerNetState.TryConnect, seconds: 1.1);
+            startedAt.Add(Clock.RealTime);
+            // The clock stands still from here until the drop, so the heartbeat alone sets the pace.
+            game.PumpUntil(liar.Pending);
+            using var socket = liar.AcceptSocket();
+            socket.Send(Hex.Bytes("00000001 00"));
+            game.PumpUntil(() => Net._myNetState == KvPlayerNetState.DisConnect);
+        }
+
+        // The first wait is what was left of the beat that ran before the first drop.
+        var spacing = startedAt.Zip(startedAt.Skip(1), (earlier, later) => later - earlier);
+        Assert.All(spacing.Skip(1), seconds => Assert.InRange(seconds, 0.95, 1.1));
+
+        // Nothing for the console or the crash reports, and no trace: a line for each refusal.
+        Assert.Empty(game.TakeFailures());
+        var refusals = game.Logged.Where(entry => entry.Message.Contains("recv packet size error")).ToList();
+        Assert.Equal(Attempts, refusals.Count);
+        Assert.All(refusals, entry => Assert.Equal((LogChannel.Warning, 1, ""), (entry.Channel, entry.Message.Split('\n').Length, entry.StackTrace)));
+    }
+
+    [GameFact]
     public void TheServersClockIsTakenWhenTheOpponentIsFoundAndTheStakeOnlyWhenAsked()
     {
         using var server = new Server();
@@ -256,7 +309,8 @@ public class ConnectionTests
         .Where(logged => logged.Name == AnalyticsEvent.Vexil_PVP_LoginFailed)
         .Select(logged => $"{logged["FailedStep"]} {logged["FailedType"]} {logged["FailedDetail"]}");
 
-    private static string ReplyOf(int port) => $$$"""{"code":0,"content":{"sid":"1","host":"127.0.0.1","port":{{{port}}}}}""";
+    private static string ReplyOf(int port, string host = "127.0.0.1") =>
+        $$$"""{"code":0,"content":{"sid":"1","host":"{{{host}}}","port":{{{port}}}}}""";
 
     private static LoopbackHost ListOf(int port)
     {
@@ -280,9 +334,9 @@ public class ConnectionTests
 
         private readonly SteppedTime time = new(DateTimeOffset.UnixEpoch.AddYears(70));
 
-        public Server()
+        public Server(IPAddress? bind = null)
         {
-            var options = new ServerOptions { Time = time, Token = Token, OnFailure = Log.Exception };
+            var options = new ServerOptions { Bind = bind ?? IPAddress.Loopback, Time = time, Token = Token, OnFailure = Log.Exception };
             Running = Sync(() => MatchServer.StartAsync(options));
         }
 

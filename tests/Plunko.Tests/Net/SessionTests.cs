@@ -94,7 +94,7 @@ public class SessionTests
     }
 
     [GameFact]
-    public void ABadFrameEndsTheSessionAndOnlyAChannelErrorIsAnnounced()
+    public void ABadFrameEndsTheSessionWithOneLineOfTheLogAndOnlyAChannelErrorIsAnnounced()
     {
         using var wire = new Wire();
         (string Bytes, int Error)[] faults =
@@ -113,7 +113,11 @@ public class SessionTests
 
             Assert.Equal(error, wire.Session.Error);
             Assert.Equal(error == ErrorCode.ERR_SocketError ? ["NetFrame"] : [], wire.Heard.Select(post => post.Arguments[0]));
-            Assert.Single(wire.Game.TakeFailures());
+            // The server's fault, not the game's: no trace, and nothing for the console or the crash reports.
+            var refusal = wire.Game.Logged.Last(entry => entry.Message.StartsWith(error == ErrorCode.ERR_SocketError ? "ip: " : "module: ", StringComparison.Ordinal));
+            Assert.Equal((LogChannel.Warning, ""), (refusal.Channel, refusal.StackTrace));
+            Assert.DoesNotContain('\n', refusal.Message);
+            Assert.Empty(wire.Game.TakeFailures());
             Assert.Throws<InvalidOperationException>(() => wire.Session.Send(ClientNetCommand.Kalive, new AliveReq(), 1));
         }
     }

@@ -43,6 +43,17 @@ public sealed class MatchServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task OnIPv6TheListGivesTheIPv6Address()
+    {
+        await using var onIPv6 = await MatchServer.StartAsync(new ServerOptions { Bind = IPAddress.IPv6Loopback, Time = time });
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = onIPv6.ListUrl };
+        using var reply = await http.PostAsync(ServerListPaths.Static, new FormUrlEncodedContent([]));
+
+        string address = $$$"""{"code":0,"content":{"sid":"1","host":"::1","port":{{{onIPv6.MatchEndPoint.Port}}}}}""";
+        Assert.Equal(address, await reply.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
     public Task AServerThatOthersCanReachDemandsAToken() =>
         Assert.ThrowsAsync<ArgumentException>(() => MatchServer.StartAsync(new ServerOptions { Bind = IPAddress.Any }));
 

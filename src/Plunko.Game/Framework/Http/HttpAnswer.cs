@@ -9,11 +9,9 @@ public readonly record struct HttpAnswer(byte[]? Body, int StatusCode, bool IsSu
     /// <summary>The body of a plain 200 answer, otherwise null.</summary>
     public byte[]? OkBody => StatusCode == Constants.HttpResponseOk ? Body : null;
 
-    internal static HttpAnswer Of(HttpResponseMessage response, byte[]? body, string url)
-    {
-        int status = (int)response.StatusCode;
-        return new HttpAnswer(body, status, response.IsSuccessStatusCode || status == Constants.HttpResponseNotModified, url);
-    }
+    /// <summary>Only a 2xx answer is a success: the game asks nothing conditionally, so a 304 brings nothing it can use.</summary>
+    internal static HttpAnswer Of(HttpResponseMessage response, byte[]? body, string url) =>
+        new(body, (int)response.StatusCode, response.IsSuccessStatusCode, url);
 
     internal void Tell(ResponseDelegate callback) => callback(Body, StatusCode, IsSuccess, Url);
 }

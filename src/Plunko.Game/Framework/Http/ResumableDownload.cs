@@ -17,14 +17,17 @@ internal sealed class ResumableDownload(
             request.Headers.Range = new RangeHeaderValue(resumeAt, null);
 
         using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+        bool isStored = false;
         switch ((int)response.StatusCode)
         {
             case Constants.HttpResponseOk:
                 // The whole body, also from a server that ignored the range: what we had must not stay in front of it.
                 await Receive(response.Content, FileMode.Create, cancel);
+                isStored = true;
                 break;
             case Constants.HttpResponseOkPartial when response.Content.Headers.ContentRange?.From == resumeAt:
                 await Receive(response.Content, FileMode.Append, cancel);
+                isStored = true;
                 break;
             case Constants.HttpResponseOkPartial:
                 // Some other range than ours would corrupt the file; the next try starts from zero.
@@ -35,7 +38,9 @@ internal sealed class ResumableDownload(
                 break;
         }
 
-        return HttpAnswer.Of(response, null, url);
+        // A caller that hears of a success reads the destination, so an answer that stored nothing (a 204, or a 304
+        // that nothing asked for) is no success.
+        return HttpAnswer.Of(response, null, url) with { IsSuccess = isStored };
     }
 
     private async Task Receive(HttpContent content, FileMode mode, CancellationToken cancel)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using Plunko.Game.Framework;
 using Plunko.Protocol;
@@ -10,6 +9,9 @@ namespace Plunko.Game.Match;
 public sealed partial class PvpNetMsgMgr
 {
     private static readonly HttpTimeouts ServerListTimeouts = new(ConnectSeconds: 5, OverallSeconds: 10);
+
+    // As long as the list's own host may take to be reached, which includes looking up its name.
+    private static readonly TimeSpan LookupLimit = TimeSpan.FromSeconds(ServerListTimeouts.ConnectSeconds);
 
     private readonly string[] _listSvrs = [ServerListPaths.Function, ServerListPaths.Static];
     private int svrIdx;
@@ -28,10 +30,15 @@ public sealed partial class PvpNetMsgMgr
         // A drop has given this attempt up, and another may be under way.
         if (request != _serverListRequest)
             return;
-        _serverListRequest = null;
         IsTurnedAway = answer.StatusCode == (int)HttpStatusCode.Forbidden;
 
-        if (ReadServerList(answer) is { } server)
+        // The attempt is still asking while the name is looked up, so that a drop meanwhile gives it up as well.
+        var server = ReadServerList(answer) is { } named ? await Resolve(named) : null;
+        if (request != _serverListRequest)
+            return;
+        _serverListRequest = null;
+
+        if (server != null)
         {
             OpenSession(_svrInfo = server);
             return;
@@ -66,7 +73,18 @@ public sealed partial class PvpNetMsgMgr
         }
     }
 
-    private IPEndPoint? ReadServerList(HttpAnswer answer)
+    /// <summary>A host that does not resolve fails the attempt as a list that did not answer would.</summary>
+    private async Task<IPEndPoint?> Resolve(SeverInfo named)
+    {
+        if (await ServerHost.ResolveAsync(named.host!, LookupLimit) is { } address)
+            return new IPEndPoint(address, named.port);
+
+        LogLoginFailed("HTTP", "Host", named.host!);
+        return null;
+    }
+
+    /// <summary>The host, a number of either family or a name, and the port of a reply that names them.</summary>
+    private SeverInfo? ReadServerList(HttpAnswer answer)
     {
         var (body, status, _, _) = answer;
         if (body == null)
@@ -77,12 +95,11 @@ public sealed partial class PvpNetMsgMgr
         var reply = ParseServerList(body);
         if (reply is { code: not 0 })
             return Fail("InfoCode", reply.code.ToString(CultureInfo.InvariantCulture));
-        return reply?.content is { port: > 0 and <= IPEndPoint.MaxPort } server
-            && IPAddress.TryParse(server.host, out var host) && host.AddressFamily == AddressFamily.InterNetwork
-                ? new IPEndPoint(host, server.port)
-                : Fail("Response", "invalid");
+        return reply?.content is { port: > 0 and <= IPEndPoint.MaxPort } server && ServerHost.IsWellFormed(server.host)
+            ? server
+            : Fail("Response", "invalid");
 
-        IPEndPoint? Fail(string kind, string detail)
+        SeverInfo? Fail(string kind, string detail)
         {
             LogLoginFailed("HTTP", kind, detail);
             return null;

@@ -33,7 +33,7 @@ public sealed partial class NetworkSession
         catch (Exception failure)
         {
             // The match is not told; it finds out when its requests go unanswered.
-            Log.Error($"module: {head.Module},command: {head.Cmd}, error: {failure}");
+            FrameRefusal.Report($"module: {head.Module},command: {head.Cmd}, error:", failure);
             Error = ErrorCode.ERR_PacketParserError;
             RemoveNet(Id);
         }

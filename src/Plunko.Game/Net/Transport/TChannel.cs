@@ -20,13 +20,14 @@ public sealed class TChannel : BaseChannel
     private readonly MemoryStream _memoryStream;
     private readonly PacketParser _parser;
     private readonly byte[] _packetSizeCache;
-    private Socket? _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    private Socket? _socket;
     private bool _isConnected;
 
     public TChannel(IPEndPoint endPoint, TService service) : base(service, endPoint.ToString())
     {
         _service = service;
         _remoteIpEndPoint = endPoint;
+        _socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         _memoryStream = service.MemoryStreamManager.GetStream("message", FrameStreamSize);
         _parser = new PacketParser(service.PacketSizeLength, _recvBuffer, _memoryStream);
         _packetSizeCache = new byte[service.PacketSizeLength];
@@ -194,7 +195,7 @@ public sealed class TChannel : BaseChannel
         }
         catch (Exception failure)
         {
-            Log.Error($"ip: {RemoteAddress} {failure}");
+            FrameRefusal.Report($"ip: {RemoteAddress}", failure);
             OnError(ErrorCode.ERR_SocketError);
             return false;
         }
