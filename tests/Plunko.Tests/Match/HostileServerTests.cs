@@ -48,12 +48,13 @@ public class HostileServerTests
         relay.Push(Push.Shoot, Scripted.Shot(new NextShoot { Uid = "a stranger", Rid = Net._roomId }));
         relay.Push(Push.NextShoot, elsewhere);
         relay.Push(Push.Finish, new Finish { Rid = "another room", Winner = opponent.Uid });
+        relay.Push(Push.Finish, new Finish { Rid = Net._roomId, Winner = "a stranger" });
         hall.Run(1);
 
         Assert.False(Match.IsPvpGameFinished());
         Assert.False(game.Balls.IsBallMove);
         Assert.Equal(shotId, PvpNetMsgMgr.G_iPvpShotRndId);
-        Assert.Equal(4, game.Logged.Count(entry => entry.Message.StartsWith("PvpNetMsgMgr, dropped", StringComparison.Ordinal)));
+        Assert.Equal(5, game.Logged.Count(entry => entry.Message.StartsWith("PvpNetMsgMgr, dropped", StringComparison.Ordinal)));
 
         var turn = new NextShoot { Uid = opponent.Uid, Rid = Net._roomId, ShootId = (uint)shotId + 1 };
         relay.Push(Push.NextShoot, turn, times: 9000);

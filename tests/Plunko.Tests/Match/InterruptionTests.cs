@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Plunko.Dev.Matches;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
@@ -120,6 +121,55 @@ public class InterruptionTests
         game.RunOnlineUntil(() => game.Balls.IsBallMove, seconds: 2);
     }
 
+    /// <summary>A game closed after a foul, with the white ball in the hand of the side on turn.</summary>
+    /// <param name="isOlderRecord">The record was kept by an earlier version, which gave no ball in hand back.</param>
+    [GameTheory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ARestartGivesTheBallInHandOfAFoulBackToEitherSide(bool isOwnBallInHand, bool isOlderRecord)
+    {
+        using var folder = new TemporaryFolder();
+        using var hall = new MatchHall();
+        var (x, y) = Isolation.Run(FoulAndQuit, (folder.Path, hall.ServerList, isOwnBallInHand, isOlderRecord));
+        var later = new HeadlessOptions { DataFolder = folder.Path, StartTime = hall.Now.AddSeconds(20) };
+        using var game = new MatchSeat(later, hall.ServerList);
+
+        game.RunOnlineUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
+        var left = new Vector2(x, y);
+        Assert.Equal(isOwnBallInHand, Match.IsTurnToMe());
+        Assert.Equal(left, game.PositionOf(0));
+        if (isOwnBallInHand)
+        {
+            var spot = new Vector2(0.3f, -0.9f);
+            game.Drag(HeadlessPlunko.ScreenOf(left), HeadlessPlunko.ScreenOf(spot));
+            Near.Equal(isOlderRecord ? left : spot, game.PositionOf(0), tolerance: 0.01f);
+        }
+        else
+        {
+            var lay = game.Balls.getWhiteBallListener().ballBody.GetPosition();
+            game.RunOnlineUntil(() => game.Balls.IsBallMove, seconds: 20);
+            Assert.NotEqual(lay, game.Balls.GetBeforeShotWBallPos());
+        }
+    }
+
+    private static (float X, float Y) FoulAndQuit((string Folder, Uri List, bool IsOwnBallInHand, bool IsOlderRecord) run)
+    {
+        using var game = AfterTheBreak(run.Folder, run.List);
+        if (run.IsOwnBallInHand)
+            game.ReportShot(firstHit: 2, pots: [], rails: 1); // the robot's turn, which it fouls
+        game.ReportShot(firstHit: -1, pots: [], rails: 0);
+        if (run.IsOlderRecord)
+        {
+            var times = JsonNode.Parse(Prefs.GetString(MatchPrefs.RecordTimesKey))!.AsObject();
+            Assert.True(times.Remove("lastFoul"));
+            Prefs.SetString(MatchPrefs.RecordTimesKey, times.ToJsonString());
+        }
+
+        var white = game.PositionOf(0);
+        return (white.X, white.Y);
+    }
+
     /// <summary>The login reply that resumes a match is read a few frames before or after Start is pressed.</summary>
     [GameTheory]
     [InlineData(-3, false)]
@@ -202,16 +252,23 @@ public class InterruptionTests
 
     private static string PlayAndQuit((string Folder, Uri List) run)
     {
-        var online = new GameConfig { ServerList = () => Task.FromResult(run.List) };
-        using var game = TestGame.Blank(new HeadlessOptions { DataFolder = run.Folder }, online);
-        game.Do(() => PvpNetMsgMgr.Instance.TryConnect());
-        game.AwaitAnswers();
-        game.StartRobotMatch();
-        game.ReportShot(firstHit: 1, pots: [1], rails: 3);
+        using var game = AfterTheBreak(run.Folder, run.List);
         game.ReportShot(firstHit: 9, pots: [9, 10], rails: 0);
         game.ReportShot(firstHit: 11, pots: [], rails: 1);
         game.Do(() => Match.SetRndCntShotTime(Match.TurnSeconds - 2, isPanelCnt: true));
         return Describe(game);
+    }
+
+    /// <summary>A robot match whose break has potted ball 1 and left the player on turn, with a connection to keep its clock.</summary>
+    private static TestGame AfterTheBreak(string folder, Uri list)
+    {
+        var online = new GameConfig { ServerList = () => Task.FromResult(list) };
+        var game = TestGame.Blank(new HeadlessOptions { DataFolder = folder }, online);
+        game.Do(() => PvpNetMsgMgr.Instance.TryConnect());
+        game.AwaitAnswers();
+        game.StartRobotMatch();
+        game.ReportShot(firstHit: 1, pots: [1], rails: 3);
+        return game;
     }
 
     private static string Describe(HeadlessPlunko game) =>

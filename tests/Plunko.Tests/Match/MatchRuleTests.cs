@@ -1,3 +1,4 @@
+using Plunko.Dev.Matches;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Match;
@@ -72,6 +73,60 @@ public class MatchRuleTests
 
         static (int, int, int) Statistics() =>
             (Prefs.GetInt("PVP_BatTotalPlay"), Prefs.GetInt("PVP_BatTotalWin"), Prefs.GetInt("PVP_BatDayWin_260314"));
+    }
+
+    /// <summary>Cups never go below 0, so a stake takes what there is; a win gives that back and its own cups.</summary>
+    [GameFact]
+    public void AStakeTakesTheCupsThatThereAreAndAWinAfterARestartGivesBackOnlyThose()
+    {
+        using var folder = new TemporaryFolder();
+        using var hall = new MatchHall();
+        var (lossShown, cupsAfterLoss, closedAt) = Isolation.Run(LoseAtOneCupAndCloseInTheNextMatch, (folder.Path, hall.ServerList));
+        Assert.Equal(("-1", 0), (lossShown, cupsAfterLoss));
+
+        using var game = new MatchSeat(new() { DataFolder = folder.Path, StartTime = closedAt.AddSeconds(10) }, hall.ServerList);
+        game.RunOnlineUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
+        game.Do(Match.PvpGameWin);
+        game.Run(3);
+
+        Assert.Equal(("+10", 10), (CupsShown(), DataBase.User.Cup));
+    }
+
+    private static (string LossShown, int CupsAfterLoss, DateTimeOffset ClosedAt) LoseAtOneCupAndCloseInTheNextMatch(
+        (string Folder, Uri List) run)
+    {
+        using var game = new MatchSeat(new HeadlessOptions { DataFolder = run.Folder }, run.List);
+        game.Do(() =>
+        {
+            DataBase.User.AddGold(MatchSeat.StartGold);
+            DataBase.User.AddCup(1);
+        });
+        game.GoToMenu(GameDefine.G_MainPanPvpIdx);
+        MeetTheRobot(game);
+        game.Do(Match.PvpGameLose);
+        game.Run(3);
+        var (shown, cups) = (CupsShown(), DataBase.User.Cup);
+
+        game.Press("Match_Rematch");
+        MeetTheRobot(game);
+        return (shown, cups, game.Time.GetUtcNow());
+
+        // The server's stepped clock stands still here, so its offer of the robot is posted as it would arrive.
+        static void MeetTheRobot(MatchSeat game)
+        {
+            game.Press("Stake_1", patience: 5);
+            game.RunOnlineUntil(() => Controller.UI.IsPresent(ViewId.PvpMatchView));
+            game.Post(MsgId.PVP_NET_MsgMatchRobotResp, new RobotResp { Robot = true });
+            game.RunOnlineUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
+        }
+    }
+
+    /// <summary>The amount on the result screen's panel of cups.</summary>
+    private static string CupsShown()
+    {
+        var texts = new ScreenSurvey().Texts.ToList();
+        var panel = texts.Single(text => text.Term == "Match_Cups").Node.Parent!;
+        return texts.Single(text => text.Node.Parent == panel && text.Term != "Match_Cups").Value;
     }
 
     [Theory]

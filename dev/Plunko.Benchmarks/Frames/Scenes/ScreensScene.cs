@@ -119,6 +119,7 @@ public sealed class ScreensScene : IFrameScene
             me = new MatchPlayerInfo(PvpNetMsgMgr.Instance._myNickName, Faces.Own),
             opponent = new MatchPlayerInfo("guest90576", Faces.Of(2)),
             RatingChange = 14,
+            CupChange = Config.PvpLevels.Get(1)!.WinCup,
         }), stay: 3);
         game.Do(() => Controller.UI.Close(ViewId.PvpResultView));
         Visit("connection lost", () => game.Do(() => PvpNetMsgMgr.Instance.ShowNetBreakTipView("")));

@@ -49,5 +49,6 @@ public sealed class MatchStatesScript : IGalleryScript
         me = new MatchPlayerInfo(PvpNetMsgMgr.Instance._myNickName, Faces.Own),
         opponent = new MatchPlayerInfo("guest90576", Faces.Of(2)),
         RatingChange = isWin ? 14 : -18,
+        CupChange = Config.PvpLevels.Get(HighStake) is { } stake ? (isWin ? stake.WinCup : stake.LoseCup) : 0,
     };
 }

@@ -15,8 +15,9 @@ public sealed partial class PvpNetMsgMgr
 
     /// <summary>
     /// A push of the match changes it only when it is for this room, while a match against a person is under way here,
-    /// and names a player of that match; the player it must name is the shooter's opponent for what the shooter does.
-    /// Anything else is dropped and logged. Against the robot nothing of the play comes from the server at all.
+    /// and names a player of that match; the player it must name is the shooter's opponent for what the shooter does, and
+    /// either side for a turn or a result's winner. Anything else is dropped and logged: a result that named a stranger
+    /// would otherwise count as a loss. Against the robot nothing of the play comes from the server at all.
     /// </summary>
     public bool IsForThisMatch(IMessage push, string? envelopeRoom = null)
     {
@@ -29,7 +30,7 @@ public sealed partial class PvpNetMsgMgr
             Prepare ready => (ready.Rid, ready.Uid, Players.Opponent),
             Again again => (again.Rid, again.Uid, Players.Opponent),
             Quit quit => (quit.Rid, quit.Uid, Players.Opponent),
-            Finish finish => (finish.Rid, null, Players.Either),
+            Finish finish => (finish.Rid, finish.Winner, Players.Either),
             _ when envelopeRoom != null => (envelopeRoom, null, Players.Either),
             _ => (null, null, Players.Either),
         };

@@ -46,7 +46,10 @@ public sealed partial class PvpNetMsgMgr
         }
 
         DataBase.User.AddGold(-stake.Fee);
+        int cups = DataBase.User.Cup;
         DataBase.User.AddCup(stake.LoseCup);
+        G_BatRecordInfo.CupsTaken = cups - DataBase.User.Cup;
+        SaveBatRecordInfo();
         ReportMoney(AnalyticsEvent.Vexil_PVP_PlayerConsumeMoney, -stake.Fee, isRobot);
     }
 

@@ -152,7 +152,6 @@ public sealed partial class PvpBatMgr
         OnRefreshTurnLogic(true);
         _pvpMainPanel?.RefreshPvpUIBallList();
         Balls.PickBall();
-        if (!IsTurnToMe())
-            StartSimulateShotBall(isPopFirst: true);
+        StartRobotTurn();
     }
 }

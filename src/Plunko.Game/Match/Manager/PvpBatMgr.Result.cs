@@ -24,28 +24,33 @@ public sealed partial class PvpBatMgr
         int ratingChange = EloRating.EloCompGradeIntegral((int)_mySelf.fEloScore, (int)_enemy.fEloScore, isWin);
         MatchPrefs.Elo += ratingChange;
         MatchPrefs.CountMatch(isWin);
-        PayOut(isWin);
+        int cupChange = PayOut(isWin);
         ShowTip(isWin ? "Bat_YouWin" : "Bat_YouAreLose");
-        ShowPvpResultViewUI(isWin, ratingChange);
+        ShowPvpResultViewUI(isWin, ratingChange, cupChange);
     }
 
-    // Here and not on the result screen, which takes a frame to load: a game closed in between would lose the pot.
-    private void PayOut(bool isWin)
+    /// <summary>
+    /// Here and not on the result screen, which takes a frame to load: a game closed in between would lose the pot.
+    /// </summary>
+    /// <returns>The cups that the whole match has cost or earned, the stake's included.</returns>
+    private int PayOut(bool isWin)
     {
         if (Config.PvpLevels.Get(Net.iPvpLevleId) is not { } stake)
-            return;
+            return 0;
 
         GameController.AddUserExp(isWin ? stake.WinExp : stake.LoseExp);
+        int cupsTaken = PvpNetMsgMgr.G_BatRecordInfo.CupsTaken ?? -stake.LoseCup;
         if (!isWin)
-            return;
+            return -cupsTaken;
 
-        // The stake and the cups of a loss were taken at the start.
+        // The stake and the cups of a loss were taken at the start, and come back with the win's.
         Net.LogWinMoney(stake.Fee, IsEnemyAi());
         DataBase.User.AddGold(2 * stake.Fee);
-        DataBase.User.AddCup(stake.WinCup - stake.LoseCup);
+        DataBase.User.AddCup(cupsTaken + stake.WinCup);
+        return stake.WinCup;
     }
 
-    private void ShowPvpResultViewUI(bool isWin, int ratingChange)
+    private void ShowPvpResultViewUI(bool isWin, int ratingChange, int cupChange)
     {
         var model = new PvpResultViewModel
         {
@@ -54,6 +59,7 @@ public sealed partial class PvpBatMgr
             me = new MatchPlayerInfo(_mySelf.sName, Faces.Own),
             opponent = new MatchPlayerInfo(_enemy.sName, Faces.Opponent),
             RatingChange = ratingChange,
+            CupChange = cupChange,
         };
         Controller.UI.Open(ViewId.PvpResultView, model).Forget();
     }

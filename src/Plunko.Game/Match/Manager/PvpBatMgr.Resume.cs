@@ -1,6 +1,7 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Net;
+using Plunko.Protocol;
 
 namespace Plunko.Game.Match;
 
@@ -54,7 +55,7 @@ public sealed partial class PvpBatMgr
     private static void LayOut(List<RecordBallInfo> balls) =>
         Balls.SetLayout(balls.DistinctBy(ball => ball.id).ToDictionary(ball => ball.id, ball => ball.pos.XY()));
 
-    // A resume gives no ball in hand of its own: only the break has it, or a foul that is told again.
+    // A resume gives no ball in hand of its own: only the break has it, or a foul that is told again or was recorded.
     private static void RestoreShotId(int shotId)
     {
         PvpNetMsgMgr.G_iPvpShotRndId = shotId;
@@ -75,6 +76,11 @@ public sealed partial class PvpBatMgr
         RestoreShotId(Times.shotId);
         _pvpMainPanel?.RefrshAllBallHoleAsync();
         _curTurnPeople = Times.turnPlayer == 0 ? PlayerRole.Self : PlayerRole.Other;
+
+        // After the turn: the robot's spot for the white ball is chosen for the side on turn.
+        PvpNetMsgMgr.G_ePvpLastShotFoulState = IsBreak ? ShootState.Kvaild : (ShootState)Times.LastFoul;
+        if (LastFoul != ShootState.Kvaild)
+            OnGameFoul(isWhiteBallIn: false);
         PvpNetMsgMgr.G_bAiNetBreakFirstShot = !IsTurnToMe();
         if (!IsTurnToMe() && Times.playerTotalTime - Times.playerPassTime < LeastRobotSecondsLeft)
             SetRndCntShotTime(Times.playerTotalTime - LeastRobotSecondsLeft, isPanelCnt: false);
@@ -97,6 +103,7 @@ public sealed partial class PvpBatMgr
     private void SaveRobotMatchClock()
     {
         (Times.shotId, Times.realShotTime) = (PvpNetMsgMgr.G_iPvpShotRndId, PvpNetMsgMgr.G_iPvpRealShotTime);
+        Times.LastFoul = (int)LastFoul;
         Times.turnPlayer = IsTurnToMe() ? 0 : 1;
         PvpVirtualSvrMgr.Instance.SaveRecordTimes();
     }

@@ -148,6 +148,12 @@ public sealed partial class PvpBatMgr
     private void StartRobotMatchRound()
     {
         StartPvpRound();
+        StartRobotTurn();
+    }
+
+    // A foul's ball in hand is placed before the shot; the break's is shot from where it lies.
+    private void StartRobotTurn()
+    {
         if (IsTurnToMe())
             return;
 

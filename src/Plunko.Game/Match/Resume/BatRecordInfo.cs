@@ -18,6 +18,12 @@ public sealed class BatRecordInfo
 
     public int pvpLevelId { get; set; }
 
+    /// <summary>
+    /// The cups that the stake took, which a win gives back: fewer than a loss costs when the player had fewer, since
+    /// cups stop at 0. Records of earlier versions lack it; their stake took the loss in full.
+    /// </summary>
+    public int? CupsTaken { get; set; }
+
     /// <summary>The seed of the rack.</summary>
     public int firstShootFactor { get; set; }
 

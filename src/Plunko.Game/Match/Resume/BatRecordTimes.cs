@@ -15,6 +15,12 @@ public sealed class BatRecordTimes
 
     public int realShotTime { get; set; }
 
+    /// <summary>
+    /// A <see cref="Protocol.ShootState"/>: the foul of the last shot, which leaves the white ball in the hand of the side
+    /// on turn. Records of earlier versions lack it, and give none.
+    /// </summary>
+    public int LastFoul { get; set; }
+
     public float playerTotalTime { get; set; }
 
     public float playerPassTime { get; set; }

@@ -71,7 +71,7 @@ public sealed partial class PvpResultView : ViewComp<PvpResultViewModel>
     {
         _title.Term = Model.isWin ? "Bat_YouWin" : "Bat_YouAreLose";
         rewardCupText.Value = FormattableString.Invariant($"{levelModel.WinCup}");
-        _cupsGained.Value = MatchParts.Signed(Model.isWin ? levelModel.WinCup : levelModel.LoseCup);
+        _cupsGained.Value = MatchParts.Signed(Model.CupChange);
         _ratingGained.Value = MatchParts.Signed(Model.RatingChange);
         _expGained.Value = MatchParts.Signed(Model.isWin ? levelModel.WinExp : levelModel.LoseExp);
         AudioMgr.Instance.PlaySound(Model.isWin ? AudioNameEnum.AllCombo : AudioNameEnum.Game_pjFailed_tryagain);

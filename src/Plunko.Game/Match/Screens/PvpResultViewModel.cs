@@ -10,4 +10,5 @@ public sealed class PvpResultViewModel : ViewModel
     public required MatchPlayerInfo me { get; init; }
     public required MatchPlayerInfo opponent { get; init; }
     public required int RatingChange { get; init; }
+    public required int CupChange { get; init; }
 }
