@@ -34,19 +34,50 @@ public sealed record TextBlock(IReadOnlyList<string> Lines, float FontSize, Vect
         return lines;
     }
 
-    // A word is never cut: one that is too long makes its line too wide, and the text shrinks instead.
+    // A word is never cut: one that is too long makes its line too wide, and the text shrinks instead. A file's path is no
+    // word, though: it may break after any of its folders, or a notice naming a deep folder would shrink past reading.
     private static IEnumerable<string> Wrap(string paragraph, FontMetrics font, float ems)
     {
         string line = "";
         foreach (string word in paragraph.Split(' '))
         {
-            string longer = line.Length == 0 ? word : $"{line} {word}";
-            bool breaks = line.Length > 0 && font.Width(longer) > ems;
-            if (breaks)
-                yield return line;
-            line = breaks ? word : longer;
+            string joint = " ";
+            foreach (string piece in PiecesOf(word))
+            {
+                string longer = line.Length == 0 ? piece : line + joint + piece;
+                bool breaks = line.Length > 0 && font.Width(longer) > ems;
+                if (breaks)
+                    yield return line;
+                line = breaks ? piece : longer;
+                joint = "";
+            }
         }
 
         yield return line;
     }
+
+    // Each piece ends with a separator that follows a name, so a leading one stays with the first folder. One separator
+    // alone makes no path: "3/5" keeps together.
+    private static IEnumerable<string> PiecesOf(string word)
+    {
+        if (word.Count(IsSeparator) < 2)
+        {
+            yield return word;
+            yield break;
+        }
+
+        int start = 0;
+        for (int i = 1; i < word.Length - 1; i++)
+        {
+            if (IsSeparator(word[i]) && !IsSeparator(word[i - 1]))
+            {
+                yield return word[start..(i + 1)];
+                start = i + 1;
+            }
+        }
+
+        yield return word[start..];
+    }
+
+    private static bool IsSeparator(char letter) => letter is '/' or '\\';
 }

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Plunko.Desktop;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
+using Plunko.Game.Menus;
 
 namespace Plunko.Tests;
 
@@ -103,6 +104,68 @@ public class PlayerTableTests
         Assert.Equal(record, JsonNode.Parse(File.ReadAllText(file))![kept]!.GetValue<string>());
     }
 
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("es")]
+    public void TheNoticesOfWhatWasSetAsideCanBeReadWhereverTheDataFolderLies(string language)
+    {
+        // As deep as a data folder under a long user name on Windows: a path too wide for the dialog must still break.
+        using var root = new TemporaryFolder();
+        string folder = Directory.CreateDirectory(Path.Combine(root.Path, "Users", "Maximilian.Mustermann", "AppData", "Roaming", "Plunko")).FullName;
+        var stored = new JsonObject { ["User"] = """{"Lv": 7, "Gold": 3000000000, "UsingCueId": 1000}""" };
+        WritePlayerFile(folder, stored);
+        File.WriteAllText(Path.Combine(folder, Prefs.FileName), "{ \"KBgmOn\": ");
+
+        using var game = TestGame.Boot(new HeadlessOptions { DataFolder = folder, SystemLanguage = language });
+        List<string> faults = [];
+        for (int notice = 0; notice < 2; notice++)
+        {
+            game.Run(0.5);
+            Assert.True(Controller.UI.IsPresent(ViewId.TipsDialog));
+            faults.AddRange(game.TextFaults);
+            game.Press("Ok");
+        }
+
+        game.TakeFailures();
+        Assert.Empty(faults);
+    }
+
+    [GameFact]
+    public void APlayerWhoseFiguresAreSetAsideKeepsTheFirstCueAsUpgraded()
+    {
+        using var folder = new TemporaryFolder();
+        var stored = new JsonObject
+        {
+            ["User"] = """{"Lv": 7, "Gold": "much", "UsingCueId": 1000}""",
+            ["Bag"] = """{"Items": {"1000": 1}, "CueLevels": {"1000": 5}}""",
+        };
+        WritePlayerFile(folder.Path, stored);
+
+        using var game = TestGame.Blank(new HeadlessOptions { DataFolder = folder.Path });
+
+        Assert.Equal((1000, 1, 5), (DataBase.User.UsingCueId, DataBase.Bag.AmountOf(1000), DataBase.Bag.GetCueLv(1000)));
+    }
+
+    [GameFact]
+    public void AnItemHeldBelowNoneInTheFileIsBoughtInFull()
+    {
+        using var folder = new TemporaryFolder();
+        var stored = new JsonObject
+        {
+            ["User"] = """{"Lv": 4, "Gold": 500, "UsingCueId": 1000}""",
+            ["Bag"] = """{"Items": {"1000": 1, "1": -3}, "CueLevels": {"1000": 1}}""",
+        };
+        WritePlayerFile(folder.Path, stored);
+
+        using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
+        game.Press("Level10001");
+        game.WaitFor<DungeonEnterView>();
+        game.Press("Item1");
+
+        Assert.Equal((500 - Config.Items.Get(ItemId.Hp)!.Price, 1), (DataBase.User.Gold, DataBase.Bag.AmountOf(ItemId.Hp)));
+    }
+
     [GameFact]
     public void FiguresBelowTheirFloorInTheFileAreReadAsTheFloor()
     {
@@ -112,7 +175,7 @@ public class PlayerTableTests
             ["User"] = """{"Lv": -3, "Gold": -5000, "Cup": -20, "Star": -2, "UsingCueId": 1000}""",
             ["Dungeon"] = """{"States": {"10001": {"IsOpened": true, "IsPass": true, "Stars": -2}}, "LastOpenedDungeonId": 10002}""",
         };
-        File.WriteAllText(Path.Combine(folder.Path, LocalDeviceServices.StoreFileName), stored.ToJsonString());
+        WritePlayerFile(folder.Path, stored);
 
         using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
         game.Run(0.5);
@@ -179,4 +242,7 @@ public class PlayerTableTests
         DataBase.User.Record, DataBase.Dungeon.Record, DataBase.Bag.Record, DataBase.Chest.Record,
         Service.Storage.Default.Load(Constants.KBgmOn, 1),
     ]);
+
+    private static void WritePlayerFile(string folder, JsonObject records) =>
+        File.WriteAllText(Path.Combine(folder, LocalDeviceServices.StoreFileName), records.ToJsonString());
 }

@@ -16,5 +16,9 @@ public sealed class BagRecord : IDataRecord
         CueAimLines ??= [];
         CueCDs ??= [];
         CueForces ??= [];
+
+        // The game never holds fewer than none; a debt from elsewhere would swallow the next purchase.
+        foreach (var (id, _) in Items.Where(item => item.Value < 0).ToList())
+            Items[id] = 0;
     }
 }

@@ -103,8 +103,11 @@ public sealed class GameLauncher : Component, IAdListener
     private static void WelcomeNewPlayer()
     {
         DataBase.User.UsingCueId = Constants.FallbackCueId;
-        DataBase.Bag.AddItem(Constants.FallbackCueId, 1);
-        CueVM.UpdateCueLv(Constants.FallbackCueId, 1);
+        // A player whose figures alone were set aside still has the bag, and with it the first cue and its upgrades.
+        if (DataBase.Bag.AmountOf(Constants.FallbackCueId) == 0)
+            DataBase.Bag.AddItem(Constants.FallbackCueId, 1);
+        if (DataBase.Bag.GetCueLv(Constants.FallbackCueId) == 0)
+            CueVM.UpdateCueLv(Constants.FallbackCueId, 1);
         Prefs.SetInt(PreferenceKeys.IsUseMapPoolDifficult, 1);
         NotifyTopicMgr.Instance.SubscribeNewUserTopicUTC();
         GameUIMgr.G_bIsPlayerFirstTimeRun = true;
