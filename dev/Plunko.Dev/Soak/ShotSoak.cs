@@ -18,6 +18,9 @@ public sealed class ShotSoak : ISoak
     private const int MostSimpleContacts = 3;
     private const int MostMiddlingContacts = 10;
 
+    // Where the balls of a table with an island in the middle start, to the right of it.
+    private const float BesideIsland = 0.3f;
+
     // What the look-ahead reaches now, on the shortest run that judges each figure, so that it does not slip back. Its goal
     // is every simple shot and 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the
     // table happened to make its contacts decides, and white balls struck along a rail of several segments.
@@ -184,13 +187,15 @@ public sealed class ShotSoak : ISoak
         _ => Busy,
     };
 
-    // One battle with every ball serves a table's cases: each takes off the balls that it does not need.
+    // One battle with every ball serves a table's cases: each takes off the balls that it does not need. They start in a
+    // column on the cloth, down the middle or beside an island there, since the game refuses a map with a ball off it.
     private static void Open(HeadlessPlunko game, TableShape shape)
     {
         string map = $"{shape.Index}_02_soak";
+        float column = shape.Islands.Length > 0 ? BesideIsland : 0;
         GameDefine.G_fStaticBallScale = shape.BallScale;
         game.InstallMap(
-            map, MapFile.Create(shape, GameDefine.ballPrefabDict.Keys.Select(id => new Vector2(0, 0.1f * id - 0.8f))));
+            map, MapFile.Create(shape, GameDefine.ballPrefabDict.Keys.Select(id => new Vector2(column, 0.1f * id - 0.8f))));
         game.OpenTable(new DungeonModel { Id = 1, BattleCfg = map, SceneName = SceneLoader.KBattleScene });
         game.Post(MsgId.battle_setMaxVelocity, RandomShot.MaxVelocity);
     }

@@ -106,7 +106,7 @@ public sealed class RoundTests
         var random = new Random(1);
         foreach (var shape in TableShapes.All.Where(shape => shape.BallScale == GameDefine.G_fStaticBallScale))
         {
-            game.OpenTable(game.MakeLevel([White(0, 0), Ball(1, 0, 0.7f)], $"{shape.Index}_02"));
+            game.OpenTable(game.MakeLevel([White(0, -0.5f), Ball(1, 0, 0.7f)], $"{shape.Index}_02"));
             game.Do(() => game.Balls.RecoverWhiteBall(Vector2.Zero, isWBallHole: true));
             HashSet<Vector2> spots = [];
             for (int flick = 0; flick < 150; flick++)

@@ -1,6 +1,8 @@
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
+using Plunko.Game.Hud;
 using Plunko.Game.Menus;
+using Plunko.Game.Physics;
 
 namespace Plunko.Tests;
 
@@ -85,13 +87,18 @@ public class ProgressionTests
             using var game = RulesGame.Started(dataFolder);
             Play("aaa");
             game.Announce(Config.Dungeons.AssetId);
-            Assert.Equal("own 1002 2001 own", MapsUpTo(5));
+            Assert.Equal("1001 1002 2001 own", MapsUpTo(5));
         }, folder.Path);
         Isolation.Run(static dataFolder =>
         {
             using var game = RulesGame.Started(dataFolder);
-            Assert.Equal(("own 1002 2001 own", 9), (MapsUpTo(5), Config.Dungeons.Get(LevelIds.IdOf(4))!.Hp));
+            Assert.Equal(("1001 1002 2001 own", 9), (MapsUpTo(5), Config.Dungeons.Get(LevelIds.IdOf(4))!.Hp));
             Assert.Equal((2, 4), (GameUIMgr.G_iCurPveDifficultLv, GameUIMgr.G_iPveGamePlayIdx));
+
+            // A save from before the first level's win gave the second a map has none for it, and the rest still come back.
+            Prefs.DeleteKey(PreferenceKeys.MapPool(LevelIds.IdOf(2)));
+            game.Announce(Config.Dungeons.AssetId);
+            Assert.Equal("own 1002 2001 own", MapsUpTo(5));
         }, folder.Path);
     }
 
@@ -107,10 +114,39 @@ public class ProgressionTests
         Isolation.Run(static dataFolder =>
         {
             using var game = RulesGame.Started(dataFolder);
-            // Level 2's map is not brought back at a start, as the shipped one is its pool entry's already.
             Play("mm", from: 6);
-            Assert.Equal("own 1002 1003 own 1004 1005 1006", MapsUpTo(8));
+            Assert.Equal("1001 1002 1003 own 1004 1005 1006", MapsUpTo(8));
         }, folder.Path);
+    }
+
+    /// <summary>Won at a raised difficulty, the first level hands the second a map of that difficulty, kept over a restart.</summary>
+    [Fact]
+    public void TheSecondLevelPlaysTheMapThatTheFirstHandedItAfterARestart()
+    {
+        using var folder = new TemporaryFolder();
+        var (handed, pooled) = Isolation.Run(static dataFolder =>
+        {
+            using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = dataFolder });
+            game.Do(() =>
+            {
+                Prefs.SetInt(PreferenceKeys.CurPveDifficultLv, 2);
+                Store.InitPveDifficult();
+            });
+            Assert.Equal(LevelIds.First, MapPlayed(game, LevelIds.First).Id);
+            game.Pot(1, pocketId: 3);
+            game.Pot(2, pocketId: 3);
+            game.WaitFor<SettlementView>();
+            game.GoToMenu();
+            return (MapPlayed(game, LevelIds.IdOf(2)).Map, Config.DungeonMapPool.Get(2001)!.MapCfg);
+        }, folder.Path);
+
+        string again = Isolation.Run(static dataFolder =>
+        {
+            using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = dataFolder });
+            return MapPlayed(game, LevelIds.IdOf(2)).Map;
+        }, folder.Path);
+
+        Assert.Equal((pooled, pooled), (handed, again));
     }
 
     [GameFact]
@@ -183,6 +219,18 @@ public class ProgressionTests
         }
 
         return level;
+    }
+
+    /// <summary>Enters a level from the map and yields the map that its table was read from.</summary>
+    private static (int Id, string Map) MapPlayed(TestGame game, int levelId)
+    {
+        // The map plays its pass and unlock effects first, with the levels held still.
+        game.Press($"Level{levelId}", patience: 10);
+        game.WaitFor<DungeonEnterView>();
+        game.PumpUntil(() => game.CanPress("Entry_Start"));
+        game.Press("Entry_Start");
+        game.WaitFor<BattlePanel>();
+        return (DumgeonMgr.Instance.getCurrentDungeon()!.Id, PhysicsMgr.GetCurMapName());
     }
 
     private static string MapsUpTo(int level) =>

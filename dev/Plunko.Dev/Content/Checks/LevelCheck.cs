@@ -27,6 +27,9 @@ public sealed class LevelCheck : IContentCheck
         var layouts = new ConcurrentDictionary<string, Vector2[]>();
         Parallel.ForEach(uses, map => Examine(MapFile.FileOf(map.Key), report, "maps", () =>
         {
+            if (RuleFaults(files, map.Key) is [_, ..] broken)
+                return broken;
+
             var level = MapFile.Load(files, map.Key);
             layouts[map.Key] = [.. MapFile.Spots(level).Select(spot => spot - GameDefine.G_sVecSceneOffset.XY())];
             var faults = LayoutFaults.OfMap(map.Key, level).ToList();
@@ -61,6 +64,15 @@ public sealed class LevelCheck : IContentCheck
         return uses.ToLookup(use => use.Map);
 
         static string RulesText(DungeonModel row) => $"{string.Join(',', row.ValidPockets)} {string.Join(',', row.Balls)}";
+    }
+
+    /// <summary>What the game would refuse of the map had it come from the asset host.</summary>
+    private static List<string> RuleFaults(ContentFiles files, string mapName)
+    {
+        // The table files are at hand, so the check is over before it returns.
+        var check = MapRules.FaultsOf(files.ReadText(MapFile.FileOf(mapName)), mapName,
+            table => Task.FromResult<string?>(files.ReadText(TableFileBuilder.FileOf(table))));
+        return check.GetAwaiter().GetResult();
     }
 
     private static void FindTwins(List<KeyValuePair<string, Vector2[]>> layouts, ContentReport report)

@@ -176,12 +176,8 @@ public sealed partial class BallMgr(PhysicsMgr m_phyMgr, Node rootTrans) : MsgBa
 
     private static void CheckBalls(List<battleBall> balls)
     {
-        if (!balls.Exists(ball => ball.id == 0))
-            throw new InvalidDataException("The level has no white ball");
-        if (balls.DistinctBy(ball => ball.id).Count() < balls.Count)
-            throw new InvalidDataException("Two of the level's balls have the same id");
-        if (balls.Find(ball => !GameDefine.ballPrefabDict.ContainsKey(ball.id) || !(ball.radius > 0)) is { } odd)
-            throw new InvalidDataException($"Ball {odd.id} has an unknown id or no radius");
+        if (MapRules.OfBalls(balls).FirstOrDefault() is { } fault)
+            throw new InvalidDataException($"The level {fault}");
     }
 
     private void InitBalls(List<battleBall> records)

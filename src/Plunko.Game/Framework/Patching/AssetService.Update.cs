@@ -20,10 +20,17 @@ public sealed partial class AssetService
     }
 
     /// <summary>Fetches one asset, a level map for instance, and stores it as a patch.</summary>
-    public async Task<bool> DownloadAsset(string assetId)
+    /// <param name="faultsOf">What keeps the fetched text from replacing the copy at hand; nothing keeps it when absent.</param>
+    public async Task<bool> DownloadAsset(string assetId, Func<string, Task<List<string>>>? faultsOf = null)
     {
         if (Downloadable(assetId) is not { } item || await FetchItem(item, nameof(DownloadAsset)) is not { } body)
             return false;
+
+        if (faultsOf != null && await faultsOf(TextOf(body)!) is [_, ..] faults)
+        {
+            Log.Error($"AssetService, refused the download of {assetId}: {string.Join("; ", faults)}");
+            return false;
+        }
 
         return SavePatchAssets([(item, body)]);
     }

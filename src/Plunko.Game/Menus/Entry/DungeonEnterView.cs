@@ -80,10 +80,10 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
         string map = opening.DungeonCfg.BattleCfg;
         (_goalTxt.Term, _table.Sprite) = ("Entry_GoalUnknown", null);
         ShowStart(waitingFor: "Entry_Downloading");
-        bool isCurrent = !Service.Asset.HasRemoteUpdate(map) || await Service.Asset.DownloadAsset(map);
+        bool isCurrent = !Service.Asset.HasRemoteUpdate(map) || await PhysicsMgr.DownloadMap(map);
 
-        // A newer map that cannot be fetched, perhaps named by the list of an earlier run, leaves the copy at hand,
-        // which is what the table plays.
+        // A newer map that cannot be fetched, perhaps named by the list of an earlier run, or that the table could not
+        // play, leaves the copy at hand, which is what the table plays.
         bool isPlayable = isCurrent || await Service.Loader.LoadStringAsync(map, AssetLoadType.LatestLocal) != null;
         if (ViewModel != opening)
             return;

@@ -8,7 +8,6 @@ public sealed partial class GameUIMgr
 {
     private const int PoolIdStride = 1000;
     private const int FirstAssignedDungeon = LevelIds.Origin + 2;
-    private const int FirstRestoredDungeon = LevelIds.Origin + 3;
     private const int HardestMapsBeforeFreeze = 50;
     private const int passOffsetShowDungeons = 20;
 
@@ -54,12 +53,14 @@ public sealed partial class GameUIMgr
         if (!G_bIsUseMapPoolDifficult)
             return;
 
-        // The lesson is never given a map, so restoring steps over it rather than stopping there.
-        for (var id = FirstRestoredDungeon; id <= LevelIds.IdOf(Config.Dungeons.Count); id++)
+        // The lesson is never given a map, so restoring steps over it rather than stopping there. So it does over a second
+        // level without one: a save from before the first level's win handed it a map holds maps from the third on.
+        for (var id = FirstAssignedDungeon; id <= LevelIds.IdOf(Config.Dungeons.Count); id++)
         {
-            if (id == GameDefine.trickShotGuideLevel)
+            bool isHeld = Prefs.HasKey(PreferenceKeys.MapPool(id));
+            if (id == GameDefine.trickShotGuideLevel || (!isHeld && id == FirstAssignedDungeon))
                 continue;
-            if (!Prefs.HasKey(PreferenceKeys.MapPool(id)))
+            if (!isHeld)
                 break;
             TryApplyMap(id, Prefs.GetInt(PreferenceKeys.MapPool(id)));
         }

@@ -21,12 +21,33 @@ public sealed partial class PhysicsMgr
     public static async Task<battleConfig> LoadSceneConfig(string mapName) =>
         LevelFiles.ParseLevel(await LoadLevelJson(mapName), mapName);
 
-    /// <summary>The stored text of a level map file or a table file, after fetching a newer copy if there is one.</summary>
+    /// <summary>The stored text of a level map file, after fetching a newer copy if there is one that the table can play.</summary>
     public static async Task<string?> LoadGameMapString(string mapName)
     {
         if (Service.Asset.HasRemoteUpdate(mapName))
-            await Service.Asset.DownloadAsset(mapName);
-        return await Service.Loader.LoadStringAsync(mapName, AssetLoadType.LatestLocal);
+            await DownloadMap(mapName);
+
+        // An earlier build stored whatever the asset host sent, which may be a map that the table cannot play.
+        string? stored = await Service.Loader.LoadStringAsync(mapName, AssetLoadType.LatestLocal);
+        if (stored == null || !Service.Asset.HasPatchUpdate(mapName) || await FaultsOfMap(stored, mapName) is not [_, ..] faults)
+            return stored;
+
+        Log.Error($"PhysicsMgr, the patch of {mapName} is refused, the shipped map stands in: {string.Join("; ", faults)}");
+        return await Service.Loader.LoadStringAsync(mapName, AssetLoadType.Local);
+    }
+
+    /// <summary>Fetches a newer copy of a level map, which replaces the one at hand only when the table can play it.</summary>
+    public static Task<bool> DownloadMap(string mapName) => Service.Asset.DownloadAsset(mapName, stored => FaultsOfMap(stored, mapName));
+
+    private static Task<List<string>> FaultsOfMap(string stored, string mapName) =>
+        MapRules.FaultsOf(stored, mapName, LoadTableText);
+
+    /// <summary>The text of a table file, after fetching a newer copy if there is one.</summary>
+    private static async Task<string?> LoadTableText(string commonName)
+    {
+        if (Service.Asset.HasRemoteUpdate(commonName))
+            await Service.Asset.DownloadAsset(commonName);
+        return await Service.Loader.LoadStringAsync(commonName, AssetLoadType.LatestLocal);
     }
 
     private static async Task<string> LoadLevelJson(string mapName)
@@ -58,7 +79,7 @@ public sealed partial class PhysicsMgr
     /// <summary>Fetches a table file as a level map is fetched, and yields it parsed and in scene coordinates.</summary>
     private static async Task<battleCommonConfig> LoadCommonDeskString(string commonName)
     {
-        string? text = await LoadGameMapString(commonName);
+        string? text = await LoadTableText(commonName);
         if (text == lastTableText && GameDefine.battleCommonInfo is { } held)
             return held;
 
