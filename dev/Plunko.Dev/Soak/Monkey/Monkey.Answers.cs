@@ -35,10 +35,14 @@ public sealed partial class Monkey
     // The start-up screen logs in by itself when there is a match to resume, and its Start press may come at any moment.
     private static bool IsResumeAtStartup => Controller.UI.IsPresent(ViewId.StartupView) && PvpNetMsgMgr.IsNeedCheckReconnect();
 
+    // The game holds answers only while a resumed match's table loads, and takes whatever is held when the robot's table
+    // is ready for older than the table, and drops it; a login answer held then would leave the connection half made.
+    private static bool CanHold => !PvpNetMsgMgr.G_bNeedPushMsgRecv && !Net.IsEnteringMatch;
+
     // Held as a resume holds them, so that the next gesture can have them read a few frames before or after a press.
     private void MayHoldTheAnswers()
     {
-        if (isHoldingAnswers || PvpNetMsgMgr.G_bNeedPushMsgRecv)
+        if (isHoldingAnswers || !CanHold)
             return;
         if (!IsResumeAtStartup && (!IsLoggingInOrResuming || random.Next(MeanLoginsBetweenHolds) != 0))
             return;
@@ -57,7 +61,7 @@ public sealed partial class Monkey
     // Chance alone seldom loses a connection in a short round, and a login held over a press needs a login to hold.
     private bool IsTimeForTheCut()
     {
-        if (hasCut || !Net.CheckNetIsOk() || !PvpNetMsgMgr.IsNeedCheckReconnect())
+        if (hasCut || !Net.CheckNetIsOk() || !PvpNetMsgMgr.IsNeedCheckReconnect() || !CanHold)
             return false;
         gesturesToTheCut ??= random.Next(LongestWaitForTheCut);
         return gesturesToTheCut-- == 0;
@@ -71,8 +75,8 @@ public sealed partial class Monkey
         PumpUntil(() => !Net.CheckNetIsOk());
         for (double end = Clock.Time + RetrySeconds; Clock.Time < end && !IsLoggingInOrResuming;)
             Step();
-        if (!IsLoggingInOrResuming)
-            return "lose the connection, which the game does not mend";
+        if (!IsLoggingInOrResuming || !CanHold)
+            return "lose the connection";
 
         HoldTheAnswers();
         return "lose the connection, and hold the answers to the login that mends it";
