@@ -39,8 +39,8 @@ content_is_built() {
   [[ -z $changed ]] || { echo "content build changed what is committed:"; echo "$changed"; return 1; }
 }
 
-# soak NAME COUNT: a short round, on one seed so that a change is judged by the same cases as the last.
-soak() { dev soak "$1" --count "$2" --seed 1 --jobs 2; }
+# soak NAME COUNT [OPTION...]: a short round, on one seed so that a change is judged by the same cases as the last.
+soak() { dev soak "$1" --count "$2" --seed 1 --jobs 2 "${@:3}"; }
 
 # Whatever draws starts a virtual screen of its own, and keeps off the desktop.
 unset DISPLAY
@@ -52,7 +52,8 @@ check "formatting" dotnet format --verify-no-changes --no-restore
 check "tests" run_tests
 check "content built" content_is_built
 check "content" dev content check
-check "soak shots" soak shots 2000
+# Its floors are this seed's figures, so that one more miss fails it.
+check "soak shots" soak shots 2000 --floors exact
 check "soak campaign" soak campaign 30
 check "soak matches" soak matches 4
 check "soak monkey" soak monkey 5000

@@ -8,7 +8,9 @@ public partial class HeadlessPlunko
 {
     /// <summary>
     /// Holds the clock until the server has answered all that the game has asked, a connection under way included: on a
-    /// busy machine the socket's connect may take longer than the game's next retry.
+    /// busy machine the socket's connect may take longer than the game's next retry. An answer that has come and is held
+    /// for a resume counts as answered: the connection cannot finish before it is read, and whoever holds it reads it
+    /// only once this returns.
     /// </summary>
     public void AwaitAnswers() =>
         PumpUntil(
@@ -16,7 +18,8 @@ public partial class HeadlessPlunko
             awaited: () => $": replies to [{Controller.Network.DescribeAwaited()}], asking the server list: " +
                 $"{PvpNetMsgMgr.Instance.IsAskingServerList}, {PvpNetMsgMgr.Instance._myNetState}");
 
-    private static bool IsConnecting => PvpNetMsgMgr.Instance._myNetState == KvPlayerNetState.TryConnect;
+    private static bool IsConnecting =>
+        PvpNetMsgMgr.Instance._myNetState == KvPlayerNetState.TryConnect && !PvpNetMsgMgr.Instance.IsHoldingMessages;
 
     /// <summary>As <see cref="HeadlessGame.RunUntil"/>, but a round trip to the server takes no game time.</summary>
     public void RunOnlineUntil(

@@ -8,8 +8,10 @@ namespace Plunko.Dev.Headless;
 public partial class HeadlessPlunko
 {
     /// <summary>A row that plays a shipped map without special rules.</summary>
+    /// <remarks>Its id is no campaign row's, so that a win touches neither the player's levels nor gold, and the table still
+    /// shows the number 01; what follows it is the campaign's second level.</remarks>
     public static DungeonModel RowOf(string map) =>
-        new() { Id = 1, Name = "1", Hp = 5, Next = 2, BattleCfg = map, SceneName = SceneLoader.KBattleScene };
+        new() { Id = 1, Name = "1", Hp = 5, Next = LevelIds.IdOf(2), BattleCfg = map, SceneName = SceneLoader.KBattleScene };
 
     /// <summary>The map of the campaign's last row that is played on a table.</summary>
     public static string LastMapOn(string tableIndex) =>

@@ -21,14 +21,19 @@ public sealed class ShotSoak : ISoak
     // Where the balls of a table with an island in the middle start, to the right of it.
     private const float BesideIsland = 0.3f;
 
-    // What the look-ahead reaches now, on the shortest run that judges each figure, so that it does not slip back. Its goal
-    // is every simple shot and 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the
-    // table happened to make its contacts decides, and white balls struck along a rail of several segments.
-    private const double LeastSimpleShare = 0.9996;
+    // What the look-ahead reaches now, so that it does not slip back: of the simple shots, 99.93 % of 28,249 in six runs on
+    // as many seeds, and of all, 97.78 % of their 70,000, and 97.75 % to the shot on the short fixed run. Its goal is every
+    // simple shot and 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the table
+    // happened to make its contacts decides, and white balls struck along a rail of several segments.
+    private const double LeastSimpleShare = 0.9993;
     private const double LeastShare = 0.9775;
 
     // Fewer shots than this say nothing about a share of 99.5 %.
     private const int LeastSample = 1000;
+
+    // Other shots than those a floor was measured on miss more or fewer by chance: a run fails only on more misses than a
+    // look-ahead that foresees the floor's share makes in all but this share of runs of as many shots.
+    private const double ChanceOfAFalseAlarm = 0.001;
 
     private const float TouchingShare = 0.4f;
 
@@ -38,6 +43,9 @@ public sealed class ShotSoak : ISoak
 
     private const string NudgeOption = "--nudge";
     private const string TurnOption = "--turn";
+    private const string FloorsOption = "--floors";
+    private const string SampledFloors = "sampled";
+    private const string ExactFloors = "exact";
     private const string Foreseen = "foreseen";
     private const string ForeseenAlone = "foreseen alone";
     private const string MissedAlone = "missed alone";
@@ -51,6 +59,7 @@ public sealed class ShotSoak : ISoak
     // and angles in radians by which it is played again with the stroke turned.
     private double[] nudges = [];
     private double[] turns = [];
+    private bool isExact;
 
     public string Name => "shots";
 
@@ -63,12 +72,20 @@ public sealed class ShotSoak : ISoak
         (NudgeOption, "Shares of a ball's radius, comma separated: each shot is also played with every ball moved so far, to see " +
             "how often the table still agrees with itself and the look-ahead of the moved balls with the table"),
         (TurnOption, "Angles in radians, comma separated: the same with the stroke turned by so much instead"),
+        (FloorsOption, $"\"{SampledFloors}\" (the default) fails a run only on more misses than the luck of its shots explains; " +
+            $"\"{ExactFloors}\" holds each share to its floor with no room, for a run that reaches the floor itself"),
     ];
 
     public void Configure(IReadOnlyDictionary<string, string> settings)
     {
         nudges = Shares(settings, NudgeOption);
         turns = Shares(settings, TurnOption);
+        isExact = settings.GetValueOrDefault(FloorsOption, SampledFloors) switch
+        {
+            SampledFloors => false,
+            ExactFloors => true,
+            var other => throw new ArgumentException($"{FloorsOption} takes {SampledFloors} or {ExactFloors}, not \"{other}\""),
+        };
     }
 
     // Smallest first, so that a miss counts as steady up to a change only if the table kept to its outcome under every one.
@@ -111,10 +128,8 @@ public sealed class ShotSoak : ISoak
     public string Conclude(SoakReport report)
     {
         long all = Kinds.Sum(kind => report[kind]);
-        if (report[Simple] >= LeastSample && Share(report, Foreseen, Simple) < LeastSimpleShare)
-            report.Fail("The look-ahead is wrong about too many shots of up to three contacts");
-        if (all >= LeastSample && Share(report, Foreseen, Kinds) < LeastShare)
-            report.Fail("The look-ahead is wrong about too many shots");
+        Judge(report, "shots of up to three contacts", LeastSimpleShare, Simple);
+        Judge(report, "shots", LeastShare, Kinds);
 
         string figures = Invariant($"{all} shots; the look-ahead foresaw the pots and the first ball hit in ") +
             Figures(report, Foreseen);
@@ -135,6 +150,42 @@ public sealed class ShotSoak : ISoak
         foreach (double turn in turns)
             lines.Add(Invariant($"the stroke turned by {turn:G3} of a radian: ") + ChangeFigures(report, Change("turned", turn)));
         return string.Join(";\n", lines);
+    }
+
+    private void Judge(SoakReport report, string what, double floor, params string[] kinds)
+    {
+        long shots = kinds.Sum(kind => report[kind]);
+        long missed = shots - kinds.Sum(kind => report[$"{kind}, {Foreseen}"]);
+        if (shots < LeastSample)
+            return;
+
+        if (isExact && Share(report, Foreseen, kinds) < floor)
+            report.Fail(Invariant($"The look-ahead is wrong about too many {what}: {missed} of {shots}, below {floor:P2}"));
+        if (isExact)
+            return;
+
+        long most = MostMisses(shots, 1 - floor, ChanceOfAFalseAlarm);
+        if (missed > most)
+        {
+            report.Fail(Invariant($"The look-ahead is wrong about too many {what}: {missed} of {shots}, where one that foresees ") +
+                Invariant($"{floor:P2} of them misses at most {most} in all but {ChanceOfAFalseAlarm:P1} of runs"));
+        }
+    }
+
+    /// <summary>The fewest misses that so many shots exceed with no more than the given chance, at that share of misses.</summary>
+    /// <remarks>The binomial distribution, summed from no miss upwards in logarithms: its first terms are too small for a double on long runs.</remarks>
+    public static long MostMisses(long shots, double missShare, double chance)
+    {
+        double logTerm = shots * double.LogP1(-missShare);
+        double logAtMost = logTerm;
+        long most = 0;
+        for (; most < shots && -double.ExpM1(logAtMost) > chance; most++)
+        {
+            logTerm += Math.Log((shots - most) / (most + 1.0) * missShare / (1 - missShare));
+            logAtMost = Math.Max(logAtMost, logTerm) + double.LogP1(Math.Exp(-Math.Abs(logAtMost - logTerm)));
+        }
+
+        return most;
     }
 
     private static string ChangeFigures(SoakReport report, string change) =>

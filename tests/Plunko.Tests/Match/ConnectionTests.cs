@@ -240,6 +240,21 @@ public class ConnectionTests
     }
 
     [GameFact]
+    public void ALoginWhoseAnswerIsHeldIsAwaitedUntilTheAnswerHasComeAndEndsWhenItIsRead()
+    {
+        using var server = new Server();
+        using var game = Boot(server.Running.ListUrl.ToString());
+        game.Do(() => PvpNetMsgMgr.G_bNeedPushMsgRecv = true); // as while a resumed match's table loads
+        game.Do(() => Net.TryConnect());
+        game.AwaitAnswers();
+        Assert.True(Net.IsHoldingMessages && !Controller.Network.IsAwaitingReply);
+        Assert.Equal(KvPlayerNetState.TryConnect, Net._myNetState);
+
+        game.Do(Net.ClearNetMsgBuff);
+        Assert.True(Net.CheckNetIsOk());
+    }
+
+    [GameFact]
     public void TheServersClockIsTakenWhenTheOpponentIsFoundAndTheStakeOnlyWhenAsked()
     {
         using var server = new Server();

@@ -52,8 +52,8 @@ public sealed class ScreensScene : IFrameScene
         // Until the special cue is earned, the day's gift comes already open.
         Visit("daily gift", () => game.GoToMenu());
         Visit("map", () => game.Press("Gift_Take"), stay: 2);
-        Visit("toast", () => game.Press("Level2"));
-        Visit("level entry", () => game.Press("Level1"));
+        Visit("toast", () => game.Press($"Level{LevelIds.IdOf(2)}"));
+        Visit("level entry", () => game.Press($"Level{LevelIds.IdOf(1)}"));
         Visit("level", () => game.Press("Entry_Start"), stay: 2);
         Peek("spin", "Spin", "Spin_Done");
         Peek("choice of cue", "Cues", "SelectCue_Done");

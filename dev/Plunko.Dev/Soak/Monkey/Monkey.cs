@@ -53,6 +53,8 @@ public sealed partial class Monkey : HeadlessPlunko
             {
                 Act(RandomGesture);
                 Count("gestures");
+                if (IsTimeForTheCut())
+                    Act(CutAndHoldTheLogin);
                 if (PvpNetMsgMgr.IsNeedCheckReconnect() && random.Next(MeanMatchGesturesBeforeClosing) == 0)
                 {
                     Count("closed during a match");

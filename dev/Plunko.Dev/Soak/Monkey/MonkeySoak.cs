@@ -43,6 +43,7 @@ public sealed class MonkeySoak : ISoak
         Console.WriteLine(string.Join(", ", views.Select(view => $"{view.Key[Monkey.ViewPrefix.Length..]} {view.Value}")));
         return $"{report["gestures"]} gestures over {views.Count} screens, {report["ways home"]} ways home, "
             + $"{report["rewards"]} rewards, {report["closed during a match"]} closed during a match, "
+            + $"{report["connections lost"]} connections lost, {report["logins held"]} logins held, "
             + $"{report["answers held"]} answers held over a press";
     }
 

@@ -173,8 +173,35 @@ public class LookAheadTableTests
     [InlineData("--nudge", "1e-5,a")]
     [InlineData("--turn", "NaN")]
     [InlineData("--turn", "-1e-6")]
-    public void TheShotSoakTakesOnlyChangesBelowARadiusOrARadian(string option, string shares) =>
+    [InlineData("--floors", "loose")]
+    public void TheShotSoakRefusesWhatItsOptionsCannotTake(string option, string shares) =>
         Assert.Throws<ArgumentException>(() => new ShotSoak().Configure(new Dictionary<string, string> { [option] = shares }));
+
+    /// <summary>A run's misses of the simple shots and of all, as seeds that the floors were not measured on gave them.</summary>
+    [Theory]
+    [InlineData(3000, 1250, 1, 69, "sampled", 0)] // 99.92 % and 97.70 %
+    [InlineData(20000, 8150, 6, 470, "sampled", 0)] // 99.93 % and 97.65 %
+    [InlineData(20000, 8150, 15, 470, "sampled", 1)] // a slip of the simple shots, to 99.82 %
+    [InlineData(20000, 8150, 6, 520, "sampled", 1)] // 97.40 % of all
+    [InlineData(200000, 80000, 30, 4800, "sampled", 1)] // 97.60 %, on a run whose first binomial terms underflow
+    [InlineData(3000, 1250, 1, 69, "exact", 2)]
+    [InlineData(2000, 835, 1, 45, "exact", 0)] // the short fixed run, at its floor
+    [InlineData(2000, 835, 1, 46, "exact", 1)] // and one more miss
+    public void TheShotSoakFailsARunOnlyOnMoreMissesThanItsSampleExplains(
+        int shots, int simple, int simpleMissed, int missed, string floors, int faults)
+    {
+        var soak = new ShotSoak();
+        soak.Configure(new Dictionary<string, string> { ["--floors"] = floors });
+        var report = new SoakReport();
+        report.Count("up to 3 contacts", simple);
+        report.Count("up to 3 contacts, foreseen", simple - simpleMissed);
+        report.Count("over 10 contacts", shots - simple);
+        report.Count("over 10 contacts, foreseen", shots - simple - (missed - simpleMissed));
+
+        soak.Conclude(report);
+
+        Assert.Equal(faults, report.Faults.Count);
+    }
 
     [Fact]
     public void AWarmBreakIsPlayedAheadWithoutAllocating()
