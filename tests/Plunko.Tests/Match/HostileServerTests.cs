@@ -65,6 +65,26 @@ public class HostileServerTests
         Assert.True(Match.IsGameInBattleScene() && !Match.IsPvpGameFinished());
     }
 
+    /// <summary>A result for this room that names a stranger is dropped (above); one that names no winner is a loss.</summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AResultForThisRoomIsALossUnlessItNamesThisPlayer(bool isOpponentNamed)
+    {
+        using var seats = new Seats();
+        var (hall, relay, game, opponent) = (seats.Hall, seats.Relay, seats.Game, seats.Opponent);
+        hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming && Match.IsPlayWithHuman());
+        game.Bot.IsIdle = true;
+        hall.Seats.Remove(opponent);
+
+        relay.Push(Push.Finish, new Finish { Rid = Net._roomId, Winner = isOpponentNamed ? opponent.Uid : "" });
+        hall.RunUntil(Match.IsPvpGameFinished, seconds: 5);
+        hall.Run(1);
+
+        Assert.Equal((1, 0), (Prefs.GetInt(MatchPrefs.TotalPlayKey), Prefs.GetInt(MatchPrefs.TotalWinKey)));
+        Assert.True(game.Shows("Bat_YouAreLose"));
+    }
+
     [GameFact]
     public void AgainstTheRobotNoRelayOfTheServerTurnsTheCue()
     {

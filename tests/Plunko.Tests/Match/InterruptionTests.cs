@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Plunko.Dev.Matches;
 using Plunko.Game.Battle;
@@ -121,7 +122,10 @@ public class InterruptionTests
         game.RunOnlineUntil(() => game.Balls.IsBallMove, seconds: 2);
     }
 
-    /// <summary>A game closed after a foul, with the white ball in the hand of the side on turn.</summary>
+    /// <summary>
+    /// A game closed after a foul, with the white ball in the hand of the side on turn: the robot's is closed with 2 s of
+    /// its turn left, and the 5 s that a resume leaves it must do for placing the ball as well as for the shot.
+    /// </summary>
     /// <param name="isOlderRecord">The record was kept by an earlier version, which gave no ball in hand back.</param>
     [GameTheory]
     [InlineData(true, false)]
@@ -148,7 +152,8 @@ public class InterruptionTests
         else
         {
             var lay = game.Balls.getWhiteBallListener().ballBody.GetPosition();
-            game.RunOnlineUntil(() => game.Balls.IsBallMove, seconds: 20);
+            game.RunOnlineUntil(() => game.Balls.IsBallMove || Match.IsTurnToMe(), seconds: 20);
+            Assert.True(game.Balls.IsBallMove, $"the robot's turn ended as {PvpNetMsgMgr.G_ePvpLastShotFoulState}");
             Assert.NotEqual(lay, game.Balls.GetBeforeShotWBallPos());
         }
     }
@@ -159,6 +164,8 @@ public class InterruptionTests
         if (run.IsOwnBallInHand)
             game.ReportShot(firstHit: 2, pots: [], rails: 1); // the robot's turn, which it fouls
         game.ReportShot(firstHit: -1, pots: [], rails: 0);
+        if (!run.IsOwnBallInHand)
+            game.Do(() => Match.SetRndCntShotTime(Match.TurnSeconds - 2, isPanelCnt: true));
         if (run.IsOlderRecord)
         {
             var times = JsonNode.Parse(Prefs.GetString(MatchPrefs.RecordTimesKey))!.AsObject();
@@ -168,6 +175,61 @@ public class InterruptionTests
 
         var white = game.PositionOf(0);
         return (white.X, white.Y);
+    }
+
+    /// <summary>
+    /// A game killed at a person's table as the turn passes on a time-out, which leaves the white ball in the hand of the
+    /// side on turn: the server's account of the room gives it back, to either side.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARestartAtAPersonsTableGivesTheBallInHandBackToEitherSide(bool isOwnBallInHand)
+    {
+        using var hall = new MatchHall();
+        using var ownFolder = new TemporaryFolder();
+        using var otherFolder = new TemporaryFolder();
+        var killed = SeatHandle.Start(ownFolder.Path, seed: 1, hall.Now, hall.ServerList);
+        using var opponent = SeatHandle.Start(otherFolder.Path, seed: 2, hall.Now, hall.ServerList);
+        SendToTheFirstStake(hall, killed, opponent);
+
+        // After the break one side lets its clock run out, and the other is stopped as soon as its turn has come.
+        var (idler, inHand) = isOwnBallInHand ? (opponent, killed) : (killed, opponent);
+        hall.RunUntil(() => IsAiming(idler) && ShotOf(idler) > 0, seconds: 120);
+        int shot = ShotOf(idler);
+        idler.SetMinimised(true);
+        hall.RunUntil(() => IsAiming(inHand) && ShotOf(inHand) == shot);
+        opponent.SetMinimised(true);
+        hall.Seats.Remove(killed);
+        killed.Dispose();
+
+        using var game = new MatchSeat(new HeadlessOptions { DataFolder = ownFolder.Path, StartTime = hall.Now }, hall.ServerList);
+        game.Bot.IsIdle = true;
+        hall.Seats.Add(new SeatHandle(game));
+        hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
+
+        var turn = (Match.IsTurnToMe(), PvpNetMsgMgr.G_iPvpShotRndId, PvpNetMsgMgr.G_ePvpLastShotFoulState);
+        Assert.Equal((isOwnBallInHand, shot, ShootState.Ktimeout), turn);
+        Assert.Equal(whiteBallState.intoHole, game.Balls.m_whiteBallState);
+        var white = game.PositionOf(0);
+        if (isOwnBallInHand)
+        {
+            var spot = new Vector2(0.3f, -0.9f);
+            game.Drag(HeadlessPlunko.ScreenOf(white), HeadlessPlunko.ScreenOf(spot));
+            Near.Equal(spot, game.PositionOf(0), tolerance: 0.01f);
+        }
+        else
+        {
+            opponent.SetMinimised(false);
+            hall.RunUntil(() => game.PositionOf(0) != white, seconds: 20);
+        }
+
+        // As a seat describes itself: "[views] connection, match state, shot 3 of Self".
+        static bool IsAiming(SeatHandle seat) =>
+            seat.Describe() is var said && said.Contains(", RndStart,", StringComparison.Ordinal)
+            && said.EndsWith(" of Self", StringComparison.Ordinal);
+
+        static int ShotOf(SeatHandle seat) => int.Parse(seat.Describe().Split(' ')[^3], CultureInfo.InvariantCulture);
     }
 
     /// <summary>The login reply that resumes a match is read a few frames before or after Start is pressed.</summary>
@@ -240,14 +302,20 @@ public class InterruptionTests
     {
         var killed = SeatHandle.Start(folder, seed: 1, hall.Now, hall.ServerList);
         var opponent = SeatHandle.Start(otherFolder, seed: 2, hall.Now, hall.ServerList);
-        hall.Seats.AddRange([killed, opponent]);
-        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
-        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        SendToTheFirstStake(hall, killed, opponent);
         hall.RunUntil(() => killed.Describe().Contains(nameof(ViewId.PvpBattlePanel), StringComparison.Ordinal));
         hall.Run(1);
         hall.Seats.Remove(killed);
         killed.Dispose();
         return opponent;
+    }
+
+    /// <summary>Games that have come to the lobby, sent to the same stake.</summary>
+    private static void SendToTheFirstStake(MatchHall hall, params SeatHandle[] seats)
+    {
+        hall.Seats.AddRange(seats);
+        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
+        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
     }
 
     private static string PlayAndQuit((string Folder, Uri List) run)
@@ -285,9 +353,7 @@ public class InterruptionTests
         using var otherFolder = new TemporaryFolder();
         var killed = SeatHandle.Start(ownFolder.Path, seed: 1, hall.Now, hall.ServerList);
         using var opponent = hasOpponent ? SeatHandle.Start(otherFolder.Path, seed: 2, hall.Now, hall.ServerList) : null;
-        hall.Seats.AddRange(opponent == null ? [killed] : [killed, opponent]);
-        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
-        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        SendToTheFirstStake(hall, opponent == null ? [killed] : [killed, opponent]);
         hall.RunUntil(() => killed.Standing().Gold < MatchSeat.StartGold);
         hall.Run(1);
         Assert.Contains(nameof(ViewId.PvpMatchView), killed.Describe());

@@ -17,7 +17,9 @@ public sealed partial class PvpNetMsgMgr
     /// A push of the match changes it only when it is for this room, while a match against a person is under way here,
     /// and names a player of that match; the player it must name is the shooter's opponent for what the shooter does, and
     /// either side for a turn or a result's winner. Anything else is dropped and logged: a result that named a stranger
-    /// would otherwise count as a loss. Against the robot nothing of the play comes from the server at all.
+    /// would otherwise count as a loss. A result that names no winner is a loss, and kept: dropped, it would leave the
+    /// match waiting for a turn that the server, done with the room, never sends. Against the robot nothing of the play
+    /// comes from the server at all.
     /// </summary>
     public bool IsForThisMatch(IMessage push, string? envelopeRoom = null)
     {
@@ -30,7 +32,7 @@ public sealed partial class PvpNetMsgMgr
             Prepare ready => (ready.Rid, ready.Uid, Players.Opponent),
             Again again => (again.Rid, again.Uid, Players.Opponent),
             Quit quit => (quit.Rid, quit.Uid, Players.Opponent),
-            Finish finish => (finish.Rid, finish.Winner, Players.Either),
+            Finish finish => (finish.Rid, finish.Winner is "" ? null : finish.Winner, Players.Either),
             _ when envelopeRoom != null => (envelopeRoom, null, Players.Either),
             _ => (null, null, Players.Either),
         };

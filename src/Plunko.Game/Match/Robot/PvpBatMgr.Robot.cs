@@ -5,6 +5,12 @@ namespace Plunko.Game.Match;
 // The robot's queue of timed actions, and the plans that fill it. What it aims at is the ball manager's choice.
 public sealed partial class PvpBatMgr
 {
+    /// <summary>
+    /// After a resume the robot may have no more than the 5 s the resume leaves it: it drags the white ball straight to
+    /// its spot in this time, and its hurried shot takes about 2 s more, in steps of at least 0.3 s.
+    /// </summary>
+    private const float HurriedDragSeconds = 1;
+
     private readonly List<AiSimulateNode> _qAiSimulateOper = [];
     private AiSimulateNode? _curAiNode;
     private PvpShotSimBaseMode? _curPvpShotSim;
@@ -30,9 +36,9 @@ public sealed partial class PvpBatMgr
         return checkAng >= MathF.Min(ang1, ang2) && checkAng <= MathF.Max(ang1, ang2);
     }
 
-    private static AiSimulateNode BuildNodeWithSetPos(Vector2 startPos, Vector2 targetPos)
+    private static AiSimulateNode BuildNodeWithSetPos(Vector2 startPos, Vector2 targetPos, bool isHurried = false)
     {
-        float seconds = Planar.Distance(startPos, targetPos) * Rng.Range(3f, 5f);
+        float seconds = isHurried ? HurriedDragSeconds : Planar.Distance(startPos, targetPos) * Rng.Range(3f, 5f);
         return new AiSimulateNode(KvSimulateOperate.SetWhiteBallPos)
         {
             fingerWBallTargetPos = targetPos,
@@ -57,9 +63,21 @@ public sealed partial class PvpBatMgr
 
     private void StartSimulateSimpleMove(Vector2 pos) => PushSimModeOpera(new PvpShotSimModeSimpleMove(Balls, pos), isHead: true);
 
-    /// <summary>Ball in hand: the robot tries the second-best ball first, as if it were making up its mind.</summary>
+    /// <summary>
+    /// Ball in hand: the robot tries the second-best ball first, as if it were making up its mind. Hurried after a
+    /// resume, it makes up its mind at once, as it aims at once.
+    /// </summary>
     private void AiSimWhiteBallSetPos()
     {
+        if (PvpNetMsgMgr.G_bAiNetBreakFirstShot)
+        {
+            _qAiSimulateOper.AddRange(
+                BuildNodeWithSetPos(WhitePosition, ChooseWhiteBallSpot(), isHurried: true),
+                new(KvSimulateOperate.SpacialDoShotActs));
+            PopFirstQueueNode();
+            return;
+        }
+
         var start = Vector2.Zero;
         if (Balls.GetBallSortPocketDis() is [_, var second, ..])
         {
