@@ -117,19 +117,23 @@ public class ConnectionTests
         Assert.Equal([ServerListPaths.Static, ServerListPaths.Function, ServerListPaths.Static], list.Requests.Take(3));
     }
 
+    // Neither name that does not resolve asks anybody: the reserved top-level one is known to fail, and a name over 255
+    // characters is refused before the lookup.
     [GameTheory]
-    [InlineData("127.0.0.1", "localhost")]
-    [InlineData("::1", "::1")]
-    public void TheListMayNameTheServerOrGiveItsIPv6AddressAndANameThatDoesNotResolveIsAListThatFailed(string bind, string named)
+    [InlineData("127.0.0.1", "localhost", "nowhere.invalid", 1)]
+    [InlineData("::1", "::1", "nowhere", 40)]
+    public void TheListMayNameTheServerOrGiveItsIPv6AddressAndANameThatDoesNotResolveIsAListThatFailed(
+        string bind, string named, string label, int labels)
     {
+        string unknown = string.Join('.', Enumerable.Repeat(label, labels));
         using var server = new Server(IPAddress.Parse(bind));
         int port = server.Running.MatchEndPoint.Port;
         using var list = new LoopbackHost();
-        Serve(list, ReplyOf(port, "nowhere.invalid"));
+        Serve(list, ReplyOf(port, unknown));
         using var game = Boot(list.Url);
         WantConnection(game);
         game.RunOnlineUntil(() => LoginFailures(game).Any(), seconds: 2.6);
-        Assert.Equal(("HTTP Host nowhere.invalid", KvLoginNetState.CanNotGetSvrInfo), (Assert.Single(LoginFailures(game)), Net._myLoginState));
+        Assert.Equal(($"HTTP Host {unknown}", KvLoginNetState.CanNotGetSvrInfo), (Assert.Single(LoginFailures(game)), Net._myLoginState));
 
         // Retried as any failed list is, at the other address of the list.
         Serve(list, ReplyOf(port, named));

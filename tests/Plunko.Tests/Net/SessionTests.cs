@@ -123,6 +123,20 @@ public class SessionTests
     }
 
     [GameFact]
+    public void AServerErrorThatCannotBeReadIsOneLineOfTheLogAndTheSessionGoesOn()
+    {
+        using var wire = new Wire();
+        wire.Push("00000009 0C 04 11 00000000 0AFF", Heartbeat);
+        wire.Game.PumpUntil(() => wire.Heard.Exists(post => post.Id == MsgId.PVP_NET_MsgAliveResp));
+
+        Assert.Equal(0, wire.Session.Error);
+        Assert.Empty(wire.Game.TakeFailures());
+        var refusal = Assert.Single(wire.Game.Logged, entry => entry.Message.StartsWith("module: 12,command: 4", StringComparison.Ordinal));
+        Assert.Equal((LogChannel.Warning, ""), (refusal.Channel, refusal.StackTrace));
+        Assert.DoesNotContain('\n', refusal.Message);
+    }
+
+    [GameFact]
     public void ANewSessionClosesTheOldOneAndHearsNothingOfIt()
     {
         using var wire = new Wire();

@@ -42,20 +42,31 @@ public sealed class MatchServerTests : IAsyncLifetime
         Assert.Equal(status == HttpStatusCode.OK ? address : "", await reply.Content.ReadAsStringAsync());
     }
 
-    [Fact]
-    public async Task OnIPv6TheListGivesTheIPv6Address()
+    // A server on every address of both families gives each game the address by which it came.
+    [Theory]
+    [InlineData("::1", "[::1]", "::1")]
+    [InlineData("::", "[::1]", "::1")]
+    [InlineData("::", "127.0.0.1", "127.0.0.1")]
+    public async Task OnIPv6TheListGivesTheAddressThatTheGameReached(string bind, string reached, string host)
     {
-        await using var onIPv6 = await MatchServer.StartAsync(new ServerOptions { Bind = IPAddress.IPv6Loopback, Time = time });
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = onIPv6.ListUrl };
-        using var reply = await http.PostAsync(ServerListPaths.Static, new FormUrlEncodedContent([]));
+        var options = new ServerOptions { Bind = IPAddress.Parse(bind), Time = time, Token = Token };
+        await using var onIPv6 = await MatchServer.StartAsync(options);
+        var url = new Uri($"http://{reached}:{onIPv6.ListUrl.Port}");
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = url };
+        using var reply = await http.PostAsync(ServerListPaths.Static, new FormUrlEncodedContent([new("token", Token)]));
 
-        string address = $$$"""{"code":0,"content":{"sid":"1","host":"::1","port":{{{onIPv6.MatchEndPoint.Port}}}}}""";
+        string address = $$$"""{"code":0,"content":{"sid":"1","host":"{{{host}}}","port":{{{onIPv6.MatchEndPoint.Port}}}}}""";
         Assert.Equal(address, await reply.Content.ReadAsStringAsync());
     }
 
-    [Fact]
-    public Task AServerThatOthersCanReachDemandsAToken() =>
-        Assert.ThrowsAsync<ArgumentException>(() => MatchServer.StartAsync(new ServerOptions { Bind = IPAddress.Any }));
+    // Refused before anything listens.
+    [Theory]
+    [InlineData("0.0.0.0")]
+    [InlineData("::")]
+    [InlineData("2001:db8::1")]
+    [InlineData("::ffff:10.0.0.1")]
+    public Task AServerThatOthersCanReachDemandsAToken(string bind) =>
+        Assert.ThrowsAsync<ArgumentException>(() => MatchServer.StartAsync(new ServerOptions { Bind = IPAddress.Parse(bind) }));
 
     // A game gives up a search that nobody answers by its deadline, so a robot that came later would never be met.
     [Theory]

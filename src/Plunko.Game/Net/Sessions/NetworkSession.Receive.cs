@@ -1,4 +1,5 @@
 using System.Globalization;
+using Google.Protobuf;
 using Plunko.Game.Framework;
 using Plunko.Game.Match;
 using Plunko.Protocol;
@@ -33,7 +34,7 @@ public sealed partial class NetworkSession
         catch (Exception failure)
         {
             // The match is not told; it finds out when its requests go unanswered.
-            FrameRefusal.Report($"module: {head.Module},command: {head.Cmd}, error:", failure);
+            FrameRefusal.Report(Refused(head), failure);
             Error = ErrorCode.ERR_PacketParserError;
             RemoveNet(Id);
         }
@@ -42,7 +43,17 @@ public sealed partial class NetworkSession
     private void OnServerError(FrameHead head, MemoryStream body)
     {
         var result = new ResultResp();
-        _msgPacker.DeserializeFrom(result, body);
+        try
+        {
+            _msgPacker.DeserializeFrom(result, body);
+        }
+        catch (InvalidProtocolBufferException failure)
+        {
+            // The session stays, as after any refusal of the server's; only its code is unknown.
+            FrameRefusal.Report(Refused(head), failure);
+            return;
+        }
+
         ReportServerError(head, result.Code.ToString(CultureInfo.InvariantCulture));
         if (PvpNetMsgMgr.Instance.OnNetSvrRespError(result.Code, head.Module, head.Cmd))
             return;
@@ -52,6 +63,8 @@ public sealed partial class NetworkSession
         if (head.Is(Command.KreConnect))
             LocalMsg.Instance.notify(msgId, result, head.Cmd, true);
     }
+
+    private static string Refused(FrameHead head) => $"module: {head.Module},command: {head.Cmd}, error:";
 
     private static void ReportServerError(FrameHead head, string code)
     {
