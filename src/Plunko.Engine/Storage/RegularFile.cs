@@ -34,9 +34,12 @@ public static class RegularFile
     }
 
     /// <summary>The text of a UTF-8 file, with a byte-order mark or without.</summary>
-    public static string ReadAllText(string path, long maxBytes = DefaultMaxBytes)
+    public static string ReadAllText(string path, long maxBytes = DefaultMaxBytes) => TextOf(ReadAllBytes(path, maxBytes));
+
+    /// <summary>Bytes read as <see cref="ReadAllText"/> reads a file's.</summary>
+    public static string TextOf(byte[] bytes)
     {
-        using var reader = new StreamReader(new MemoryStream(ReadAllBytes(path, maxBytes)), Encoding.UTF8);
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8);
         return reader.ReadToEnd();
     }
 

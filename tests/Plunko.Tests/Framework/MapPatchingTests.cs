@@ -1,6 +1,9 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Plunko.Dev;
+using Plunko.Dev.Content;
+using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Hud;
 using Plunko.Game.Menus;
@@ -13,10 +16,13 @@ public sealed class MapPatchingTests
     private const string Map = "10_03_001";
     private const string PatchPath = "/m.txt";
     private const string Listed = $$"""{ "name": "{{Map}}", "type": "maps", "path": "{{PatchPath}}", "version": 9 }""";
+    private const string TablePath = "/t.json";
+    private const string ListedTable = $$"""{ "name": "common10", "type": "maps", "path": "{{TablePath}}", "version": 9 }""";
 
     // Where the first level's object ball 1 lies in the shipped map, from the table's centre.
     private static readonly Vector2 ShippedBall1 = new(0.45f, 0.93f);
 
+    /// <summary>Refused once, the map is not fetched again to read the level's goal, nor when its table is set up.</summary>
     [GameTheory]
     [InlineData("NaN")]
     [InlineData("far")]
@@ -26,20 +32,44 @@ public sealed class MapPatchingTests
     [InlineData("two ones")]
     [InlineData("ball 17")]
     [InlineData("off its table")]
+    [InlineData("beyond the cushion")]
     [InlineData("no such table")]
     public void ABrokenMapFromTheHostIsRefusedAndTheLevelPlaysItsOwn(string fault)
     {
-        using var host = new LoopbackHost();
-        host.Serve("/manifest.json", """{ "asset_last_update": 120 }""");
-        host.Serve("/asset-version.json", $$"""{ "items": [{{Listed}}] }""");
-        host.Serve(PatchPath, Broken(fault));
+        using var host = Host(Broken(fault));
         using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
         game.PumpUntil(() => !Service.Network.IsBusy);
 
         var play = EnterTheFirstLevel(game);
 
-        Assert.Equal((true, true, false), (play.IsRefused, host.Requests.Contains(PatchPath), Service.Asset.HasPatchUpdate(Map)));
+        Assert.Equal((true, 1, false), (play.IsRefused, host.Requests.Count(path => path == PatchPath), Service.Asset.HasPatchUpdate(Map)));
         PlaysTheShippedMap(play);
+    }
+
+    /// <summary>A ball may lie anywhere on the cloth, where the white ball could not be put down by hand too.</summary>
+    [GameTheory]
+    [InlineData("on the rail", 0.561f, 0.93f)]
+    [InlineData("in a pocket's mouth", 0.54f, 1.04f)]
+    [InlineData("with a byte order mark", 0.44f, 0.93f)]
+    [InlineData("beyond a table's hand area", 0.44f, 0.93f)]
+    public void AMapThatTheTableCanPlayIsTakenFromTheHost(string kind, float x, float y)
+    {
+        string moved = Stored(json => json.Replace("\"x\":0.45,\"y\":0.93", FormattableString.Invariant($"\"x\":{x},\"y\":{y}"), StringComparison.Ordinal));
+        using var host = Host(kind == "with a byte order mark" ? "\uFEFF" + moved : moved);
+        if (kind == "beyond a table's hand area")
+        {
+            host.Serve(TablePath, HandAreaBelowTheMiddle());
+            host.Serve("/asset-version.json", $$"""{ "items": [{{Listed}}, {{ListedTable}}] }""");
+        }
+
+        using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
+        game.PumpUntil(() => !Service.Network.IsBusy);
+
+        var play = EnterTheFirstLevel(game);
+
+        Assert.Equal((false, true), (play.IsRefused, Service.Asset.HasPatchUpdate(Map)));
+        Assert.Equal(kind == "beyond a table's hand area", Service.Asset.HasPatchUpdate("common10"));
+        Assert.True(Vector2.Distance(new Vector2(x, y), play.Ball1) < 1e-4f, $"ball 1 lies at {play.Ball1}");
     }
 
     /// <summary>An earlier build stored whatever the host sent.</summary>
@@ -59,6 +89,41 @@ public sealed class MapPatchingTests
 
         Assert.True(play.IsRefused);
         PlaysTheShippedMap(play);
+    }
+
+    /// <summary>On tables whose outline is no rectangle or that hold an island, a ball counts as on the table where the cloth is.</summary>
+    [Theory]
+    [InlineData("04", 0, 0, false)]
+    [InlineData("04", 0.3f, 0, true)]
+    [InlineData("01", 0.4f, 0.6f, false)]
+    [InlineData("01", -0.4f, 0.6f, true)]
+    public async Task ABallLiesOnItsTableWhereTheClothIs(string table, float x, float y, bool isOnCloth)
+    {
+        var level = MapFile.Create(TableShapes.All.First(shape => shape.Index == table), [new(0, -0.9f), new(x, y)]);
+
+        var faults = await MapRules.FaultsOf(FileUtility.StrEncryption(LevelFiles.ToJson(level)), "test", static name =>
+            Task.FromResult<string?>(File.ReadAllText(Path.Combine(Repository.ContentFolder, $"levels/{name}.json"))));
+
+        Assert.Equal(isOnCloth, faults.Count == 0);
+    }
+
+    /// <summary>A level that only the host has gives the player the notice of a broken level, with nothing to stand in.</summary>
+    [GameFact]
+    public void ALevelOfTheHostAloneWhoseStoredMapIsBrokenSaysSo()
+    {
+        const string hostOnly = "10_03_900";
+        using var game = TestGame.AtMenu();
+        game.InstallFile(hostOnly, Broken("off its table"));
+        game.Do(() => Config.Dungeons.Get(LevelIds.First)!.BattleCfg = hostOnly);
+
+        game.Press("Level10001");
+        game.WaitFor<DungeonEnterView>();
+        game.PumpUntil(() => game.CanPress("Entry_Start"));
+        game.Press("Entry_Start");
+        game.RunUntil(() => game.Shows(Localization.Get("Battle_LevelBroken")), seconds: 2);
+
+        var failures = game.TakeFailures();
+        Assert.DoesNotContain(failures, failure => failure.Channel == LogChannel.Exception || failure.Message.Contains("stands in"));
     }
 
     /// <summary>Starts the first level from the map, as a player does, once its entry screen shows the goal.</summary>
@@ -82,11 +147,48 @@ public sealed class MapPatchingTests
         Assert.True(Vector2.Distance(ShippedBall1, play.Ball1) < 1e-4f, $"ball 1 lies at {play.Ball1}");
     }
 
+    /// <summary>An asset host that lists a newer map of the first level and serves this text for it.</summary>
+    private static LoopbackHost Host(string map)
+    {
+        var host = new LoopbackHost();
+        host.Serve("/manifest.json", """{ "asset_last_update": 120 }""");
+        host.Serve("/asset-version.json", $$"""{ "items": [{{Listed}}] }""");
+        host.Serve(PatchPath, map);
+        return host;
+    }
+
+    /// <summary>The first level's table with ball in hand allowed only on the lower half of the cloth.</summary>
+    private static string HandAreaBelowTheMiddle()
+    {
+        var table = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.ContentFolder, "levels/common10.json")))!;
+        (float X, float Y)[] corners = [(-0.559f, -1.059f), (0.559f, -1.059f), (0.559f, 0), (-0.559f, 0)];
+        table["safeArea"] = new JsonArray([.. corners.Select((corner, i) =>
+        {
+            var next = corners[(i + 1) % corners.Length];
+            var inward = Vector2.Normalize(new Vector2(corner.Y - next.Y, next.X - corner.X));
+            return (JsonNode)new JsonObject
+            {
+                ["point1"] = new JsonObject { ["x"] = corner.X, ["y"] = corner.Y },
+                ["point2"] = new JsonObject { ["x"] = next.X, ["y"] = next.Y },
+                ["normal"] = new JsonObject { ["x"] = inward.X, ["y"] = inward.Y },
+            };
+        })]);
+        return table.ToJsonString();
+    }
+
+    /// <summary>The shipped map of the first level, changed and stored as the host serves it.</summary>
+    private static string Stored(Func<string, string> change)
+    {
+        string json = FileUtility.ReStrEncryption(File.ReadAllText(Path.Combine(Repository.ContentFolder, $"levels/{Map}.txt")).Trim());
+        string changed = change(json);
+        Assert.NotEqual(json, changed);
+        return FileUtility.StrEncryption(changed);
+    }
+
     /// <summary>The shipped map of the first level, stored as the host serves it, with one fault.</summary>
     private static string Broken(string fault)
     {
-        string json = FileUtility.ReStrEncryption(File.ReadAllText(Path.Combine(Repository.ContentFolder, $"levels/{Map}.txt")).Trim());
-        string broken = fault switch
+        string stored = Stored(json => fault switch
         {
             "NaN" => json.Replace("\"x\":0.45", "\"x\":NaN", StringComparison.Ordinal),
             "far" => Regex.Replace(
@@ -97,11 +199,10 @@ public sealed class MapPatchingTests
             "two ones" => json.Replace("\"id\":2", "\"id\":1", StringComparison.Ordinal),
             "ball 17" => json.Replace("\"id\":2", "\"id\":17", StringComparison.Ordinal),
             "off its table" => json.Replace("\"x\":0.45", "\"x\":4.5", StringComparison.Ordinal),
+            "beyond the cushion" => json.Replace("\"x\":0.45", "\"x\":0.65", StringComparison.Ordinal),
             "no such table" => json.Replace("\"common10\"", "\"common99\"", StringComparison.Ordinal),
             _ => json + " ",
-        };
-        Assert.NotEqual(json, broken);
-        string stored = FileUtility.StrEncryption(broken);
+        });
         return fault == "odd" ? stored[..^1] : stored;
     }
 }

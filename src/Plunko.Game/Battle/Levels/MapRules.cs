@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Plunko.Game.Framework;
-using Plunko.Game.Physics;
 
 namespace Plunko.Game.Battle;
 
@@ -88,8 +87,29 @@ public static class MapRules
     private static bool IsFloat(string number) =>
         float.IsFinite((float)double.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture));
 
-    /// <summary>Balls that lie outside the area where a ball in hand may be put down, which keeps clear of the cushions.</summary>
+    /// <summary>
+    /// Balls whose centre lies off the cloth: outside the cushions or inside an island. The area where a ball in hand may be
+    /// put down is no measure, as it keeps clear of the cushions and may leave out part of the cloth, where a map may still
+    /// lay a ball.
+    /// </summary>
     private static IEnumerable<string> OffTable(List<battleBall> balls, battleCommonConfig table) =>
-        balls.Where(ball => !RealTimeImitate.IsInSafeArea(table.safeArea, ball.pos.XY(), out _))
-            .Select(ball => $"ball {ball.id} lies off its table");
+        balls.Where(ball => !IsOnCloth(table.wall, ball.pos.XY())).Select(ball => $"ball {ball.id} lies off its table");
+
+    /// <summary>
+    /// The cushions run in closed loops, the outline and any islands, so a ray from a point on the cloth crosses them an odd
+    /// number of times. A segment counts when its ends lie on either side of the ray's line, an end on that line counting as below.
+    /// </summary>
+    private static bool IsOnCloth(List<battleWall> cushions, Vector2 point)
+    {
+        bool isInside = false;
+        foreach (var cushion in cushions)
+        {
+            Vector2 from = cushion.beginPos.XY(), to = cushion.endPos.XY();
+            if ((from.Y > point.Y) != (to.Y > point.Y)
+                && point.X < from.X + (point.Y - from.Y) / (to.Y - from.Y) * (to.X - from.X))
+                isInside = !isInside;
+        }
+
+        return isInside;
+    }
 }

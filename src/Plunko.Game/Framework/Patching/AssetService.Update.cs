@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Plunko.Game.Framework;
 
 // Fetching from the asset host.
@@ -23,12 +21,15 @@ public sealed partial class AssetService
     /// <param name="faultsOf">What keeps the fetched text from replacing the copy at hand; nothing keeps it when absent.</param>
     public async Task<bool> DownloadAsset(string assetId, Func<string, Task<List<string>>>? faultsOf = null)
     {
-        if (Downloadable(assetId) is not { } item || await FetchItem(item, nameof(DownloadAsset)) is not { } body)
+        // The host sends the same bytes for the same version, so a refused one is not fetched again until the list changes.
+        if (Downloadable(assetId) is not { } item || (refusedVersions.TryGetValue(assetId, out long refused) && refused == item.version)
+            || await FetchItem(item, nameof(DownloadAsset)) is not { } body)
             return false;
 
         if (faultsOf != null && await faultsOf(TextOf(body)!) is [_, ..] faults)
         {
             Log.Error($"AssetService, refused the download of {assetId}: {string.Join("; ", faults)}");
+            refusedVersions[assetId] = item.version;
             return false;
         }
 
@@ -127,7 +128,8 @@ public sealed partial class AssetService
 
     private static Task<HttpAnswer> Fetch(string path, long maxBytes) => Service.Network.GetAsync(Constants.AssetUrl + path, maxBytes);
 
-    private static string? TextOf(byte[]? body) => body == null ? null : Encoding.UTF8.GetString(body);
+    /// <summary>Read as the loader reads the stored file, so that a checked asset reads back the same.</summary>
+    private static string? TextOf(byte[]? body) => body == null ? null : RegularFile.TextOf(body);
 
     private static bool Write(string file, byte[] content)
     {

@@ -9,6 +9,9 @@ public sealed partial class AssetService
     private readonly Dictionary<string, AssetItemModel> patchVersions = [];
     private readonly Dictionary<string, AssetItemModel> remoteVersions = [];
 
+    /// <summary>For this run: the version of each asset whose download was refused.</summary>
+    private readonly Dictionary<string, long> refusedVersions = [];
+
     public async Task Initialize()
     {
         if (await ReadList(Constants.ManifestFile, AssetLoadType.Local) is { } shipped)

@@ -101,7 +101,18 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
 
     private async Task LoadSceneConfig(string mapName, DungeonEnterVM opening)
     {
-        int besidesWhite = (await PhysicsMgr.LoadSceneConfig(mapName)).ball.Count - 1;
+        int besidesWhite;
+        try
+        {
+            besidesWhite = (await PhysicsMgr.LoadSceneConfig(mapName)).ball.Count - 1;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or FormatException or IOException)
+        {
+            // A fault of the level's files, not of the game: the start tells the player that the level cannot be loaded.
+            Log.Error($"DungeonEnterView, the goal of {mapName} is unknown: {failure.Message}");
+            return;
+        }
+
         if (ViewModel != opening)
             return;
 

@@ -32,8 +32,11 @@ public sealed partial class PhysicsMgr
         if (stored == null || !Service.Asset.HasPatchUpdate(mapName) || await FaultsOfMap(stored, mapName) is not [_, ..] faults)
             return stored;
 
-        Log.Error($"PhysicsMgr, the patch of {mapName} is refused, the shipped map stands in: {string.Join("; ", faults)}");
-        return await Service.Loader.LoadStringAsync(mapName, AssetLoadType.Local);
+        // A level that only the host has has no shipped map, and then it cannot be played.
+        string? shipped = await Service.Loader.LoadStringAsync(mapName, AssetLoadType.Local);
+        string instead = shipped == null ? "and no map of that name ships with the game" : "the shipped map stands in";
+        Log.Error($"PhysicsMgr, the patch of {mapName} is refused, {instead}: {string.Join("; ", faults)}");
+        return shipped;
     }
 
     /// <summary>Fetches a newer copy of a level map, which replaces the one at hand only when the table can play it.</summary>

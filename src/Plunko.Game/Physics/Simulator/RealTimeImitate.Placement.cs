@@ -45,15 +45,12 @@ public sealed partial class RealTimeImitate
     }
 
     /// <summary>Whether a point lies inside the ball-in-hand area, and the nearest point of that area's border.</summary>
-    public bool IsInSafeArea(Vector2 pos, out Vector2 border) => IsInSafeArea(m_safeArea, pos, out border);
-
-    /// <summary>Whether a point lies inside a table's ball-in-hand area, and the nearest point of that area's border.</summary>
-    public static bool IsInSafeArea(List<SafeArea> safeArea, Vector2 pos, out Vector2 border)
+    public bool IsInSafeArea(Vector2 pos, out Vector2 border)
     {
         border = pos;
         float nearest = float.MaxValue;
         var inward = Vector2.Zero;
-        foreach (var area in safeArea)
+        foreach (var area in m_safeArea)
         {
             var point = NearestPoint(area, pos);
             float distance = Planar.DistanceSquared(point, pos);
