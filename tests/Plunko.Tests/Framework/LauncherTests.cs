@@ -136,7 +136,9 @@ public sealed class LauncherTests : IDisposable
 
         // A player's game starts it; a method the runtime refuses must not fault the task, and a second start is the same task.
         Assert.Same(CodeWarmer.Start(), CodeWarmer.Start());
-        await CodeWarmer.Start().WaitAsync(TimeSpan.FromMinutes(1));
+        // Its threads run below normal priority, so the rest of the suite can hold them back for a long while; the bound
+        // only keeps a hang from lasting for ever.
+        await CodeWarmer.Start().WaitAsync(TimeSpan.FromMinutes(5));
     }
 
     [GameFact]
