@@ -21,11 +21,12 @@ public sealed class ShotSoak : ISoak
     // Where the balls of a table with an island in the middle start, to the right of it.
     private const float BesideIsland = 0.3f;
 
-    // What the look-ahead reaches now, so that it does not slip back: of the simple shots, 99.93 % of 28,249 in six runs on
-    // as many seeds, and of all, 97.78 % of their 70,000, and 97.75 % to the shot on the short fixed run. Its goal is every
-    // simple shot and 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the table
-    // happened to make its contacts decides, and white balls struck along a rail of several segments.
-    private const double LeastSimpleShare = 0.9993;
+    // What the look-ahead reaches now, so that it does not slip back: of the simple shots, 99.92 % of 60,525 in eight runs on
+    // as many seeds, and of all, 97.81 % of their 150,000, and 97.75 % to the shot on the short fixed run. A floor above what
+    // many seeds reach fails long runs by chance far more often than the room below allows. Its goal is every simple shot
+    // and 99.5 % of all; what it still misses are mostly crowded tables, where the order in which the table happened to
+    // make its contacts decides, and white balls struck along a rail of several segments.
+    private const double LeastSimpleShare = 0.9992;
     private const double LeastShare = 0.9775;
 
     // Fewer shots than this say nothing about a share of 99.5 %.

@@ -181,10 +181,10 @@ public class LookAheadTableTests
     [Theory]
     [InlineData(3000, 1250, 1, 69, "sampled", 0)] // 99.92 % and 97.70 %
     [InlineData(20000, 8150, 6, 470, "sampled", 0)] // 99.93 % and 97.65 %
-    [InlineData(20000, 8150, 15, 470, "sampled", 1)] // a slip of the simple shots, to 99.82 %
+    [InlineData(20000, 8150, 17, 470, "sampled", 1)] // a slip of the simple shots, to 99.79 %
     [InlineData(20000, 8150, 6, 520, "sampled", 1)] // 97.40 % of all
     [InlineData(200000, 80000, 30, 4800, "sampled", 1)] // 97.60 %, on a run whose first binomial terms underflow
-    [InlineData(3000, 1250, 1, 69, "exact", 2)]
+    [InlineData(3000, 1250, 1, 69, "exact", 1)] // the simple shots at their floor, all below theirs
     [InlineData(2000, 835, 1, 45, "exact", 0)] // the short fixed run, at its floor
     [InlineData(2000, 835, 1, 46, "exact", 1)] // and one more miss
     public void TheShotSoakFailsARunOnlyOnMoreMissesThanItsSampleExplains(
