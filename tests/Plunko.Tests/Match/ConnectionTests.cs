@@ -73,11 +73,9 @@ public class ConnectionTests
     [GameFact]
     public void ARequestUnansweredForTenSecondsIsReportedAndTheConnectionRebuilt()
     {
-        using var silent = new TcpListener(IPAddress.Loopback, 0);
-        silent.Start();
-        using var list = ListOf(((IPEndPoint)silent.LocalEndpoint).Port);
-        using var game = Boot(list.Url);
-        WantConnection(game);
+        using var silent = Listening();
+        using var list = ListOf(PortOf(silent));
+        using var game = BootWanting(list);
         game.PumpUntil(() => Controller.Network.IsAwaitingReply);
         game.Run(9.9);
         Assert.Empty(LoginFailures(game));
@@ -130,8 +128,7 @@ public class ConnectionTests
         int port = server.Running.MatchEndPoint.Port;
         using var list = new LoopbackHost();
         Serve(list, ReplyOf(port, unknown));
-        using var game = Boot(list.Url);
-        WantConnection(game);
+        using var game = BootWanting(list);
         game.RunOnlineUntil(() => LoginFailures(game).Any(), seconds: 2.6);
         Assert.Equal(($"HTTP Host {unknown}", KvLoginNetState.CanNotGetSvrInfo), (Assert.Single(LoginFailures(game)), Net._myLoginState));
 
@@ -173,8 +170,7 @@ public class ConnectionTests
         using var list = new LoopbackHost();
         list.Serve(ServerListPaths.Static, (int)HttpStatusCode.Forbidden);
         list.Serve(ServerListPaths.Function, (int)HttpStatusCode.Forbidden);
-        using var game = Boot(list.Url);
-        WantConnection(game);
+        using var game = BootWanting(list);
         game.RunOnlineUntil(() => Net.IsTurnedAway, seconds: 5.1);
 
         // The next attempt, whichever address of the list it asks, finds the server there, but nobody listens.
@@ -190,15 +186,13 @@ public class ConnectionTests
     public void ARefusedConnectOrLoginIsRetriedLikeAnyFailure()
     {
         using var server = new Server();
-        using var refuser = new TcpListener(IPAddress.Loopback, 0);
-        refuser.Start();
+        using var refuser = Listening();
         using var list = ListOf(ClosedPort);
-        using var game = Boot(list.Url);
-        WantConnection(game);
+        using var game = BootWanting(list);
         game.AwaitAnswers();
         Assert.Equal(KvPlayerNetState.DisConnect, Net._myNetState);
 
-        Serve(list, ReplyOf(((IPEndPoint)refuser.LocalEndpoint).Port));
+        Serve(list, ReplyOf(PortOf(refuser)));
         game.Run(1.1);
         game.PumpUntil(refuser.Pending);
         using var socket = refuser.AcceptSocket();
@@ -213,11 +207,9 @@ public class ConnectionTests
     [GameFact]
     public void AServerThatSendsNoFrameIsTriedOnceABeatAndEachRefusalIsOneLineOfTheLog()
     {
-        using var liar = new TcpListener(IPAddress.Loopback, 0);
-        liar.Start();
-        using var list = ListOf(((IPEndPoint)liar.LocalEndpoint).Port);
-        using var game = Boot(list.Url);
-        WantConnection(game);
+        using var liar = Listening();
+        using var list = ListOf(PortOf(liar));
+        using var game = BootWanting(list);
 
         const int Attempts = 4;
         var startedAt = new List<double>();
@@ -310,6 +302,24 @@ public class ConnectionTests
 
     private static TestGame Boot(Func<Task<Uri>> list) =>
         TestGame.Blank(gameConfig: new GameConfig { ServerList = list, ServerToken = Server.Token });
+
+    /// <summary>A game on this list that wants a connection from its first frame on.</summary>
+    private static TestGame BootWanting(LoopbackHost list)
+    {
+        var game = Boot(list.Url);
+        WantConnection(game);
+        return game;
+    }
+
+    /// <summary>A socket on loopback that takes connections and answers only what a test sends it.</summary>
+    private static TcpListener Listening()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return listener;
+    }
+
+    private static int PortOf(TcpListener listener) => ((IPEndPoint)listener.LocalEndpoint).Port;
 
     private static void WantConnection(TestGame game)
     {

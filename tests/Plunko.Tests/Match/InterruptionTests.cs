@@ -189,9 +189,8 @@ public class InterruptionTests
         using var hall = new MatchHall();
         using var ownFolder = new TemporaryFolder();
         using var otherFolder = new TemporaryFolder();
-        var killed = SeatHandle.Start(ownFolder.Path, seed: 1, hall.Now, hall.ServerList);
-        using var opponent = SeatHandle.Start(otherFolder.Path, seed: 2, hall.Now, hall.ServerList);
-        SendToTheFirstStake(hall, killed, opponent);
+        var (killed, seated) = AtTheFirstStake(hall, ownFolder.Path, otherFolder.Path);
+        using var opponent = seated!;
 
         // After the break one side lets its clock run out, and the other is stopped as soon as its turn has come.
         var (idler, inHand) = isOwnBallInHand ? (opponent, killed) : (killed, opponent);
@@ -200,12 +199,9 @@ public class InterruptionTests
         idler.SetMinimised(true);
         hall.RunUntil(() => IsAiming(inHand) && ShotOf(inHand) == shot);
         opponent.SetMinimised(true);
-        hall.Seats.Remove(killed);
-        killed.Dispose();
 
-        using var game = new MatchSeat(new HeadlessOptions { DataFolder = ownFolder.Path, StartTime = hall.Now }, hall.ServerList);
+        using var game = Restart(hall, killed, ownFolder.Path);
         game.Bot.IsIdle = true;
-        hall.Seats.Add(new SeatHandle(game));
         hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
 
         var turn = (Match.IsTurnToMe(), PvpNetMsgMgr.G_iPvpShotRndId, PvpNetMsgMgr.G_ePvpLastShotFoulState);
@@ -300,14 +296,31 @@ public class InterruptionTests
     /// <summary>A game killed at the table of a match against a person, whose opponent plays on.</summary>
     private static SeatHandle LeaveAMatchWithAPerson(MatchHall hall, string folder, string otherFolder)
     {
-        var killed = SeatHandle.Start(folder, seed: 1, hall.Now, hall.ServerList);
-        var opponent = SeatHandle.Start(otherFolder, seed: 2, hall.Now, hall.ServerList);
-        SendToTheFirstStake(hall, killed, opponent);
+        var (killed, opponent) = AtTheFirstStake(hall, folder, otherFolder);
         hall.RunUntil(() => killed.Describe().Contains(nameof(ViewId.PvpBattlePanel), StringComparison.Ordinal));
         hall.Run(1);
         hall.Seats.Remove(killed);
         killed.Dispose();
-        return opponent;
+        return opponent!;
+    }
+
+    /// <summary>The game to be killed, and its opponent where there is one, each on a folder of its own, at the first stake.</summary>
+    private static (SeatHandle Killed, SeatHandle? Opponent) AtTheFirstStake(MatchHall hall, string folder, string? otherFolder)
+    {
+        var killed = SeatHandle.Start(folder, seed: 1, hall.Now, hall.ServerList);
+        var opponent = otherFolder == null ? null : SeatHandle.Start(otherFolder, seed: 2, hall.Now, hall.ServerList);
+        SendToTheFirstStake(hall, opponent == null ? [killed] : [killed, opponent]);
+        return (killed, opponent);
+    }
+
+    /// <summary>Kills a game of the hall and starts it again at once on its folder.</summary>
+    private static MatchSeat Restart(MatchHall hall, SeatHandle killed, string folder)
+    {
+        hall.Seats.Remove(killed);
+        killed.Dispose();
+        var game = new MatchSeat(new HeadlessOptions { DataFolder = folder, StartTime = hall.Now }, hall.ServerList);
+        hall.Seats.Add(new SeatHandle(game));
+        return game;
     }
 
     /// <summary>Games that have come to the lobby, sent to the same stake.</summary>
@@ -351,17 +364,13 @@ public class InterruptionTests
         using var hall = new MatchHall();
         using var ownFolder = new TemporaryFolder();
         using var otherFolder = new TemporaryFolder();
-        var killed = SeatHandle.Start(ownFolder.Path, seed: 1, hall.Now, hall.ServerList);
-        using var opponent = hasOpponent ? SeatHandle.Start(otherFolder.Path, seed: 2, hall.Now, hall.ServerList) : null;
-        SendToTheFirstStake(hall, opponent == null ? [killed] : [killed, opponent]);
+        var (killed, seated) = AtTheFirstStake(hall, ownFolder.Path, hasOpponent ? otherFolder.Path : null);
+        using var opponent = seated;
         hall.RunUntil(() => killed.Standing().Gold < MatchSeat.StartGold);
         hall.Run(1);
         Assert.Contains(nameof(ViewId.PvpMatchView), killed.Describe());
-        hall.Seats.Remove(killed);
-        killed.Dispose();
 
-        using var game = new MatchSeat(new HeadlessOptions { DataFolder = ownFolder.Path, StartTime = hall.Now }, hall.ServerList);
-        hall.Seats.Add(new SeatHandle(game));
+        using var game = Restart(hall, killed, ownFolder.Path);
         hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming);
 
         Assert.Equal(hasOpponent, Match.IsPlayWithHuman());
