@@ -188,7 +188,8 @@ public sealed class LevelEditorTests
         game.Press("Editor_Save");
         game.Run(0.5);
         Assert.True(game.Shows(Localization.Get("Editor_Saved")));
-        Assert.Equal([0], LevelFiles.ParseLevel(File.ReadAllText(EditorFiles.PathOf(FirstLevel)!), FirstLevel).ball.Select(ball => ball.id));
+        var saved = LevelFiles.ParseLevel(File.ReadAllText(EditorFiles.PathOf(FirstLevel)!), FirstLevel);
+        Assert.Equal([0], saved.ball.Select(ball => ball.id));
     }
 
     [GameFact]
