@@ -28,8 +28,11 @@ public sealed class ItemTests
         game.Pot(1, UseHand(game));
         Assert.Equal(("2/3", 3), (game.BallCountShown, BattleController.G_iNextBallId));
 
+        // Only the round after the hand's is spared: the one after that pays for its miss.
         game.Miss();
         Assert.Equal(3, game.HitPointsShown);
+        game.Miss();
+        Assert.Equal(2, game.HitPointsShown);
     }
 
     [GameFact]

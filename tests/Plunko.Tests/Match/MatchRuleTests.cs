@@ -49,6 +49,34 @@ public class MatchRuleTests
         }
     }
 
+    // The break never decides the groups; a turn that pots nothing, lost to the clock or fouled, leaves them open until
+    // a later shot pots. They must still be open when the robot, with ball in hand, takes its first shot.
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABallPottedOnTheBreakDecidesNoGroupsInTheTurnsAfterIt(bool isTimeOut)
+    {
+        using var game = TestGame.Blank();
+        game.StartRobotMatch();
+        game.Pot(6, pocketId: 1);
+        Assert.True(game.IsPotted(6) && Match.IsTurnToMe());
+        Assert.Equal(1, PvpNetMsgMgr.G_iPvpShotRndId);
+
+        game.Run(1);
+        if (isTimeOut)
+            game.RunUntil(() => !Match.IsTurnToMe(), seconds: 40);
+        else
+            game.Miss();
+        Assert.Equal(isTimeOut ? ShootState.Ktimeout : ShootState.KwrongFirstBall, PvpNetMsgMgr.G_ePvpLastShotFoulState);
+
+        game.RunUntil(() => game.Balls.IsBallMove, seconds: 40);
+        Assert.False(Match.IsTurnToMe());
+        Assert.Equal(
+            (KvBallcolorForPlayer.None, KvBallcolorForPlayer.None),
+            (Match.GetMySelfInfo().kvPlayerColor, Match.GetEnemyInfo().kvPlayerColor));
+        Assert.False(game.Shows("You play stripes") || game.Shows("You play solids"));
+    }
+
     [GameFact]
     public void AMatchIsSettledOnceWhateverIsToldAfterItsResult()
     {

@@ -2,6 +2,7 @@ using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Match;
 using Plunko.Game.Net;
+using Plunko.Game.Physics;
 using Plunko.Protocol;
 
 namespace Plunko.Tests;
@@ -83,6 +84,74 @@ public class RobotTests
         Assert.True(Match.IsTurnToMe());
         Assert.Equal(table, game.Balls.Layout());
         Assert.True(game.CanPress("Power"));
+    }
+
+    // power = (|white to ball| + |ball to pocket| × (1 + |sin cut|)) / 4, the cut being the angle between the two lines;
+    // the ball and the white ball are laid back from the top right pocket along its diagonal, turned by the cut.
+    //   straight:  (0.4 + 0.3 × 1) / 4                   = 0.175
+    //   45°:       (0.5 + 0.4 × (1 + 0.7071068)) / 4     = 0.2957107
+    //   -90°:      (0.2 + 0.4 × 2) / 4                   = 0.25
+    //   120°:      (0.15 + 0.3 × (1 + 0.8660254)) / 4    = 0.1774519, as a cut of 60°
+    //   -150°:     (0.4 + 0.6 × 1.5) / 4                 = 0.325, as a cut of 30°
+    [GameTheory]
+    [InlineData(0, 0.4f, 0.3f, 0.175f)]
+    [InlineData(45, 0.5f, 0.4f, 0.2957107f)]
+    [InlineData(-90, 0.2f, 0.4f, 0.25f)]
+    [InlineData(120, 0.15f, 0.3f, 0.1774519f)]
+    [InlineData(-150, 0.4f, 0.6f, 0.325f)]
+    public void TheRobotHitsHarderTheFartherTheBallsAndTheFinerTheCut(float cut, float toBall, float toPocket, float power)
+    {
+        using var game = TestGame.AtTable([Spots.White(0, 0), Spots.Ball(1, 0, 0.5f)]);
+        float shot = 0;
+        game.Do(() =>
+        {
+            var pocket = game.Balls.getRealImitate().getPocket(Spots.CornerPocketId)!.pos;
+            var diagonal = Planar.Normalize(pocket - GameDefine.G_sVecSceneOffset.XY(), out _);
+            float along = MathF.Atan2(diagonal.Y, diagonal.X) + cut * MathF.PI / 180;
+            var ball = pocket - diagonal * toPocket;
+            game.Balls.SetLayout(new Dictionary<int, Vector2>
+            {
+                [0] = ball - new Vector2(MathF.Cos(along), MathF.Sin(along)) * toBall,
+                [1] = ball,
+            });
+            shot = game.Balls.GetShotPow(1, Spots.CornerPocketId);
+        });
+
+        Assert.Equal(power, shot, precision: 4);
+    }
+
+    // The robot's only ball, the 3, hides behind the 8 and the 10, so that it can be neither potted nor seen: it plays at
+    // the 3's centre all the same, with a power drawn from 0.3 to 0.5.
+    [GameFact]
+    public void WithNothingToPotOrSeeTheRobotPlaysAtAHiddenBallOfItsOwnWithAMildPower()
+    {
+        using var game = TestGame.Blank();
+        game.StartRobotMatch(breaker: PlayerRole.Other);
+        float radius = game.Balls.getWhiteBallListener().ballRadius;
+        var centre = GameDefine.G_sVecSceneOffset.XY();
+        var target = centre + new Vector2(0, 0.4f);
+        var powers = new List<float>();
+        game.Do(() =>
+        {
+            PvpNetMsgMgr.G_iPvpShotRndId = 5;
+            Match.SetPlayerColor(Match.GetEnemyInfo().iId, BallEnum.Ksmall);
+            game.Balls.SetLayout(new Dictionary<int, Vector2>
+            {
+                [0] = centre + new Vector2(0, -0.6f),
+                [3] = target,
+                [8] = target + new Vector2(-1.05f, -2.2f) * radius,
+                [10] = target + new Vector2(1.05f, -2.2f) * radius,
+            });
+            for (int pick = 0; pick < 20; pick++)
+            {
+                game.Balls.PickBall();
+                powers.Add(Match.aiPerfectPower);
+            }
+        });
+
+        Assert.Equal((3, target), (Match.aiPerfectBallId, Match.aiPerfectPos));
+        Assert.All(powers, power => Assert.InRange(power, 0.3f, 0.5f));
+        Assert.True(powers.Distinct().Count() > 1);
     }
 
     // The player's ball lies nearest to a pocket, the robot's 2 next.

@@ -169,6 +169,29 @@ public sealed class LevelEditorTests
         Assert.False(game.CanPress("Editor_Play"));
     }
 
+    // Written, a layout without the white ball was one that the editor itself then took for damaged, and refused to save over.
+    [GameFact]
+    public void ALayoutWithoutTheWhiteBallIsNotSavedAndTheFileStaysAsItWas()
+    {
+        using var game = Unlocked();
+        Store(FirstLevel, (1, 0, -0.5f), (2, 0.1f, -0.5f));
+        string stored = File.ReadAllText(EditorFiles.PathOf(FirstLevel)!);
+        game.OpenEditor();
+        game.Press("Ball 1");
+        game.Press("Ball 2");
+        game.Press("Editor_Save");
+        game.Run(0.5);
+        Assert.Equal(stored, File.ReadAllText(EditorFiles.PathOf(FirstLevel)!));
+        Assert.True(game.Shows(Localization.Get("Editor_NoWhiteBall")));
+
+        game.Post(MsgId.ui_mobileEditor_switchBall, 0, true);
+        game.Press("Editor_Save");
+        game.Run(0.5);
+        Assert.True(game.Shows(Localization.Get("Editor_Saved")));
+        var saved = LevelFiles.ParseLevel(File.ReadAllText(EditorFiles.PathOf(FirstLevel)!), FirstLevel);
+        Assert.Equal([0], saved.ball.Select(ball => ball.id));
+    }
+
     [GameFact]
     public void TheBrowserListsLevelFilesByTableAndPreviewsTheChoice()
     {

@@ -44,7 +44,7 @@ public sealed partial class GameUIMgr
     private void InitMapPoolLvClear()
     {
         _usedUpPools.Clear();
-        _usedUpPools.UnionWith(Enumerable.Range(Easiest, Hardest).Where(level => GetIdxFromDifficultLv(level) > PoolSize(level)));
+        _usedUpPools.UnionWith(Enumerable.Range(Easiest, Hardest - Easiest + 1).Where(level => GetIdxFromDifficultLv(level) > PoolSize(level)));
     }
 
     /// <summary>Writes the stored assignments into freshly loaded level rows.</summary>

@@ -134,9 +134,17 @@ public sealed partial class MobileEditorMgr(SpriteRenderer tablePicture) : MsgBa
         if (!m_isDirty)
             return;
 
-        var records = m_ballDict.OrderBy(ball => ball.Value.SiblingIndex).Select(ball => RecordOf(ball.Key, ball.Value));
+        var records = m_ballDict.OrderBy(ball => ball.Value.SiblingIndex).Select(ball => RecordOf(ball.Key, ball.Value)).ToList();
+        var faults = MapRules.OfBalls(records).ToList();
         if (m_isFileBroken)
             EditorLook.Toast(EditorLook.BrokenFile);
+        else if (faults.Count > 0)
+        {
+            // The table holds each ball once, of the game's own, with its radius: only the white ball can be missing.
+            // Written, such a layout could not be played, and the editor would then take its own file for damaged.
+            Log.Warning($"MobileEditorMgr saveMap, {GameDefine.mobileEditorLevel} is not saved: it {string.Join("; ", faults)}");
+            EditorLook.Toast("Editor_NoWhiteBall");
+        }
         else
             EditorLook.Toast(EditorFiles.TryWrite(GameDefine.mobileEditorLevel, records) ? "Editor_Saved" : "Editor_NotSaved");
     }
