@@ -40,6 +40,7 @@ public sealed class LevelRowPatchingTests : IDisposable
     [InlineData("a clock too short", "row 10001 has a Time of 5 s")]
     [InlineData("hit points of the wrong type", "does not parse")]
     [InlineData("no map", "row 10001 has no map in BattleCfg")]
+    [InlineData("the menus' scene", "row 10001 is played in a scene \"GameInit\" that holds no table")]
     [InlineData("an empty table", "has no rows")]
     [InlineData("a level twice", "has row 10001 more than once")]
     [InlineData("a missing level next", "row 10001 is followed by level 10999, which is missing")]
@@ -106,6 +107,7 @@ public sealed class LevelRowPatchingTests : IDisposable
             case "a clock too short": first["Time"] = 5; break;
             case "hit points of the wrong type": first["Hp"] = new JsonArray(4); break;
             case "no map": first.Remove("BattleCfg"); break;
+            case "the menus' scene": first["SceneName"] = SceneLoader.KMainScene; break;
             case "an empty table": levels.Clear(); break;
             case "a level twice": levels[1]!["Id"] = 10001; break;
             case "a missing level next": first["Next"] = 10999; break;

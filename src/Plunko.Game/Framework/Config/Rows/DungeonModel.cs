@@ -59,6 +59,7 @@ public sealed class DungeonModel : ConfigModel
         TableRules.HitPoints(Hp).Concat(TableRules.Negative((nameof(Time), Time)))
             .Concat(Time is > 0 and < MinSeconds ? [$"has a Time of {Time} s, where a timed level needs {MinSeconds} s or more"] : [])
             .Concat(Balls.Where(id => !MapFacts.IsObjectBall(id)).Distinct().Select(id => $"lists a goal ball {id} that is no ball of the game"))
+            .Concat(SceneName == SceneLoader.KBattleScene ? [] : [$"is played in a scene \"{SceneName}\" that holds no table"])
             .Concat(TableRules.Unnamed((nameof(BattleCfg), BattleCfg), (nameof(BattleCfg_Diffcult), BattleCfg_Diffcult)))
             .Concat(TableRules.Missing(hasMap, BattleCfg, BattleCfg_Diffcult))
             .Concat(TableRules.NoPoint((nameof(Aimfirst), Aimfirst), (nameof(Aimfirst_Diffcult), Aimfirst_Diffcult)));
