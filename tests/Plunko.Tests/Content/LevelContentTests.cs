@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Plunko.Dev;
 using Plunko.Dev.Content;
 using Plunko.Dev.Shots;
@@ -109,6 +110,9 @@ public sealed class LevelContentTests
         Spoil(FixedMaps.GuideName, level => level.hitParams.hitPoint.X += 0.05f);
         Spoil("10_00_001", level => level.hitParams.hitPoint.X += 0.05f);
         File.Delete(files.PathOf("levels/02_03_001.txt"));
+        const string levels = "tables/Dungeon_ABDifficult_MapPool.json";
+        var first = new Regex("\"Hp\":5,(.*?)\"ValidPockets\":\"\"");
+        files.Write(levels, first.Replace(files.ReadText(levels), "\"Hp\":0,$1\"ValidPockets\":\"1,7\"", 1));
         files.Write("levels/10_03_006.txt", files.ReadText("levels/10_03_006.txt")[..^1]);
 
         var report = new ContentReport();
@@ -121,10 +125,14 @@ public sealed class LevelContentTests
             "10_01_005.txt: its recorded line does not clear", "10_00_000.txt: its recorded line does not clear",
             "10_00_001.txt: its recorded line does not clear",
             "02_03_001.txt: ", "10_03_006.txt: A stored level map must have an even number of characters",
+            "10_03_001.txt: level 10001 allows pocket 7, which the table of map \"10_03_001\" does not have",
         ];
         Assert.All(expected, fault =>
             Assert.Contains(report.Faults, found => found.StartsWith($"levels/{fault}", StringComparison.Ordinal)));
-        Assert.Equal(expected.Length, report.Faults.DistinctBy(fault => fault.Split(':')[0]).Count());
+        Assert.Contains($"{levels}: row 10001 has Hp 0, where a level needs 1 to 99", report.Faults);
+        Assert.Equal(
+            expected.Select(fault => "levels/" + fault.Split(':')[0]).Append(levels).Distinct().Order(),
+            report.Faults.Select(fault => fault.Split(':')[0]).Distinct().Order());
 
         void Spoil(string map, Action<battleConfig> change)
         {

@@ -101,7 +101,8 @@ public class ConfigTests
     [InlineData("Item", """[{"Id": 1, "Price": 10}, {"Id": 1, "Price": -5}]""", "has row 1 more than once; row 1 has a negative Price")]
     [InlineData("DungeonChest", """[{"Id": 1, "Rewards": "100,-5000"}]""", "row 1 has a negative reward of item 100")]
     [InlineData("Dungeon_MapPool", """[{"Id": 1001, "MapCfg": "no_such_map", "Hp": 3}]""", "row 1001 names a map \"no_such_map\"")]
-    [InlineData("Dungeon_MapPool", """[{"Id": 1001, "MapAimfirst": "left", "Hp": 3}]""", "row 1001 has a MapAimfirst \"left\" that is no point")]
+    [InlineData("Dungeon_MapPool", """[{"Id": 1001, "MapAimfirst": "left", "Hp": 3}]""", "row 1001 has no map in MapCfg; row 1001 has a MapAimfirst \"left\" that is no point")]
+    [InlineData("Dungeon_MapPool", """[{"Id": 1001, "MapCfg": "no_such_map", "Hp": 0}]""", "row 1001 has Hp 0, where a level needs 1 to 99")]
     [InlineData("Cues", """[{"Id": 1200, "FragmentId": 200, "FragmentAmount": -50}]""", "row 1200 has a negative FragmentAmount")]
     [InlineData("CueQuality", """[{"Id": 1, "FragmentUnit": 4, "GoldUnit": -100}]""", "row 1 has a negative GoldUnit")]
     public void APatchThatBreaksTheRulesIsRefusedWhole(string assetId, string patch, string fault)

@@ -32,7 +32,10 @@ public sealed class LevelCheck : IContentCheck
 
             var level = MapFile.Load(files, map.Key);
             layouts[map.Key] = [.. MapFile.Spots(level).Select(spot => spot - GameDefine.G_sVecSceneOffset.XY())];
-            var faults = LayoutFaults.OfMap(map.Key, level).ToList();
+            var facts = MapFacts.Of(level.ball, level.pocket);
+            var faults = LayoutFaults.OfMap(map.Key, level)
+                .Concat(map.SelectMany(use => use.Row.FaultsOn(map.Key, facts).Select(fault => $"level {use.Row.Id} {fault}")))
+                .Distinct().ToList();
             return faults.Count > 0 ? faults : ReplayFaults.Of(map.Key, level, lines.GetValueOrDefault(map.Key), [.. map]);
         }));
         FindTwins([.. layouts.OrderBy(layout => layout.Key, StringComparer.Ordinal)], report);
@@ -44,8 +47,7 @@ public sealed class LevelCheck : IContentCheck
         var levels = new TableAudit<DungeonModel>(Config.Dungeons, files, report).NumberedFrom(LevelIds.First)
             .Each(row => LevelIds.IsCampaign(row.Id), $"is outside the campaign's ids {LevelIds.First} to {LevelIds.OldLast + LevelIds.Origin}")
             .Each(row => TableRules.IsPoint(row.Aimfirst) && TableRules.IsPoint(row.Aimfirst_Diffcult), "has a first aim that is no point");
-        levels.Each(row => row.Next <= 0 || levels.Has(row.Next), "is followed by a level that is missing")
-            .Each(row => row.Prev <= 0 || levels.Has(row.Prev), "follows a level that is missing");
+        levels.Each(row => row.Prev <= 0 || levels.Has(row.Prev), "follows a level that is missing");
         var pool = new TableAudit<DungeonMapPoolModel>(Config.DungeonMapPool, files, report)
             .Contains(CampaignPlan.PoolSlots().Select(slot => slot.PoolId))
             .Each(row => TableRules.IsPoint(row.MapAimfirst), "has a first aim that is no point");

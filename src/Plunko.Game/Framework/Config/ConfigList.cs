@@ -45,32 +45,34 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
     }
 
     /// <summary>Replaces the rows by those of a table's text; throws, and changes nothing, when it does not parse.</summary>
-    public void Fill(string json) => Fill(Config.ParseRows(json), isPatch: false);
+    public void Fill(string json) => Keep(Parse(Config.ParseRows(json)));
 
+    /// <summary>A patch came from the asset host, so it must keep the rules that the shipped tables are checked for.</summary>
+    /// <exception cref="InvalidDataException">The patch breaks a rule; nothing has changed.</exception>
     private async Task<bool> LoadFrom(AssetLoadType source)
     {
         bool isPatch = source == AssetLoadType.LatestLocal && Service.Asset.HasPatchUpdate(AssetId);
         if (await Config.LoadConfigModels(AssetId, source) is not { } rows)
             return false;
 
-        Fill(rows, isPatch);
+        var parsed = Parse(rows);
+        if (isPatch && await TableRules.FaultsOfPatch(parsed) is [_, ..] faults)
+            throw new InvalidDataException(string.Join("; ", faults));
+
+        Keep(parsed);
         return true;
     }
 
-    /// <summary>A patch came from the asset host, so it must keep the rules that the shipped tables are checked for.</summary>
-    /// <exception cref="InvalidDataException">The patch breaks a rule; nothing has changed.</exception>
-    private void Fill(List<JsonElement> rows, bool isPatch)
+    private static List<T> Parse(List<JsonElement> rows) => rows.ConvertAll(row =>
     {
-        var parsed = rows.ConvertAll(row =>
-        {
-            var model = new T();
-            model.Parse(row);
-            return model;
-        });
-        if (isPatch && TableRules.FaultsOf(parsed, Service.Loader.CanHave) is [_, ..] faults)
-            throw new InvalidDataException(string.Join("; ", faults));
+        var model = new T();
+        model.Parse(row);
+        return model;
+    });
 
-        var models = new OrderedDictionary<int, T>(rows.Count);
+    private void Keep(List<T> parsed)
+    {
+        var models = new OrderedDictionary<int, T>(parsed.Count);
         foreach (var model in parsed)
             models[model.Id] = model;
 

@@ -1,4 +1,5 @@
 using Plunko.Game.Battle;
+using Plunko.Game.Physics;
 
 namespace Plunko.Game.Framework;
 
@@ -8,6 +9,8 @@ namespace Plunko.Game.Framework;
 /// </summary>
 public static class TableRules
 {
+    private const int MaxHitPoints = 99;
+
     /// <summary>Every broken rule of a table, each one line; none for a sound table.</summary>
     /// <param name="hasMap">Whether a level map of that name can be had: shipped, patched or on the asset host.</param>
     public static List<string> FaultsOf<T>(IReadOnlyList<T> rows, Func<string, bool> hasMap) where T : ConfigModel
@@ -18,8 +21,62 @@ public static class TableRules
         faults.AddRange(rows.CountBy(row => row.Id).Where(id => id.Value > 1).Select(id => $"has row {id.Key} more than once"));
         foreach (var row in rows)
             faults.AddRange(row.Faults(hasMap).Select(fault => $"row {row.Id} {fault}"));
+        if (rows is IReadOnlyList<DungeonModel> levels)
+            faults.AddRange(BreaksInTheCampaign(levels));
         return faults;
     }
+
+    /// <summary>
+    /// The campaign starts at its first level and a win opens the level that follows: one that is missing would be opened
+    /// and become the player's furthest level, with nothing on the map to play.
+    /// </summary>
+    private static IEnumerable<string> BreaksInTheCampaign(IReadOnlyList<DungeonModel> levels)
+    {
+        var ids = levels.Select(level => level.Id).ToHashSet();
+        if (levels.Count > 0 && !ids.Contains(LevelIds.First))
+            yield return $"has no level {LevelIds.First}, where the campaign starts";
+        foreach (var level in levels.Where(level => level.Next > 0 && !ids.Contains(level.Next)))
+            yield return $"row {level.Id} is followed by level {level.Next}, which is missing";
+    }
+
+    /// <summary>
+    /// Every broken rule of a table from the asset host, with the rules of the campaign's levels weighed against the maps
+    /// that they name, as those would be played now. A map that is not at hand is not weighed.
+    /// </summary>
+    public static async Task<List<string>> FaultsOfPatch<T>(IReadOnlyList<T> rows) where T : ConfigModel
+    {
+        var faults = FaultsOf(rows, Service.Loader.CanHave);
+        if (rows is IReadOnlyList<DungeonModel> levels)
+            faults.AddRange(await FaultsOnMaps(levels, PhysicsMgr.FactsAtHand));
+        return faults;
+    }
+
+    /// <summary>A fault for each rule of a level that cannot be kept on a map that the level names.</summary>
+    /// <param name="factsOf">The balls and pockets of a map, null when it is not known.</param>
+    public static async Task<List<string>> FaultsOnMaps(IReadOnlyList<DungeonModel> levels, Func<string, Task<MapFacts?>> factsOf)
+    {
+        var faults = new List<string>();
+        var known = new Dictionary<string, MapFacts?>();
+        foreach (var level in levels.Where(level => level.Balls.Count > 0 || level.ValidPockets.Count > 0))
+        {
+            foreach (string map in level.Maps.Where(map => map.Length > 0))
+            {
+                if (!known.TryGetValue(map, out var facts))
+                    known[map] = facts = await factsOf(map);
+                if (facts != null)
+                    faults.AddRange(level.FaultsOn(map, facts).Select(fault => $"row {level.Id} {fault}"));
+            }
+        }
+
+        return faults;
+    }
+
+    /// <summary>
+    /// A level is lost before its first shot without a hit point. Above the cap the heart count no longer fits its two
+    /// digits, and the win's count-down, a tenth of a second for each hit point left, would keep the player waiting.
+    /// </summary>
+    public static IEnumerable<string> HitPoints(int hp) =>
+        hp is < 1 or > MaxHitPoints ? [$"has Hp {hp}, where a level needs 1 to {MaxHitPoints}"] : [];
 
     /// <summary>A fault for each of the figures that is below zero, which would pay where it should cost.</summary>
     public static IEnumerable<string> Negative(params (string Name, int Value)[] figures) =>
@@ -29,6 +86,10 @@ public static class TableRules
     public static IEnumerable<string> NoPoint(params (string Name, string Text)[] points) =>
         points.Where(point => point.Text.Length > 0 && !IsPoint(point.Text))
             .Select(point => $"has a {point.Name} \"{point.Text}\" that is no point");
+
+    /// <summary>A fault for each map that is named by none: the level would open onto nothing.</summary>
+    public static IEnumerable<string> Unnamed(params (string Name, string Map)[] maps) =>
+        maps.Where(map => map.Map.Length == 0).Select(map => $"has no map in {map.Name}");
 
     /// <summary>A fault for each named map that cannot be had; an empty name names none.</summary>
     public static IEnumerable<string> Missing(Func<string, bool> hasMap, params string[] maps) =>

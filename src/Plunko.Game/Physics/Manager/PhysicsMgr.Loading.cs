@@ -26,10 +26,37 @@ public sealed partial class PhysicsMgr
     {
         if (Service.Asset.HasRemoteUpdate(mapName))
             await DownloadMap(mapName);
+        return await PlayableMapString(mapName, LoadTableText);
+    }
 
+    /// <summary>
+    /// The balls and pockets of a level map as it would be played now, with no fetching; null when the map or its table
+    /// is not at hand or cannot be read.
+    /// </summary>
+    public static async Task<MapFacts?> FactsAtHand(string mapName)
+    {
+        try
+        {
+            if (await PlayableMapString(mapName, TableTextAtHand) is not { } stored)
+                return null;
+            var level = LevelFiles.ParseLevel(FileUtility.ReStrEncryption(stored), mapName);
+            return MapFacts.Of(level.ball, LevelFiles.ParseTable(await TableTextAtHand(level.common), level.common).pocket);
+        }
+        catch (Exception failure) when (failure is FormatException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private static Task<string?> TableTextAtHand(string commonName) =>
+        Service.Loader.LoadStringAsync(commonName, AssetLoadType.LatestLocal);
+
+    private static async Task<string?> PlayableMapString(string mapName, Func<string, Task<string?>> tableText)
+    {
         // An earlier build stored whatever the asset host sent, which may be a map that the table cannot play.
         string? stored = await Service.Loader.LoadStringAsync(mapName, AssetLoadType.LatestLocal);
-        if (stored == null || !Service.Asset.HasPatchUpdate(mapName) || await FaultsOfMap(stored, mapName) is not [_, ..] faults)
+        if (stored == null || !Service.Asset.HasPatchUpdate(mapName)
+            || await MapRules.FaultsOf(stored, mapName, tableText) is not [_, ..] faults)
             return stored;
 
         // A level that only the host has has no shipped map, and then it cannot be played.

@@ -12,7 +12,7 @@ public sealed class DungeonMapPoolModel : ConfigModel
     public bool IsAbnormalTable => DungeonModel.IsAbnormalMap(MapCfg);
 
     public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
-        TableRules.Negative((nameof(Hp), Hp)).Concat(TableRules.Missing(hasMap, MapCfg))
+        TableRules.HitPoints(Hp).Concat(TableRules.Unnamed((nameof(MapCfg), MapCfg))).Concat(TableRules.Missing(hasMap, MapCfg))
             .Concat(TableRules.NoPoint((nameof(MapAimfirst), MapAimfirst)));
 
     public override void Parse(JsonElement row)

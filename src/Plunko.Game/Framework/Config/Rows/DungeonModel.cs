@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Plunko.Game.Battle;
 using Plunko.Game.Menus;
 
 namespace Plunko.Game.Framework;
@@ -7,6 +8,12 @@ namespace Plunko.Game.Framework;
 public sealed class DungeonModel : ConfigModel
 {
     private const string NormalTableIndex = "10";
+
+    /// <summary>
+    /// Less than a minute would not let a player line up and play out more than a few shots: the content's timed levels
+    /// give each shot twelve seconds of aiming on top of its rolling.
+    /// </summary>
+    private const int MinSeconds = 60;
 
     public static DungeonModel GuideDungeon { get; } = new() { Id = -1, Hp = 1, BattleCfg = "10_00_000", SceneName = "RoomBall" };
 
@@ -45,10 +52,30 @@ public sealed class DungeonModel : ConfigModel
     /// <summary>Not kept, because the level may be given another map at any time.</summary>
     public bool IsAbnormalTable => IsAbnormalMap(BattleCfg);
 
+    /// <summary>The maps that the row gives the level, the one for skilled players among them.</summary>
+    public IEnumerable<string> Maps => new[] { BattleCfg, BattleCfg_Diffcult }.Distinct();
+
     public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
-        TableRules.Negative((nameof(Hp), Hp), (nameof(Time), Time))
+        TableRules.HitPoints(Hp).Concat(TableRules.Negative((nameof(Time), Time)))
+            .Concat(Time is > 0 and < MinSeconds ? [$"has a Time of {Time} s, where a timed level needs {MinSeconds} s or more"] : [])
+            .Concat(Balls.Where(id => !MapFacts.IsObjectBall(id)).Distinct().Select(id => $"lists a goal ball {id} that is no ball of the game"))
+            .Concat(SceneName == SceneLoader.KBattleScene ? [] : [$"is played in a scene \"{SceneName}\" that holds no table"])
+            .Concat(TableRules.Unnamed((nameof(BattleCfg), BattleCfg), (nameof(BattleCfg_Diffcult), BattleCfg_Diffcult)))
             .Concat(TableRules.Missing(hasMap, BattleCfg, BattleCfg_Diffcult))
             .Concat(TableRules.NoPoint((nameof(Aimfirst), Aimfirst), (nameof(Aimfirst_Diffcult), Aimfirst_Diffcult)));
+
+    /// <summary>
+    /// The rules of this level that a map breaks. Goal balls that the map lacks are passed over, as a rule may be written for
+    /// maps of any size, but a list with none of its balls would leave the level without its rule. A pocket that the
+    /// table lacks is a rule that cannot be met, and with none of the table's pockets allowed every pot is a foul.
+    /// </summary>
+    public IEnumerable<string> FaultsOn(string map, MapFacts facts)
+    {
+        if (Balls.Count > 0 && !Balls.Exists(facts.Balls.Contains))
+            yield return $"lists goal balls {string.Join(',', Balls)}, none of which is on map \"{map}\"";
+        foreach (int pocket in ValidPockets.Distinct().Where(pocket => !facts.Pockets.Contains(pocket)))
+            yield return $"allows pocket {pocket}, which the table of map \"{map}\" does not have";
+    }
 
     public override void Parse(JsonElement row)
     {
