@@ -110,17 +110,21 @@ public sealed class LevelContentTests
         Spoil("10_00_001", level => level.hitParams.hitPoint.X += 0.05f);
         File.Delete(files.PathOf("levels/02_03_001.txt"));
         files.Write("levels/10_03_006.txt", files.ReadText("levels/10_03_006.txt")[..^1]);
+        var matchTable = JsonNode.Parse(files.ReadText("levels/common20.json"))!;
+        matchTable["pocket"]![0]!["radius"] = 0;
+        files.Write("levels/common20.json", matchTable.ToJsonString());
 
         var report = new ContentReport();
         new LevelCheck().Check(files, report);
 
         string[] expected =
         [
-            "10_03_001.txt: ball 1 overlaps another", "10_03_002.txt: ball 0 lies off its table",
+            "10_03_001.txt: balls 2 and 1 lie on each other", "10_03_002.txt: ball 0 lies in a cushion",
             "00_03_001.txt: its recorded line does not clear", "10_03_004.txt: its recorded line fouls on level 10006",
             "10_01_005.txt: its recorded line does not clear", "10_00_000.txt: its recorded line does not clear",
             "10_00_001.txt: its recorded line does not clear",
             "02_03_001.txt: ", "10_03_006.txt: A stored level map must have an even number of characters",
+            "common20.json: has a pocket 1 without a size", $"{FixedMaps.RackName}.txt: has a pocket 1 without a size",
         ];
         Assert.All(expected, fault =>
             Assert.Contains(report.Faults, found => found.StartsWith($"levels/{fault}", StringComparison.Ordinal)));

@@ -42,15 +42,16 @@ public sealed partial class PhysicsMgr
     /// <summary>Fetches a newer copy of a level map, which replaces the one at hand only when the table can play it.</summary>
     public static Task<bool> DownloadMap(string mapName) => Service.Asset.DownloadAsset(mapName, stored => FaultsOfMap(stored, mapName));
 
+    // Laid on the table file that the map will be played on, with the balls of the play at hand: a match's are smaller.
     private static Task<List<string>> FaultsOfMap(string stored, string mapName) =>
-        MapRules.FaultsOf(stored, mapName, LoadTableText);
+        MapRules.FaultsOf(stored, mapName, LoadTableText, GameDefine.G_fStaticBallScale);
 
-    /// <summary>The text of a table file, after fetching a newer copy if there is one.</summary>
+    /// <summary>The text of a table file, after fetching a newer copy if there is one that the table can play.</summary>
     private static async Task<string?> LoadTableText(string commonName)
     {
         if (Service.Asset.HasRemoteUpdate(commonName))
-            await Service.Asset.DownloadAsset(commonName);
-        return await Service.Loader.LoadStringAsync(commonName, AssetLoadType.LatestLocal);
+            await Service.Asset.DownloadAsset(commonName, stored => Task.FromResult(TableFileRules.FaultsOf(stored, commonName)));
+        return TableFileRules.Playable(commonName);
     }
 
     private static async Task<string> LoadLevelJson(string mapName)
