@@ -102,7 +102,7 @@ public sealed class LevelContentTests
         foreach (string file in Shipped.List("levels", "*").Concat(Shipped.List("tables", "Dungeon_*")))
             files.Write(file, Shipped.ReadText(file));
 
-        Spoil("10_03_001", level => level.ball[1].pos = level.ball[2].pos + new Vector3(0.05f, 0, 0));
+        Spoil("10_03_007", level => level.ball[1].pos = level.ball[2].pos + new Vector3(0.05f, 0, 0));
         Spoil("10_03_002", level => level.ball[0].pos.X = 0.59f);
         Spoil("00_03_001", level => level.ball[0].pos.X += 0.1f);
         Spoil("10_03_004", level => (level.ball[1].id, level.ball[2].id) = (level.ball[2].id, level.ball[1].id));
@@ -114,18 +114,22 @@ public sealed class LevelContentTests
         var first = new Regex("\"Hp\":5,(.*?)\"ValidPockets\":\"\"");
         files.Write(levels, first.Replace(files.ReadText(levels), "\"Hp\":0,$1\"ValidPockets\":\"1,7\"", 1));
         files.Write("levels/10_03_006.txt", files.ReadText("levels/10_03_006.txt")[..^1]);
+        var matchTable = JsonNode.Parse(files.ReadText("levels/common20.json"))!;
+        matchTable["pocket"]![0]!["radius"] = 0;
+        files.Write("levels/common20.json", matchTable.ToJsonString());
 
         var report = new ContentReport();
         new LevelCheck().Check(files, report);
 
         string[] expected =
         [
-            "10_03_001.txt: ball 1 overlaps another", "10_03_002.txt: ball 0 lies off its table",
+            "10_03_007.txt: balls 1 and 2 lie on each other", "10_03_002.txt: ball 0 lies in a cushion",
             "00_03_001.txt: its recorded line does not clear", "10_03_004.txt: its recorded line fouls on level 10006",
             "10_01_005.txt: its recorded line does not clear", "10_00_000.txt: its recorded line does not clear",
             "10_00_001.txt: its recorded line does not clear",
             "02_03_001.txt: ", "10_03_006.txt: A stored level map must have an even number of characters",
             "10_03_001.txt: level 10001 allows pocket 7, which the table of map \"10_03_001\" does not have",
+            "common20.json: has a pocket 1 without a size", $"{FixedMaps.RackName}.txt: has a pocket 1 without a size",
         ];
         Assert.All(expected, fault =>
             Assert.Contains(report.Faults, found => found.StartsWith($"levels/{fault}", StringComparison.Ordinal)));

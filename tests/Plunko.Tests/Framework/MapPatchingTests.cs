@@ -46,15 +46,45 @@ public sealed class MapPatchingTests
         PlaysTheShippedMap(play);
     }
 
+    /// <summary>
+    /// A ball is played at the game's size, whatever the map says, and must lie clear of the pockets, the cushions and the
+    /// other balls; the shipped map plays instead, as the refusal says.
+    /// </summary>
+    [GameTheory]
+    [InlineData("radius 0", "of radius 0,")]
+    [InlineData("radius 1e-30", "of radius 1E-30,")]
+    [InlineData("radius 0.3", "of radius 0.3,")]
+    [InlineData("radius 5", "of radius 5,")]
+    [InlineData("one radius 1e6", "ball 1 of radius 1000000,")]
+    [InlineData("a white radius 3e38", "ball 0 of radius 3E+38,")]
+    [InlineData("drawn five times as large", "drawn at the scale <5, 1, 1>")]
+    [InlineData("two at one spot", "balls 2 and 1 lie on each other")]
+    [InlineData("all on the white", "balls 0 and 2 lie on each other; balls 0 and 1 lie on each other; balls 2 and 1")]
+    [InlineData("in a pocket", "ball 1 lies in pocket 6")]
+    [InlineData("in a cushion", "ball 1 lies in a cushion")]
+    public void ABallThatTheTableCannotPlayIsRefused(string fault, string named)
+    {
+        using var host = Host(Broken(fault));
+        using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
+        game.PumpUntil(() => !Service.Network.IsBusy);
+
+        var play = EnterTheFirstLevel(game);
+
+        Assert.Contains(named, play.Refusal, StringComparison.Ordinal);
+        Assert.False(Service.Asset.HasPatchUpdate(Map));
+        PlaysTheShippedMap(play);
+    }
+
     /// <summary>A ball may lie anywhere on the cloth, where the white ball could not be put down by hand too.</summary>
     [GameTheory]
     [InlineData("on the rail", 0.561f, 0.93f)]
+    [InlineData("touching ball 2", -0.352f, 0.88f)]
     [InlineData("in a pocket's mouth", 0.54f, 1.04f)]
     [InlineData("with a byte order mark", 0.44f, 0.93f)]
     [InlineData("beyond a table's hand area", 0.44f, 0.93f)]
     public void AMapThatTheTableCanPlayIsTakenFromTheHost(string kind, float x, float y)
     {
-        string moved = Stored(json => json.Replace("\"x\":0.45,\"y\":0.93", FormattableString.Invariant($"\"x\":{x},\"y\":{y}"), StringComparison.Ordinal));
+        string moved = Stored(MovesBall1To(x, y));
         using var host = Host(kind == "with a byte order mark" ? "\uFEFF" + moved : moved);
         if (kind == "beyond a table's hand area")
         {
@@ -72,23 +102,63 @@ public sealed class MapPatchingTests
         Assert.True(Vector2.Distance(new Vector2(x, y), play.Ball1) < 1e-4f, $"ball 1 lies at {play.Ball1}");
     }
 
-    /// <summary>An earlier build stored whatever the host sent.</summary>
+    /// <summary>
+    /// A table file that the table cannot play is not stored, and the host's map, which it would have made unplayable, is
+    /// laid on the shipped table instead; the table file is not fetched again.
+    /// </summary>
     [GameTheory]
-    [InlineData("NaN")]
-    [InlineData("far")]
-    public void ABrokenMapStoredEarlierGivesWayToTheShippedOne(string fault)
+    [InlineData("not JSON", "cannot be read")]
+    [InlineData("no cushions", "lacks the record \"wall\"")]
+    [InlineData("pockets of the wrong type", "cannot be read")]
+    [InlineData("no pockets", "lacks the record \"pocket\"")]
+    [InlineData("beyond a float", "has a number 1E+39 beyond a float's range")]
+    [InlineData("an open loop", "has a gap in its cushions after cushion 4")]
+    [InlineData("a cushion without a length", "has a cushion 3 without a length")]
+    [InlineData("a pocket without a size", "has a pocket 1 without a size")]
+    [InlineData("pockets over the cloth", "has a pocket 1 whose sensor reaches beyond its hole")]
+    [InlineData("a hole wider than its mouth", "has a pocket 1 whose hole is wider than its mouth")]
+    [InlineData("a jaw off the cushions", "has a pocket 1 whose jaws are no ends of cushions")]
+    public void ABrokenTableFileFromTheHostIsRefusedAndTheHostsMapPlaysOnTheShippedTable(string fault, string named)
     {
-        using var folder = new TemporaryFolder();
-        Directory.CreateDirectory(folder.Path + "/patch");
-        File.WriteAllText(folder.Path + "/patch" + PatchPath, Broken(fault));
-        File.WriteAllText(folder.Path + "/patch/asset-version.json", $$"""{ "items": [{{Listed}}] }""");
-        using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
-        Assert.True(Service.Asset.HasPatchUpdate(Map));
+        using var host = Host(Stored(MovesBall1To(0.44f, 0.93f)));
+        host.Serve(TablePath, BrokenTable(fault));
+        host.Serve("/asset-version.json", $$"""{ "items": [{{Listed}}, {{ListedTable}}] }""");
+        using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
+        game.PumpUntil(() => !Service.Network.IsBusy);
 
         var play = EnterTheFirstLevel(game);
 
-        Assert.True(play.IsRefused);
+        Assert.Contains("refused the download of common10: ", play.Refusal, StringComparison.Ordinal);
+        Assert.Contains(named, play.Refusal, StringComparison.Ordinal);
+        Assert.Equal(
+            (false, true, 1),
+            (Service.Asset.HasPatchUpdate("common10"), Service.Asset.HasPatchUpdate(Map), host.Requests.Count(path => path == TablePath)));
+        Assert.True(Vector2.Distance(new Vector2(0.44f, 0.93f), play.Ball1) < 1e-4f, $"ball 1 lies at {play.Ball1}");
+        Assert.Equal(ShippedTable, TablePlan.FileOf("10"));
+    }
+
+    /// <summary>An earlier build stored whatever the host sent, in the place of a map or of the table that it names.</summary>
+    [GameTheory]
+    [InlineData("NaN")]
+    [InlineData("far")]
+    [InlineData("table: an open loop")]
+    [InlineData("table: pockets over the cloth")]
+    public void ABrokenMapStoredEarlierGivesWayToTheShippedOne(string fault)
+    {
+        bool isTable = fault.StartsWith("table: ", StringComparison.Ordinal);
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder.Path + "/patch");
+        string stored = isTable ? BrokenTable(fault["table: ".Length..]) : Broken(fault);
+        File.WriteAllText(folder.Path + "/patch" + (isTable ? TablePath : PatchPath), stored);
+        File.WriteAllText(folder.Path + "/patch/asset-version.json", $$"""{ "items": [{{(isTable ? ListedTable : Listed)}}] }""");
+        using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
+        Assert.True(Service.Asset.HasPatchUpdate(isTable ? "common10" : Map));
+
+        var play = EnterTheFirstLevel(game);
+
+        Assert.Contains($"the shipped {(isTable ? "table" : "map")} stands in", play.Refusal, StringComparison.Ordinal);
         PlaysTheShippedMap(play);
+        Assert.Equal(ShippedTable, TablePlan.FileOf("10"));
     }
 
     /// <summary>On tables whose outline is no rectangle or that hold an island, a ball counts as on the table where the cloth is.</summary>
@@ -101,19 +171,49 @@ public sealed class MapPatchingTests
     {
         var level = MapFile.Create(TableShapes.All.First(shape => shape.Index == table), [new(0, -0.9f), new(x, y)]);
 
-        var faults = await MapRules.FaultsOf(FileUtility.StrEncryption(LevelFiles.ToJson(level)), "test", static name =>
-            Task.FromResult<string?>(File.ReadAllText(Path.Combine(Repository.ContentFolder, $"levels/{name}.json"))));
+        var faults = await MapRules.FaultsOf(
+            FileUtility.StrEncryption(LevelFiles.ToJson(level)), "test", ShippedTableFile, GameDefine.G_fStaticBallScaleOriValue);
 
         Assert.Equal(isOnCloth, faults.Count == 0);
     }
 
-    /// <summary>A level that only the host has gives the player the notice of a broken level, with nothing to stand in.</summary>
-    [GameFact]
-    public void ALevelOfTheHostAloneWhoseStoredMapIsBrokenSaysSo()
+    /// <summary>
+    /// Balls are held to touch at the size they are played: the rack, laid for a match's smaller balls, would overlap in
+    /// the campaign.
+    /// </summary>
+    [Theory]
+    [InlineData(GameDefine.MatchBallScale, 0)]
+    [InlineData(GameDefine.G_fStaticBallScaleOriValue, 30)]
+    public async Task TheRackIsSoundWithTheBallsOfAMatch(float ballScale, int overlaps)
+    {
+        string rack = File.ReadAllText(Path.Combine(Repository.ContentFolder, $"levels/{FixedMaps.RackName}.txt")).Trim();
+
+        var faults = await MapRules.FaultsOf(rack, FixedMaps.RackName, ShippedTableFile, ballScale);
+
+        Assert.Equal(overlaps, faults.Count(fault => fault.EndsWith("lie on each other", StringComparison.Ordinal)));
+        Assert.Equal(overlaps, faults.Count);
+    }
+
+    /// <summary>
+    /// A level that only the host has gives the player the notice of a broken level, with nothing to stand in for its
+    /// map or for the table file that it names.
+    /// </summary>
+    [GameTheory]
+    [InlineData("its map")]
+    [InlineData("its table")]
+    public void ALevelOfTheHostAloneWhoseStoredMapIsBrokenSaysSo(string broken)
     {
         const string hostOnly = "10_03_900";
         using var game = TestGame.AtMenu();
-        game.InstallFile(hostOnly, Broken("off its table"));
+        if (broken == "its table")
+        {
+            game.InstallFile("common99", BrokenTable("an open loop"));
+            game.InstallFile(hostOnly, Broken("no such table"));
+        }
+        else
+        {
+            game.InstallFile(hostOnly, Broken("off its table"));
+        }
         game.Do(() => Config.Dungeons.Get(LevelIds.First)!.BattleCfg = hostOnly);
 
         game.Press("Level10001");
@@ -127,7 +227,7 @@ public sealed class MapPatchingTests
     }
 
     /// <summary>Starts the first level from the map, as a player does, once its entry screen shows the goal.</summary>
-    private static (int Balls, Vector2 Ball1, bool IsRefused) EnterTheFirstLevel(TestGame game)
+    private static (int Balls, Vector2 Ball1, bool IsRefused, string Refusal) EnterTheFirstLevel(TestGame game)
     {
         game.Press("Level10001");
         game.WaitFor<DungeonEnterView>();
@@ -137,11 +237,13 @@ public sealed class MapPatchingTests
         game.Run(1);
         game.PumpUntil(() => !Service.Network.IsBusy);
 
-        bool isRefused = game.TakeFailures().Exists(failure => failure.Message.Contains("refused", StringComparison.Ordinal));
-        return (game.Balls.BallCount, game.PositionOf(1), isRefused);
+        var refusals = game.TakeFailures().Select(failure => failure.Message)
+            .Where(message => message.Contains("refused", StringComparison.Ordinal));
+        string refusal = string.Join("\n", refusals);
+        return (game.Balls.BallCount, game.PositionOf(1), refusal.Length > 0, refusal);
     }
 
-    private static void PlaysTheShippedMap((int Balls, Vector2 Ball1, bool IsRefused) play)
+    private static void PlaysTheShippedMap((int Balls, Vector2 Ball1, bool IsRefused, string Refusal) play)
     {
         Assert.Equal(3, play.Balls);
         Assert.True(Vector2.Distance(ShippedBall1, play.Ball1) < 1e-4f, $"ball 1 lies at {play.Ball1}");
@@ -157,10 +259,42 @@ public sealed class MapPatchingTests
         return host;
     }
 
+    private static string ShippedTable => ShippedTableFile("common10").Result!;
+
+    private static Task<string?> ShippedTableFile(string name) =>
+        Task.FromResult<string?>(File.ReadAllText(Path.Combine(Repository.ContentFolder, $"levels/{name}.json")));
+
+    /// <summary>The first level's table file with one fault, as the host serves it.</summary>
+    private static string BrokenTable(string fault)
+    {
+        if (fault == "not JSON")
+            return """{"wall":[{"beginPos":{"x":NaN}}],"pocket":"x" """;
+        if (fault == "no cushions")
+            return """{"wall": []}""";
+
+        var table = JsonNode.Parse(ShippedTable)!;
+        var (walls, pockets) = (table["wall"]!.AsArray(), table["pocket"]!.AsArray());
+        switch (fault)
+        {
+            case "pockets of the wrong type": table["pocket"] = "x"; break;
+            case "no pockets": pockets.Clear(); break;
+            case "beyond a float": walls[0]!["beginPos"]!["x"] = 1e39; break;
+            case "an open loop": walls.RemoveAt(5); break;
+            case "a cushion without a length": walls[3]!["endPos"] = walls[3]!["beginPos"]!.DeepClone(); break;
+            case "a pocket without a size": pockets[0]!["radius"] = 0; break;
+            case "pockets over the cloth": pockets.ToList().ForEach(pocket => pocket!["radius"] = 5); break;
+            case "a hole wider than its mouth": pockets[0]!["centerRadius"] = 0.5; break;
+            case "a jaw off the cushions": pockets[0]!["border11"]!["x"] = -0.5; break;
+            default: throw new ArgumentOutOfRangeException(nameof(fault), fault, null);
+        }
+
+        return table.ToJsonString();
+    }
+
     /// <summary>The first level's table with ball in hand allowed only on the lower half of the cloth.</summary>
     private static string HandAreaBelowTheMiddle()
     {
-        var table = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.ContentFolder, "levels/common10.json")))!;
+        var table = JsonNode.Parse(ShippedTable)!;
         (float X, float Y)[] corners = [(-0.559f, -1.059f), (0.559f, -1.059f), (0.559f, 0), (-0.559f, 0)];
         table["safeArea"] = new JsonArray([.. corners.Select((corner, i) =>
         {
@@ -175,6 +309,9 @@ public sealed class MapPatchingTests
         })]);
         return table.ToJsonString();
     }
+
+    private static Func<string, string> MovesBall1To(float x, float y) =>
+        json => json.Replace("\"x\":0.45,\"y\":0.93", FormattableString.Invariant($"\"x\":{x},\"y\":{y}"), StringComparison.Ordinal);
 
     /// <summary>The shipped map of the first level, changed and stored as the host serves it.</summary>
     private static string Stored(Func<string, string> change)
@@ -201,6 +338,17 @@ public sealed class MapPatchingTests
             "off its table" => json.Replace("\"x\":0.45", "\"x\":4.5", StringComparison.Ordinal),
             "beyond the cushion" => json.Replace("\"x\":0.45", "\"x\":0.65", StringComparison.Ordinal),
             "no such table" => json.Replace("\"common10\"", "\"common99\"", StringComparison.Ordinal),
+            "radius 0" or "radius 1e-30" or "radius 0.3" or "radius 5" =>
+                json.Replace("\"radius\":0.03", $"\"radius\":{fault[7..]}", StringComparison.Ordinal),
+            "one radius 1e6" => Regex.Replace(json, "\"radius\":0.03(,\"name\":\"ball_1\")", "\"radius\":1e6$1"),
+            "a white radius 3e38" => Regex.Replace(json, "\"radius\":0.03(,\"name\":\"ball_0\")", "\"radius\":3e38$1"),
+            "drawn five times as large" => Regex.Replace(
+                json, "\"scale\":\\{\"x\":1(,\"y\":1,\"z\":1\\},\"radius\":0.03,\"name\":\"ball_1\")", "\"scale\":{\"x\":5$1"),
+            "two at one spot" => json.Replace("\"x\":-0.43,\"y\":0.88", "\"x\":0.45,\"y\":0.93", StringComparison.Ordinal),
+            "all on the white" => json.Replace("\"x\":-0.43,\"y\":0.88", "\"x\":0,\"y\":-0.2", StringComparison.Ordinal)
+                .Replace("\"x\":0.45,\"y\":0.93", "\"x\":0,\"y\":-0.2", StringComparison.Ordinal),
+            "in a pocket" => MovesBall1To(0.55f, 1.05f)(json),
+            "in a cushion" => MovesBall1To(0.58f, 0.93f)(json),
             _ => json + " ",
         });
         return fault == "odd" ? stored[..^1] : stored;

@@ -60,7 +60,7 @@ public sealed class EntryScreenTests
         game.TakeFailures();
         game.Press("close");
 
-        host.Serve("/m.txt", Assets.LoadText("levels/20_03_001.txt")!);
+        host.Serve("/m.txt", Assets.LoadText("levels/10_03_078.txt")!);
         Enter(game);
         Assert.True(game.Shows("Pot 15 balls") && game.CanPress("Entry_Start"));
     }

@@ -6,21 +6,11 @@ namespace Plunko.Dev.Content;
 /// <summary>What can be wrong with a table or a map before a ball is struck.</summary>
 internal static class LayoutFaults
 {
+    /// <summary>Beyond the rules that the game holds any table file to, which the check applies first.</summary>
     public static IEnumerable<string> OfTable(battleCommonConfig table)
     {
         if (!table.pocket.Select(pocket => pocket.pocketId).SequenceEqual(Enumerable.Range(1, 6)))
             yield return "the pockets are not 1 to 6 in order";
-
-        Vector3? loopStart = null;
-        for (int i = 0; i < table.wall.Count; i++)
-        {
-            var wall = table.wall[i];
-            loopStart ??= wall.beginPos;
-            if (wall.endPos == loopStart)
-                loopStart = null;
-            else if (wall.endPos != table.wall.ElementAtOrDefault(i + 1)?.beginPos)
-                yield return $"the cushions have a gap at {wall.endPos}";
-        }
 
         var probe = MapFile.Create(TableShapes.Standard, [Vector2.Zero]);
         probe.UseTable(table);
@@ -48,7 +38,7 @@ internal static class LayoutFaults
         }
 
         var room = new RealTimeImitate();
-        room.Init(level, (name == FixedMaps.RackName ? TableShapes.Match : TableShapes.Standard).BallScale);
+        room.Init(level, FixedMaps.BallScaleOf(name));
         foreach (int id in ids)
         {
             if (!room.IsValidBall(id, out var obstacle, out _))

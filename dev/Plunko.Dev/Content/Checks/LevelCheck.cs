@@ -14,7 +14,11 @@ public sealed class LevelCheck : IContentCheck
     public void Check(ContentFiles files, ContentReport report)
     {
         foreach (string file in files.List("levels", "common*.json"))
-            Examine(file, report, "table files", () => LayoutFaults.OfTable(LevelFiles.ParseTable(files.ReadText(file), file)));
+        {
+            Examine(file, report, "table files", () => TableFileRules.FaultsOf(files.ReadText(file), file) is [_, ..] broken
+                ? broken
+                : LayoutFaults.OfTable(LevelFiles.ParseTable(files.ReadText(file), file)));
+        }
 
         var uses = AuditRows(files, report);
         var lines = new Dictionary<string, List<Stroke>>();
@@ -73,7 +77,7 @@ public sealed class LevelCheck : IContentCheck
     {
         // The table files are at hand, so the check is over before it returns.
         var check = MapRules.FaultsOf(files.ReadText(MapFile.FileOf(mapName)), mapName,
-            table => Task.FromResult<string?>(files.ReadText(TableFileBuilder.FileOf(table))));
+            table => Task.FromResult<string?>(files.ReadText(TableFileBuilder.FileOf(table))), FixedMaps.BallScaleOf(mapName));
         return check.GetAwaiter().GetResult();
     }
 

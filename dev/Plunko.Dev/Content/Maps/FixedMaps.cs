@@ -36,6 +36,9 @@ public static class FixedMaps
         return level;
     }
 
+    /// <summary>The factor on a map's ball radii where the game plays it: only the rack is played in a match.</summary>
+    public static float BallScaleOf(string map) => (map == RackName ? TableShapes.Match : TableShapes.Standard).BallScale;
+
     public static battleConfig Rack()
     {
         Vector2 white = new(0, -0.7f), eightBall = new(0, 0.5f);

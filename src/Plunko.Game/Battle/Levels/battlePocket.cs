@@ -1,3 +1,5 @@
+using Plunko.Game.Physics;
+
 namespace Plunko.Game.Battle;
 
 /// <summary>One pocket of a table file.</summary>
@@ -34,6 +36,9 @@ public sealed class battlePocket
     public Vector2 border32;
     public Vector2 border41;
     public Vector2 border42;
+
+    /// <summary>Whether the pocket has a third and a fourth jaw segment.</summary>
+    public bool IsMiddle => !Planar.IsNear(border31, border32, GameDefine.Epsilon);
 
     public void Shift(Vector3 offset)
     {

@@ -48,15 +48,15 @@ public sealed partial class PhysicsMgr
         }
     }
 
-    private static Task<string?> TableTextAtHand(string commonName) =>
-        Service.Loader.LoadStringAsync(commonName, AssetLoadType.LatestLocal);
+    // As the table will be played: a stored table file that the table cannot play gives way to the shipped one.
+    private static Task<string?> TableTextAtHand(string commonName) => Task.FromResult(TableFileRules.Playable(commonName));
 
     private static async Task<string?> PlayableMapString(string mapName, Func<string, Task<string?>> tableText)
     {
         // An earlier build stored whatever the asset host sent, which may be a map that the table cannot play.
         string? stored = await Service.Loader.LoadStringAsync(mapName, AssetLoadType.LatestLocal);
         if (stored == null || !Service.Asset.HasPatchUpdate(mapName)
-            || await MapRules.FaultsOf(stored, mapName, tableText) is not [_, ..] faults)
+            || await MapRules.FaultsOf(stored, mapName, tableText, GameDefine.G_fStaticBallScale) is not [_, ..] faults)
             return stored;
 
         // A level that only the host has has no shipped map, and then it cannot be played.
@@ -69,15 +69,16 @@ public sealed partial class PhysicsMgr
     /// <summary>Fetches a newer copy of a level map, which replaces the one at hand only when the table can play it.</summary>
     public static Task<bool> DownloadMap(string mapName) => Service.Asset.DownloadAsset(mapName, stored => FaultsOfMap(stored, mapName));
 
+    // Laid on the table file that the map will be played on, with the balls of the play at hand: a match's are smaller.
     private static Task<List<string>> FaultsOfMap(string stored, string mapName) =>
-        MapRules.FaultsOf(stored, mapName, LoadTableText);
+        MapRules.FaultsOf(stored, mapName, LoadTableText, GameDefine.G_fStaticBallScale);
 
-    /// <summary>The text of a table file, after fetching a newer copy if there is one.</summary>
+    /// <summary>The text of a table file, after fetching a newer copy if there is one that the table can play.</summary>
     private static async Task<string?> LoadTableText(string commonName)
     {
         if (Service.Asset.HasRemoteUpdate(commonName))
-            await Service.Asset.DownloadAsset(commonName);
-        return await Service.Loader.LoadStringAsync(commonName, AssetLoadType.LatestLocal);
+            await Service.Asset.DownloadAsset(commonName, stored => Task.FromResult(TableFileRules.FaultsOf(stored, commonName)));
+        return TableFileRules.Playable(commonName);
     }
 
     private static async Task<string> LoadLevelJson(string mapName)

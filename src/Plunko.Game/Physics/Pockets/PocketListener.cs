@@ -34,7 +34,7 @@ public sealed partial class PocketListener : Component
     public Vector2 border42 => record.border42;
 
     /// <summary>Whether the pocket has a third and a fourth jaw edge.</summary>
-    public bool isMidPocket => !Planar.IsNear(border31, border32, GameDefine.Epsilon);
+    public bool isMidPocket => record.IsMiddle;
 
     /// <summary>The prefab is an empty node: the table's picture shows the hole.</summary>
     public static void RegisterPrefab() => Assets.Register(GameDefine.pocket_trigger, () => new Node("pocket_trigger"));

@@ -37,8 +37,8 @@ public sealed class TablePlan
     public static IEnumerable<(RailJoint From, RailJoint To)> Spans(RailJoint[] frame) =>
         frame.Select((joint, i) => (joint, frame[(i + 1) % frame.Length]));
 
-    /// <summary>The text of a table's file, or null when there is no such table.</summary>
-    public static string? FileOf(string index) => Service.Loader.LoadString($"common{index}", AssetLoadType.LatestLocal);
+    /// <summary>The text of the table's file that the table is played on, or null when there is no such table.</summary>
+    public static string? FileOf(string index) => TableFileRules.Playable($"common{index}");
 
     public static TablePlan Of(string index) => Of(index, FileOf(index));
 
