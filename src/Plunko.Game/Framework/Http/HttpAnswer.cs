@@ -9,7 +9,10 @@ public readonly record struct HttpAnswer(byte[]? Body, int StatusCode, bool IsSu
     /// <summary>The body of a plain 200 answer, otherwise null.</summary>
     public byte[]? OkBody => StatusCode == Constants.HttpResponseOk ? Body : null;
 
-    /// <summary>Only a 2xx answer is a success: the game asks nothing conditionally, so a 304 brings nothing it can use.</summary>
+    /// <summary>
+    /// Only a 2xx answer is a success. A <see cref="Constants.HttpResponseNotModified"/> is none: the game asks nothing
+    /// conditionally, so it brings nothing that the game can use.
+    /// </summary>
     internal static HttpAnswer Of(HttpResponseMessage response, byte[]? body, string url) =>
         new(body, (int)response.StatusCode, response.IsSuccessStatusCode, url);
 
