@@ -6,6 +6,12 @@ public readonly record struct HttpAnswer(byte[]? Body, int StatusCode, bool IsSu
     /// <summary>A connection error, a time-out or an abort.</summary>
     public static HttpAnswer None { get; } = new(null, -1, false, "");
 
+    /// <summary>An answer cut off at the most bytes that the request allowed, which a callback hears of as <see cref="None"/>.</summary>
+    public static HttpAnswer TooLarge { get; } = None with { IsTooLarge = true };
+
+    /// <summary>The same URL at the same version would bring the same bytes, so asking again is of no use.</summary>
+    public bool IsTooLarge { get; private init; }
+
     /// <summary>The body of a plain 200 answer, otherwise null.</summary>
     public byte[]? OkBody => StatusCode == Constants.HttpResponseOk ? Body : null;
 

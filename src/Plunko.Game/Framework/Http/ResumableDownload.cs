@@ -74,6 +74,8 @@ internal sealed class ResumableDownload(
     private void TooLarge(FileStream file)
     {
         file.SetLength(0);
-        throw new IOException(FormattableString.Invariant($"the answer of {url} is larger than {maxBytes} bytes"));
+        throw new HttpRequestException(
+            HttpRequestError.ConfigurationLimitExceeded,
+            FormattableString.Invariant($"the answer of {url} is larger than {maxBytes} bytes"));
     }
 }
