@@ -200,6 +200,37 @@ public sealed class MapPatchingTests
         Assert.Single(host.Requests, asked => asked == path);
     }
 
+    /// <summary>A level that only the host has, and that cannot come, says why, the first time as every later time.</summary>
+    [GameTheory]
+    [InlineData("refused", "Battle_LevelBroken", 1)]
+    [InlineData("beyond its limit", "Battle_LevelBroken", 1)]
+    [InlineData("missing", "Entry_DownloadFailed", 2)]
+    public void ALevelOfTheHostAloneThatCannotComeSaysWhyEachTimeItIsOpened(string answer, string notice, int requests)
+    {
+        const string hostOnly = "10_03_900";
+        using var host = Host(Broken("off its table"));
+        host.Serve("/asset-version.json", $$"""{ "items": [{{Listed.Replace(Map, hostOnly, StringComparison.Ordinal)}}] }""");
+        if (answer == "beyond its limit")
+            host.Serve(PatchPath, new byte[(int)BodyLimits.LevelMap + 1]);
+        if (answer == "missing")
+            host.Serve(PatchPath, 404);
+        using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
+        game.PumpUntil(() => !Service.Network.IsBusy);
+        game.Do(() => Config.Dungeons.Get(LevelIds.First)!.BattleCfg = hostOnly);
+
+        for (int opening = 0; opening < 2; opening++)
+        {
+            game.Press("Level10001");
+            game.WaitFor<DungeonEnterView>();
+            game.PumpUntil(() => !game.Shows("Entry_Downloading"));
+            Assert.True(game.Shows(notice) && !game.CanPress("Entry_Start"), $"opening {opening}");
+            game.Press("close");
+        }
+
+        Assert.Equal(requests, host.Requests.Count(path => path == PatchPath));
+        game.TakeFailures();
+    }
+
     /// <summary>What a player sees while the entry fetches: the notice, or the start once it is over. Never nothing.</summary>
     private static bool IsToldOrMayStart(TestGame game)
     {

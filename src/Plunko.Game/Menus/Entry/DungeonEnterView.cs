@@ -84,7 +84,8 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
         if (ViewModel != opening)
             return;
 
-        ShowStart(waitingFor: isPlayable ? null : "Entry_DownloadFailed");
+        // A map that the host sent and the table cannot play is no fault of the connection, and asking again brings the same.
+        ShowStart(waitingFor: isPlayable ? null : Service.Asset.IsRefused(map) ? "Battle_LevelBroken" : "Entry_DownloadFailed");
         if (level != null)
             ShowGoal(map, level);
     }
