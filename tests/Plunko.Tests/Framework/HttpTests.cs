@@ -112,6 +112,22 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Download(trickling, Destination, Limit, done)));
     }
 
+    /// <summary>The player waits by the game's clock: a request ends when that has run the time-out, however fast it runs.</summary>
+    [GameFact]
+    public void TheTimeOutCountsOnTheGamesClock()
+    {
+        host.Stall("/song", Song, after: 10);
+        Task<HttpAnswer> answer = null!;
+        game.Do(() => answer = Service.Network.GetAsync(Url, Limit));
+        game.PumpUntil(() => !host.Requests.IsEmpty);
+
+        game.Run(Service.Network.Timeouts.OverallSeconds - 1);
+        Assert.False(answer.IsCompleted);
+        game.Run(1.1);
+        game.PumpUntil(() => answer.IsCompleted, realSeconds: 10);
+        Assert.Equal(HttpAnswer.None, answer.Result); // and not an answer past its limit
+    }
+
     [GameTheory]
     [InlineData(true)]
     [InlineData(false)]
@@ -131,6 +147,12 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.Post(Url, new Dictionary<string, string>(), Limit, done)));
         Assert.Equal(HttpAnswer.None, AnswerTo(done => Service.Network.DownloadAsset(Url, Destination, 1, Limit, done, null)));
         Assert.Equal("old", File.ReadAllText(Destination));
+
+        // The one who awaits the answer learns that asking again would bring the same.
+        Task<HttpAnswer> awaited = null!;
+        game.Do(() => awaited = Service.Network.GetAsync(Url, Limit));
+        game.PumpUntil(() => awaited.IsCompleted);
+        Assert.Equal(HttpAnswer.TooLarge, awaited.Result);
         Assert.All(PartialFiles, file => Assert.Equal(0, new FileInfo(file).Length));
     }
 

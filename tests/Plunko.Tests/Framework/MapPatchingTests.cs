@@ -226,6 +226,126 @@ public sealed class MapPatchingTests
         Assert.DoesNotContain(failures, failure => failure.Channel == LogChannel.Exception || failure.Message.Contains("stands in"));
     }
 
+    /// <summary>
+    /// A map answer that never ends holds the entry for one request time-out of the game's clock, with the notice shown all
+    /// along, whatever else the entry would fetch, and the level's set-up asks for nothing more; the next entry asks again,
+    /// since the connection may have mended.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMapAnswerThatNeverEndsHoldsTheEntryForOneTimeOutAndIsNotAskedAgainInIt(bool isTheTableNewer)
+    {
+        using var host = Host("");
+        host.Serve("/asset-version.json", $$"""{ "items": [{{Listed}}{{(isTheTableNewer ? "," + ListedTable : "")}}] }""");
+        foreach (string path in new[] { PatchPath, TablePath })
+        {
+            host.Route(path, async context =>
+            {
+                await Send(context, 200);
+                for (; ; await Task.Delay(500, context.RequestAborted))
+                    await Send(context, 512);
+            });
+        }
+
+        using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
+        game.PumpUntil(() => !Service.Network.IsBusy);
+
+        game.Press("Level10001");
+        game.WaitFor<DungeonEnterView>();
+        double openedAt = Clock.RealTime;
+        game.RunUntil(() => IsToldOrMayStart(game), seconds: 90);
+        Assert.InRange(Clock.RealTime - openedAt, 50, 61);
+        Assert.True(game.Shows("Pot 2 balls"));
+
+        game.Press("Entry_Start");
+        game.WaitFor<BattlePanel>(seconds: 2);
+        game.Run(1);
+        PlaysTheShippedMap((game.Balls.BallCount, game.PositionOf(1), false, ""));
+        Assert.Equal([PatchPath], host.Requests.Where(path => path is PatchPath or TablePath));
+
+        game.GoToMenu();
+        game.Press("Level10001");
+        game.WaitFor<DungeonEnterView>();
+        game.PumpUntil(() => host.Requests.Count(path => path == PatchPath) == 2);
+        game.TakeFailures();
+    }
+
+    /// <summary>Cut off at its limit, an answer is not asked for again in the run: not by the set-up, nor by a later entry.</summary>
+    [GameTheory]
+    [InlineData(PatchPath, 50L << 20)]
+    [InlineData(PatchPath, null)]
+    [InlineData(TablePath, 1L << 30)]
+    public void AnAnswerBeyondItsLimitIsAskedForOnceInARun(string path, long? saysLength)
+    {
+        using var host = Host("");
+        if (path == TablePath)
+            host.Serve("/asset-version.json", $$"""{ "items": [{{ListedTable}}] }""");
+        host.Route(path, async context =>
+        {
+            context.Response.ContentLength = saysLength;
+            while (true)
+                await Send(context, 64 << 10);
+        });
+        using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
+        game.PumpUntil(() => !Service.Network.IsBusy);
+
+        var first = EnterTheFirstLevel(game);
+        game.GoToMenu();
+        var second = EnterTheFirstLevel(game);
+
+        Assert.Equal((true, false), (first.IsRefused, second.IsRefused));
+        PlaysTheShippedMap(first);
+        PlaysTheShippedMap(second);
+        Assert.Single(host.Requests, asked => asked == path);
+    }
+
+    /// <summary>A level that only the host has, and that cannot come, says why, the first time as every later time.</summary>
+    [GameTheory]
+    [InlineData("refused", "Battle_LevelBroken", 1)]
+    [InlineData("beyond its limit", "Battle_LevelBroken", 1)]
+    [InlineData("missing", "Entry_DownloadFailed", 2)]
+    public void ALevelOfTheHostAloneThatCannotComeSaysWhyEachTimeItIsOpened(string answer, string notice, int requests)
+    {
+        const string hostOnly = "10_03_900";
+        using var host = Host(Broken("off its table"));
+        host.Serve("/asset-version.json", $$"""{ "items": [{{Listed.Replace(Map, hostOnly, StringComparison.Ordinal)}}] }""");
+        if (answer == "beyond its limit")
+            host.Serve(PatchPath, new byte[(int)BodyLimits.LevelMap + 1]);
+        if (answer == "missing")
+            host.Serve(PatchPath, 404);
+        using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
+        game.PumpUntil(() => !Service.Network.IsBusy);
+        game.Do(() => Config.Dungeons.Get(LevelIds.First)!.BattleCfg = hostOnly);
+
+        for (int opening = 0; opening < 2; opening++)
+        {
+            game.Press("Level10001");
+            game.WaitFor<DungeonEnterView>();
+            game.PumpUntil(() => !game.Shows("Entry_Downloading"));
+            Assert.True(game.Shows(notice) && !game.CanPress("Entry_Start"), $"opening {opening}");
+            game.Press("close");
+        }
+
+        Assert.Equal(requests, host.Requests.Count(path => path == PatchPath));
+        game.TakeFailures();
+    }
+
+    /// <summary>What a player sees while the entry fetches: the notice, or the start once it is over. Never nothing.</summary>
+    private static bool IsToldOrMayStart(TestGame game)
+    {
+        if (game.CanPress("Entry_Start"))
+            return true;
+        Assert.True(game.Shows("Entry_Downloading"), $"at {Clock.RealTime:0.00} s the entry screen says nothing");
+        return false;
+    }
+
+    private static async Task Send(Microsoft.AspNetCore.Http.HttpContext context, int bytes)
+    {
+        await context.Response.Body.WriteAsync(new byte[bytes], context.RequestAborted);
+        await context.Response.Body.FlushAsync(context.RequestAborted);
+    }
+
     /// <summary>Starts the first level from the map, as a player does, once its entry screen shows the goal.</summary>
     private static (int Balls, Vector2 Ball1, bool IsRefused, string Refusal) EnterTheFirstLevel(TestGame game)
     {

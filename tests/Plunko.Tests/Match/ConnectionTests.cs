@@ -98,7 +98,7 @@ public class ConnectionTests
             (null, "HTTP RespStatusCode 404"),
             ("""{"code":7}""", "HTTP InfoCode 7"),
             ("<html>", "HTTP Response invalid"),
-            ("""{"code":0,"content":{"host":"pool example","port":1}}""", "HTTP Response invalid"),
+            ("""{"code":0,"content":{"host":"pool.example","port":1}}""", "HTTP Response invalid"),
         ];
         WantConnection(game);
         foreach (var (reply, failure) in attempts)
@@ -115,25 +115,22 @@ public class ConnectionTests
         Assert.Equal([ServerListPaths.Static, ServerListPaths.Function, ServerListPaths.Static], list.Requests.Take(3));
     }
 
-    // Neither name that does not resolve asks anybody: the reserved top-level one is known to fail, and a name over 255
-    // characters is refused before the lookup.
+    // "localhost" would resolve, were it looked up.
     [GameTheory]
-    [InlineData("127.0.0.1", "localhost", "nowhere.invalid", 1)]
-    [InlineData("::1", "::1", "nowhere", 40)]
-    public void TheListMayNameTheServerOrGiveItsIPv6AddressAndANameThatDoesNotResolveIsAListThatFailed(
-        string bind, string named, string label, int labels)
+    [InlineData("127.0.0.1")]
+    [InlineData("::1")]
+    public void TheListGivesTheServerByANumberOfEitherKindAndANameIsAListThatFailed(string bind)
     {
-        string unknown = string.Join('.', Enumerable.Repeat(label, labels));
         using var server = new Server(IPAddress.Parse(bind));
         int port = server.Running.MatchEndPoint.Port;
         using var list = new LoopbackHost();
-        Serve(list, ReplyOf(port, unknown));
+        Serve(list, ReplyOf(port, "localhost"));
         using var game = BootWanting(list);
         game.RunOnlineUntil(() => LoginFailures(game).Any(), seconds: 2.6);
-        Assert.Equal(($"HTTP Host {unknown}", KvLoginNetState.CanNotGetSvrInfo), (Assert.Single(LoginFailures(game)), Net._myLoginState));
+        Assert.Equal(("HTTP Response invalid", KvLoginNetState.CanNotGetSvrInfo), (Assert.Single(LoginFailures(game)), Net._myLoginState));
 
         // Retried as any failed list is, at the other address of the list.
-        Serve(list, ReplyOf(port, named));
+        Serve(list, ReplyOf(port, bind));
         game.RunOnlineUntil(Net.CheckNetIsOk, seconds: 2.6);
         Assert.Equal([ServerListPaths.Static, ServerListPaths.Function], list.Requests);
     }

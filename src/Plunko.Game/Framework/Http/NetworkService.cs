@@ -6,12 +6,16 @@ namespace Plunko.Game.Framework;
 /// a host can neither fill the memory or the disk nor send a request, and the token in it, somewhere else.
 /// </remarks>
 /// <remarks>Only the transfer runs on a worker thread; the maps here and every callback belong to the main thread.</remarks>
+/// <remarks>
+/// The overall time-out counts on the host's clock, the one the player waits by: real time on the desktop, and the clock
+/// that a test steps. Real time ends a request as well, so that a test that holds its clock still cannot wait for ever.
+/// </remarks>
 public sealed class NetworkService
 {
     /// <summary>What a request returns in place of an id when it joined one in flight.</summary>
     public const int Joined = 0;
 
-    private readonly Dictionary<string, List<ResponseDelegate>> _urlToCallbacks = [];
+    private readonly Dictionary<string, List<Action<HttpAnswer>>> _urlToCallbacks = [];
     private readonly Dictionary<string, DownloadProgressDelegate?> _urlToOnProgresses = [];
     private readonly Dictionary<int, CancellationTokenSource> IdToRequests = [];
     private int _requestId;
@@ -24,13 +28,15 @@ public sealed class NetworkService
     /// <summary>Some request has not been answered yet.</summary>
     public bool IsBusy => IdToRequests.Count > 0;
 
-    public int Get(string url, long maxBytes, ResponseDelegate callback) =>
-        SendOrJoin(url, callback, (client, cancel) => ReadWhole(client, maxBytes, () => client.GetAsync(url, cancel), url));
+    public int Get(string url, long maxBytes, ResponseDelegate callback) => Get(url, maxBytes, answer => answer.Tell(callback), Timeouts);
 
-    public Task<HttpAnswer> GetAsync(string url, long maxBytes)
+    /// <summary>Unlike the callback, the answer tells an answer past its limit from one that never came.</summary>
+    /// <param name="withinSeconds">A shorter overall time-out than the service's; one that joins a request keeps that one's.</param>
+    public Task<HttpAnswer> GetAsync(string url, long maxBytes, double? withinSeconds = null)
     {
         var answer = new TaskCompletionSource<HttpAnswer>();
-        Get(url, maxBytes, (body, status, isSuccess, from) => answer.SetResult(new HttpAnswer(body, status, isSuccess, from)));
+        double overall = Math.Min(Timeouts.OverallSeconds, withinSeconds ?? double.PositiveInfinity);
+        Get(url, maxBytes, answer.SetResult, Timeouts with { OverallSeconds = overall });
         return answer.Task;
     }
 
@@ -64,7 +70,7 @@ public sealed class NetworkService
         _urlToOnProgresses[url] = _urlToOnProgresses.GetValueOrDefault(url) + onProgress;
         string tempPath = Service.Storage.TempPath(FormattableString.Invariant($"{url}_{version}"));
         var download = new ResumableDownload(url, tempPath, destFilePath, maxBytes, ReportProgress);
-        return SendOrJoin(url, callback, download.Run);
+        return SendOrJoin(url, answer => answer.Tell(callback), Timeouts, download.Run);
 
         void ReportProgress(long downloaded, long length) =>
             MainThread.Post(() => _urlToOnProgresses.GetValueOrDefault(url)?.Invoke(url, downloaded, length));
@@ -76,7 +82,10 @@ public sealed class NetworkService
             request.Cancel();
     }
 
-    private int SendOrJoin(string url, ResponseDelegate callback, Transfer transfer)
+    private int Get(string url, long maxBytes, Action<HttpAnswer> callback, HttpTimeouts timeouts) => SendOrJoin(
+        url, callback, timeouts, (client, cancel) => ReadWhole(client, maxBytes, () => client.GetAsync(url, cancel), url));
+
+    private int SendOrJoin(string url, Action<HttpAnswer> callback, HttpTimeouts timeouts, Transfer transfer)
     {
         if (_urlToCallbacks.TryGetValue(url, out var waiting))
         {
@@ -85,20 +94,21 @@ public sealed class NetworkService
         }
 
         _urlToCallbacks[url] = [callback];
-        return Send(url, Timeouts, transfer, answer => Complete(url, answer));
+        return Send(url, timeouts, transfer, answer => Complete(url, answer));
     }
 
     private void Complete(string url, HttpAnswer answer)
     {
         _urlToOnProgresses.Remove(url);
         if (_urlToCallbacks.Remove(url, out var waiting))
-            waiting.ForEach(callback => Log.Guard(callback, answer.Tell));
+            waiting.ForEach(callback => Log.Guard(() => callback(answer)));
     }
 
     private int Send(string url, HttpTimeouts timeouts, Transfer transfer, Action<HttpAnswer> onFinished)
     {
         int id = ++_requestId;
         var request = IdToRequests[id] = new CancellationTokenSource(TimeSpan.FromSeconds(timeouts.OverallSeconds));
+        EndWhenLate(id, Clock.RealTime + timeouts.OverallSeconds).Forget();
         _ = Task.Run(async () =>
         {
             var answer = await Attempt(url, timeouts, transfer, request.Token);
@@ -110,6 +120,13 @@ public sealed class NetworkService
             });
         });
         return id;
+    }
+
+    private async Task EndWhenLate(int id, double lateAt)
+    {
+        await Frames.Until(() => !IdToRequests.ContainsKey(id) || Clock.RealTime >= lateAt);
+        if (IdToRequests.TryGetValue(id, out var request))
+            request.Cancel();
     }
 
     private static async Task<HttpAnswer> Attempt(string url, HttpTimeouts timeouts, Transfer transfer, CancellationToken cancel)
@@ -126,6 +143,11 @@ public sealed class NetworkService
             client.Timeout = Timeout.InfiniteTimeSpan;
             client.DefaultRequestHeaders.ConnectionClose = true;
             return await transfer(client, cancel);
+        }
+        catch (HttpRequestException failure) when (failure.HttpRequestError == HttpRequestError.ConfigurationLimitExceeded)
+        {
+            Log.Info($"NetworkService, an answer past its limit: {failure.Message}");
+            return HttpAnswer.TooLarge;
         }
         catch (Exception failure)
         {

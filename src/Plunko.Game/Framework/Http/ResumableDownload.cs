@@ -36,10 +36,13 @@ internal sealed class ResumableDownload(
             case Constants.HttpResponseRangeNotSatisfiable:
                 File.Delete(tempPath);
                 break;
+            case Constants.HttpResponseNotModified:
+                // Nothing asks conditionally, so there is no copy that it could leave as it was: the partial file stays.
+                break;
         }
 
-        // A caller that hears of a success reads the destination, so an answer that stored nothing (a 204, or a 304
-        // that nothing asked for) is no success.
+        // A caller that hears of a success reads the destination, so an answer that stored nothing (a 204, or a 304)
+        // is no success.
         return HttpAnswer.Of(response, null, url) with { IsSuccess = isStored };
     }
 
@@ -71,6 +74,8 @@ internal sealed class ResumableDownload(
     private void TooLarge(FileStream file)
     {
         file.SetLength(0);
-        throw new IOException(FormattableString.Invariant($"the answer of {url} is larger than {maxBytes} bytes"));
+        throw new HttpRequestException(
+            HttpRequestError.ConfigurationLimitExceeded,
+            FormattableString.Invariant($"the answer of {url} is larger than {maxBytes} bytes"));
     }
 }

@@ -22,18 +22,33 @@ public sealed partial class AssetService
     public async Task<bool> DownloadAsset(string assetId, Func<string, Task<List<string>>>? faultsOf = null)
     {
         // The host sends the same bytes for the same version, so a refused one is not fetched again until the list changes.
-        if (Downloadable(assetId) is not { } item || (refusedVersions.TryGetValue(assetId, out long refused) && refused == item.version)
-            || await FetchItem(item, nameof(DownloadAsset)) is not { } body)
+        if (Downloadable(assetId) is not { } item || IsRefused(assetId) || failedInEntry.Contains(assetId))
             return false;
+
+        double? timeLeft = EntryTimeLeft();
+        var answer = timeLeft <= 0 ? HttpAnswer.None : await FetchItem(item, nameof(DownloadAsset), timeLeft);
+        if (answer.OkBody is not { } body)
+        {
+            if (answer.IsTooLarge)
+                Refuse(item, $"the answer is larger than {BodyLimits.Of(item)} bytes");
+            else
+                failedInEntry.Add(assetId);
+            return false;
+        }
 
         if (faultsOf != null && await faultsOf(TextOf(body)!) is [_, ..] faults)
         {
-            Log.Error($"AssetService, refused the download of {assetId}: {string.Join("; ", faults)}");
-            refusedVersions[assetId] = item.version;
+            Refuse(item, string.Join("; ", faults));
             return false;
         }
 
         return SavePatchAssets([(item, body)]);
+    }
+
+    private void Refuse(AssetItemModel item, string why)
+    {
+        Log.Error($"AssetService, refused the download of {item.name}: {why}");
+        refusedVersions[item.name] = item.version;
     }
 
     /// <summary>Streams one asset to its patch file, resuming an earlier try.</summary>
@@ -91,7 +106,7 @@ public sealed partial class AssetService
         var patchingAssets = remoteVersions.Values
             .Where(item => item.type == Constants.AssetTypeExcel && HasRemoteUpdate(item.name))
             .ToList();
-        var bodies = await Task.WhenAll(patchingAssets.Select(item => FetchItem(item, "UpdateAssets")));
+        var bodies = await Task.WhenAll(patchingAssets.Select(async item => (await FetchItem(item, "UpdateAssets")).OkBody));
         if (bodies.Length == 0 || bodies.Any(body => body == null))
             return;
 
@@ -118,15 +133,16 @@ public sealed partial class AssetService
         return Write(Constants.PatchDir + AssetLists.ListFile, AssetLists.WriteItems(patchVersions.Values));
     }
 
-    private static async Task<byte[]?> FetchItem(AssetItemModel item, string operation)
+    private static async Task<HttpAnswer> FetchItem(AssetItemModel item, string operation, double? withinSeconds = null)
     {
-        var answer = await Fetch(item.path, BodyLimits.Of(item));
+        var answer = await Fetch(item.path, BodyLimits.Of(item), withinSeconds);
         if (answer.OkBody == null)
             Log.Info($"AssetService, {operation} failed, code = {answer.StatusCode}, assetId = {answer.Url}");
-        return answer.OkBody;
+        return answer;
     }
 
-    private static Task<HttpAnswer> Fetch(string path, long maxBytes) => Service.Network.GetAsync(Constants.AssetUrl + path, maxBytes);
+    private static Task<HttpAnswer> Fetch(string path, long maxBytes, double? withinSeconds = null) =>
+        Service.Network.GetAsync(Constants.AssetUrl + path, maxBytes, withinSeconds);
 
     /// <summary>Read as the loader reads the stored file, so that a checked asset reads back the same.</summary>
     private static string? TextOf(byte[]? body) => body == null ? null : RegularFile.TextOf(body);

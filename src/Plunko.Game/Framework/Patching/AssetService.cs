@@ -9,8 +9,11 @@ public sealed partial class AssetService
     private readonly Dictionary<string, AssetItemModel> patchVersions = [];
     private readonly Dictionary<string, AssetItemModel> remoteVersions = [];
 
-    /// <summary>For this run: the version of each asset whose download was refused.</summary>
+    /// <summary>For this run: the version of each asset whose download was refused, by its rules or for its size.</summary>
     private readonly Dictionary<string, long> refusedVersions = [];
+
+    /// <summary>The assets whose fetch has failed since the last level entry began; none is asked for again in it.</summary>
+    private readonly HashSet<string> failedInEntry = [];
 
     public async Task Initialize()
     {
@@ -34,6 +37,10 @@ public sealed partial class AssetService
     public AssetItemModel? GetPatchVersion(string assetId) => patchVersions.GetValueOrDefault(assetId);
 
     public AssetItemModel? GetRemoteVersion(string assetId) => remoteVersions.GetValueOrDefault(assetId);
+
+    /// <summary>The host's version of the asset has been refused in this run, so that nothing newer can come in it.</summary>
+    public bool IsRefused(string assetId) =>
+        GetRemoteVersion(assetId) is { } item && refusedVersions.TryGetValue(assetId, out long refused) && refused == item.version;
 
     private static long VersionIn(Dictionary<string, AssetItemModel> versions, string assetId) =>
         versions.GetValueOrDefault(assetId)?.version ?? NoVersion;

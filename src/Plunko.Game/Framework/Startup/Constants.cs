@@ -7,6 +7,7 @@ public static class Constants
 
     public const int HttpResponseOk = 200;
     public const int HttpResponseOkPartial = 206;
+    public const int HttpResponseNotModified = 304;
     public const int HttpResponseRangeNotSatisfiable = 416;
 
     /// <summary>The code of a request that has no URL. Nothing sends such a request.</summary>

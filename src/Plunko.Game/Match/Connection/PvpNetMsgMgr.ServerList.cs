@@ -10,9 +10,6 @@ public sealed partial class PvpNetMsgMgr
 {
     private static readonly HttpTimeouts ServerListTimeouts = new(ConnectSeconds: 5, OverallSeconds: 10);
 
-    // As long as the list's own host may take to be reached, which includes looking up its name.
-    private static readonly TimeSpan LookupLimit = TimeSpan.FromSeconds(ServerListTimeouts.ConnectSeconds);
-
     private readonly string[] _listSvrs = [ServerListPaths.Function, ServerListPaths.Static];
     private int svrIdx;
     private IPEndPoint? _svrInfo;
@@ -30,15 +27,10 @@ public sealed partial class PvpNetMsgMgr
         // A drop has given this attempt up, and another may be under way.
         if (request != _serverListRequest)
             return;
+        _serverListRequest = null;
         IsTurnedAway = answer.StatusCode == (int)HttpStatusCode.Forbidden;
 
-        // The attempt is still asking while the name is looked up, so that a drop meanwhile gives it up as well.
-        var server = ReadServerList(answer) is { } named ? await Resolve(named) : null;
-        if (request != _serverListRequest)
-            return;
-        _serverListRequest = null;
-
-        if (server != null)
+        if (ReadServerList(answer) is { } server)
         {
             OpenSession(_svrInfo = server);
             return;
@@ -73,18 +65,11 @@ public sealed partial class PvpNetMsgMgr
         }
     }
 
-    /// <summary>A host that does not resolve fails the attempt as a list that did not answer would.</summary>
-    private async Task<IPEndPoint?> Resolve(SeverInfo named)
-    {
-        if (await ServerHost.ResolveAsync(named.host!, LookupLimit) is { } address)
-            return new IPEndPoint(address, named.port);
-
-        LogLoginFailed("HTTP", "Host", named.host!);
-        return null;
-    }
-
-    /// <summary>The host, a number of either family or a name, and the port of a reply that names them.</summary>
-    private SeverInfo? ReadServerList(HttpAnswer answer)
+    /// <summary>
+    /// The server of a reply that names it by a numeric address, of either family, and a port. A host name fails as a
+    /// list that did not answer would: it is not looked up, since a lookup can stall for as long as a resolver likes.
+    /// </summary>
+    private IPEndPoint? ReadServerList(HttpAnswer answer)
     {
         var (body, status, _, _) = answer;
         if (body == null)
@@ -95,11 +80,11 @@ public sealed partial class PvpNetMsgMgr
         var reply = ParseServerList(body);
         if (reply is { code: not 0 })
             return Fail("InfoCode", reply.code.ToString(CultureInfo.InvariantCulture));
-        return reply?.content is { port: > 0 and <= IPEndPoint.MaxPort } server && ServerHost.IsWellFormed(server.host)
-            ? server
+        return reply?.content is { port: > 0 and <= IPEndPoint.MaxPort } server && IPAddress.TryParse(server.host, out var host)
+            ? new IPEndPoint(host, server.port)
             : Fail("Response", "invalid");
 
-        SeverInfo? Fail(string kind, string detail)
+        IPEndPoint? Fail(string kind, string detail)
         {
             LogLoginFailed("HTTP", kind, detail);
             return null;

@@ -80,17 +80,47 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
         string map = opening.DungeonCfg.BattleCfg;
         (_goalTxt.Term, _table.Sprite) = ("Entry_GoalUnknown", null);
         ShowStart(waitingFor: "Entry_Downloading");
-        bool isCurrent = !Service.Asset.HasRemoteUpdate(map) || await PhysicsMgr.DownloadMap(map);
-
-        // A newer map that cannot be fetched, perhaps named by the list of an earlier run, or that the table could not
-        // play, leaves the copy at hand, which is what the table plays.
-        bool isPlayable = isCurrent || await Service.Loader.LoadStringAsync(map, AssetLoadType.LatestLocal) != null;
+        var (isPlayable, level) = await Service.Asset.FetchForEntry(() => FetchLevel(map));
         if (ViewModel != opening)
             return;
 
-        ShowStart(waitingFor: isPlayable ? null : "Entry_DownloadFailed");
-        if (isPlayable)
-            await LoadSceneConfig(map, opening);
+        // A map that the host sent and the table cannot play is no fault of the connection, and asking again brings the same.
+        ShowStart(waitingFor: isPlayable ? null : Service.Asset.IsRefused(map) ? "Battle_LevelBroken" : "Entry_DownloadFailed");
+        if (level != null)
+            ShowGoal(map, level);
+    }
+
+    /// <summary>
+    /// Fetches what the level's set-up would otherwise fetch while the player looks at a bare table: a newer map, and a
+    /// newer copy of the table file that the map to be played names.
+    /// </summary>
+    /// <returns>Whether there is a map to play, and that map when it reads.</returns>
+    private static async Task<(bool IsPlayable, battleConfig? Level)> FetchLevel(string map)
+    {
+        // A newer map that cannot be fetched, perhaps named by the list of an earlier run, or that the table could not
+        // play, leaves the copy at hand, which is what the table plays.
+        bool isCurrent = !Service.Asset.HasRemoteUpdate(map) || await PhysicsMgr.DownloadMap(map);
+        if (!isCurrent && await Service.Loader.LoadStringAsync(map, AssetLoadType.LatestLocal) == null)
+            return (false, null);
+
+        var level = await ReadMap(map);
+        if (level != null)
+            await PhysicsMgr.FetchTable(level.common);
+        return (true, level);
+    }
+
+    private static async Task<battleConfig?> ReadMap(string mapName)
+    {
+        try
+        {
+            return await PhysicsMgr.LoadSceneConfig(mapName);
+        }
+        catch (Exception failure) when (failure is InvalidDataException or FormatException or IOException)
+        {
+            // A fault of the level's files, not of the game: the start tells the player that the level cannot be loaded.
+            Log.Error($"DungeonEnterView, the goal of {mapName} is unknown: {failure.Message}");
+            return null;
+        }
     }
 
     private void ShowStart(string? waitingFor)
@@ -99,23 +129,9 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
         (_statusTxt.Node.Active, _statusTxt.Term) = (waitingFor != null, waitingFor ?? "");
     }
 
-    private async Task LoadSceneConfig(string mapName, DungeonEnterVM opening)
+    private void ShowGoal(string mapName, battleConfig level)
     {
-        int besidesWhite;
-        try
-        {
-            besidesWhite = (await PhysicsMgr.LoadSceneConfig(mapName)).ball.Count - 1;
-        }
-        catch (Exception failure) when (failure is InvalidDataException or FormatException or IOException)
-        {
-            // A fault of the level's files, not of the game: the start tells the player that the level cannot be loaded.
-            Log.Error($"DungeonEnterView, the goal of {mapName} is unknown: {failure.Message}");
-            return;
-        }
-
-        if (ViewModel != opening)
-            return;
-
+        int besidesWhite = level.ball.Count - 1;
         _goalTxt.SetTerm(besidesWhite == 1 ? "Entry_GoalOne" : "Entry_Goal", ("amount", besidesWhite));
         _table.Sprite = TablePicture.Of(mapName.Split('_')[0]);
 

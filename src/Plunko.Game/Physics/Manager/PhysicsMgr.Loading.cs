@@ -69,6 +69,9 @@ public sealed partial class PhysicsMgr
     /// <summary>Fetches a newer copy of a level map, which replaces the one at hand only when the table can play it.</summary>
     public static Task<bool> DownloadMap(string mapName) => Service.Asset.DownloadAsset(mapName, stored => FaultsOfMap(stored, mapName));
 
+    /// <summary>Fetches a newer copy of a table file, if the host has one, as the level's set-up would.</summary>
+    public static Task FetchTable(string commonName) => LoadTableText(commonName);
+
     // Laid on the table file that the map will be played on, with the balls of the play at hand: a match's are smaller.
     private static Task<List<string>> FaultsOfMap(string stored, string mapName) =>
         MapRules.FaultsOf(stored, mapName, LoadTableText, GameDefine.G_fStaticBallScale);
