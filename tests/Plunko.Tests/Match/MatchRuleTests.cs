@@ -50,11 +50,15 @@ public class MatchRuleTests
     }
 
     // The break never decides the groups; a turn that pots nothing, lost to the clock or fouled, leaves them open until
-    // a later shot pots. They must still be open when the robot, with ball in hand, takes its first shot.
+    // a later shot pots. They must still be open when the robot, with ball in hand, takes its first shot. A pull held
+    // through the end of the turn and let go on the robot's turn strikes nothing.
+    public enum TurnAfterBreak { LostToTheClock, LostUnderAHeldPull, Fouled }
+
     [GameTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ABallPottedOnTheBreakDecidesNoGroupsInTheTurnsAfterIt(bool isTimeOut)
+    [InlineData(TurnAfterBreak.LostToTheClock)]
+    [InlineData(TurnAfterBreak.LostUnderAHeldPull)]
+    [InlineData(TurnAfterBreak.Fouled)]
+    public void ABallPottedOnTheBreakDecidesNoGroupsInTheTurnsAfterIt(TurnAfterBreak turn)
     {
         using var game = TestGame.Blank();
         game.StartRobotMatch();
@@ -63,11 +67,23 @@ public class MatchRuleTests
         Assert.Equal(1, PvpNetMsgMgr.G_iPvpShotRndId);
 
         game.Run(1);
-        if (isTimeOut)
-            game.RunUntil(() => !Match.IsTurnToMe(), seconds: 40);
-        else
+        if (turn == TurnAfterBreak.Fouled)
+        {
             game.Miss();
-        Assert.Equal(isTimeOut ? ShootState.Ktimeout : ShootState.KwrongFirstBall, PvpNetMsgMgr.G_ePvpLastShotFoulState);
+        }
+        else
+        {
+            if (turn == TurnAfterBreak.LostUnderAHeldPull)
+                game.HoldPower(0.6f);
+            game.RunUntil(() => !Match.IsTurnToMe(), seconds: 40);
+            game.Run(0.5);
+            game.PointerUp();
+            game.Run(0.5);
+        }
+
+        var foul = turn == TurnAfterBreak.Fouled ? ShootState.KwrongFirstBall : ShootState.Ktimeout;
+        Assert.Equal(foul, PvpNetMsgMgr.G_ePvpLastShotFoulState);
+        Assert.False(game.Balls.IsBallMove);
 
         game.RunUntil(() => game.Balls.IsBallMove, seconds: 40);
         Assert.False(Match.IsTurnToMe());
