@@ -125,6 +125,12 @@ public sealed class HostileRelay : IDisposable
         {
             to.Dispose();
         }
+        catch (Exception other)
+        {
+            // A rewrite that fails is a fault of whoever rewrites, and the relay goes silent after it: say so.
+            Console.Error.WriteLine(other);
+            throw;
+        }
     }
 
     private static byte[] Rewritten(byte[] frame, Func<FrameHead, byte[], byte[]> rewrite)
