@@ -56,6 +56,7 @@ check "content" dev content check
 check "soak shots" soak shots 2000 --floors exact
 check "soak campaign" soak campaign 30
 check "soak matches" soak matches 4
+check "soak relay" soak relay 2
 check "soak monkey" soak monkey 5000
 check "soak kills" soak kills 12
 check "gallery" dev gallery artifacts/gallery

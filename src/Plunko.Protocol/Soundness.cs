@@ -21,12 +21,12 @@ public static class Soundness
 
     public static bool IsSound(this SetWhiteUIOffsetResp spin) => IsSound(spin.PosX) && IsSound(spin.PosY);
 
-    public static bool IsSound(this WhiteBallPosSet move) => move.Pos.IsSound() && Enum.IsDefined(move.TouchState);
+    public static bool IsSound(this WhiteBallPosSet move) => MatchTable.IsOnTable(move.Pos) && Enum.IsDefined(move.TouchState);
 
     // The velocity gives the direction. The end point may lie on the white ball itself, when that touches another.
     public static bool IsSound(this Shoot shot) =>
         shot.Power is >= 0 and <= 1
-        && shot.HitPos.IsSound() && shot.WhiteBallPos.IsSound() && shot.BallEndPoint.IsSound()
+        && shot.HitPos.IsSound() && MatchTable.IsOnTable(shot.WhiteBallPos) && shot.BallEndPoint.IsSound()
         && shot.CueAimpos.IsSound()
         && shot.Velocity is { X: > -MaxSpeed and < MaxSpeed, Y: > -MaxSpeed and < MaxSpeed }
         && IsDirection(shot.Velocity.X, shot.Velocity.Y);
@@ -34,12 +34,12 @@ public static class Soundness
     public static bool IsSound(this ShootResult result) =>
         (result.FirstHitBall == -1 || IsBall(result.FirstHitBall))
         && result.PocketBall.All(IsBall)
-        && result.LiveBall.All(ball => IsBall(ball.Key) && ball.Value.IsSound());
+        && result.LiveBall.All(ball => IsBall(ball.Key) && MatchTable.IsOnTable(ball.Value));
 
     public static bool IsSound(this ReconnectResp room) =>
         room.Players.All(player => player.Cue.IsSound() && IsSound(player.CueCd))
         && room.ShootResult?.IsSound() != false
-        && room.WhiteBallPos?.IsSound() != false
+        && (room.WhiteBallPos == null || MatchTable.IsOnTable(room.WhiteBallPos))
         && room.Shoot?.IsSound() != false;
 
     public static bool IsSound(float value) => MathF.Abs(value) < Limit;

@@ -14,7 +14,7 @@ public partial class HeadlessPlunko
     /// </summary>
     public void AwaitAnswers() =>
         PumpUntil(
-            () => !Controller.Network.IsAwaitingReply && !PvpNetMsgMgr.Instance.IsAskingServerList && !IsConnecting,
+            () => !Controller.Network.MayYetBeAnswered && !PvpNetMsgMgr.Instance.IsAskingServerList && !IsConnecting,
             awaited: () => $": replies to [{Controller.Network.DescribeAwaited()}], asking the server list: " +
                 $"{PvpNetMsgMgr.Instance.IsAskingServerList}, {PvpNetMsgMgr.Instance._myNetState}");
 

@@ -2,6 +2,7 @@ using Plunko.Dev.Headless;
 using Plunko.Game.Framework;
 using Plunko.Game.Match;
 using Plunko.Game.Menus;
+using Plunko.Game.Physics;
 
 namespace Plunko.Dev.Matches;
 
@@ -79,12 +80,27 @@ public sealed class MatchSeat : HeadlessPlunko
         }
     }
 
+    /// <summary>
+    /// How the match stands, in a text that changes whenever anything goes on in it, and what a player would see wrong: a
+    /// white ball off the cloth or inside another ball. Both are empty away from a match that is under way.
+    /// </summary>
+    public (string Progress, string Fault) Watch()
+    {
+        var match = PvpBatMgr.Instance;
+        if (!match.IsGameInBattleScene() || !match.IsPvpGame() || match.IsPvpGameFinished())
+            return ("", "");
+
+        string progress = FormattableString.Invariant(
+            $"{match.GetKvPvpGameState()} shot {PvpNetMsgMgr.G_iPvpShotRndId} of {match._curTurnPeople} at {match.GetRndCntShotTime():F1} s, {Net._myNetState}");
+        return (progress + (Balls.IsBallMove ? " rolling" : ""), Balls.IsBallMove ? "" : WhiteBallFault());
+    }
+
     public void SetMinimised(bool isMinimised) => GameLoop.SetPaused(isMinimised);
 
     /// <summary>Waits to hear that the server has cut the connection, and fails to get it back until then.</summary>
     public void StayOffline(DateTimeOffset until)
     {
-        PumpUntil(() => !Net.CheckNetIsOk());
+        PumpUntil(() => !Net.CheckNetIsOk() || !Controller.Network.HasSession);
         offlineUntil = until;
     }
 
@@ -93,6 +109,22 @@ public sealed class MatchSeat : HeadlessPlunko
     {
         var (tables, drops) = Shots.Take();
         return (tables, drops, [.. TakeFailures().Select(failure => $"{failure.Message} {failure.StackTrace}")]);
+    }
+
+    private string WhiteBallFault()
+    {
+        var white = Balls.getWhiteBallListener();
+        if (white.inHole)
+            return "";
+
+        // A ball at rest may lie against a cushion or in a pocket's mouth, just outside the area where it may be put down.
+        var spot = white.ballBody.GetPosition();
+        float radius = white.ballRadius;
+        if (!Balls.getRealImitate().IsInSafeArea(spot, out var border) && Planar.Distance(spot, border) > 3 * radius)
+            return FormattableString.Invariant($"the white ball lies off the cloth at {spot}");
+        var inside = Balls.Layout().Where(ball => ball.Key != 0 && Planar.Distance(ball.Value, spot) < 1.9f * radius);
+        return inside.Select(ball => FormattableString.Invariant($"the white ball at {spot} lies inside ball {ball.Key}"))
+            .FirstOrDefault("");
     }
 
     private void PlayFrame()

@@ -16,6 +16,8 @@ public sealed class SeatHandle(object seat) : IDisposable
 
     public Func<string> Describe { get; } = Bind<Func<string>>(seat, nameof(MatchSeat.Describe));
 
+    public Func<(string Progress, string Fault)> Watch { get; } = Bind<Func<(string, string)>>(seat, nameof(MatchSeat.Watch));
+
     public Action<int, int, bool, bool> Seek { get; } = Bind<Action<int, int, bool, bool>>(seat, nameof(MatchSeat.Seek));
 
     public Action<DateTimeOffset> RunTo { get; } = Bind<Action<DateTimeOffset>>(seat, nameof(MatchSeat.RunTo));

@@ -34,6 +34,10 @@ public sealed partial class Room
         if (CheckTurn(move.Uid, (uint)move.ShootId) is not ResultCode.Ok and var refusal)
             return refusal;
 
+        // The ball is taken up where it lies, which may be against a cushion, outside the area where it may be put down.
+        if (!MatchTable.MayPutWhiteBall(move.Pos, isBreak: _turn!.ShootId == 0) && !move.Pos.Equals(_turn.WhiteBallPos))
+            return ResultCode.BadValue;
+
         // Without ball in hand the message only repeats where the ball lies, which the last report says more exactly.
         if (HasBallInHand)
             _whiteBall = move.Pos;

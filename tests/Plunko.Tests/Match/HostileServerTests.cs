@@ -5,6 +5,7 @@ using Plunko.Game.Framework;
 using Plunko.Game.Match;
 using Plunko.Game.Net;
 using Plunko.Protocol;
+using Plunko.Server;
 
 namespace Plunko.Tests;
 
@@ -48,13 +49,12 @@ public class HostileServerTests
         relay.Push(Push.Shoot, Scripted.Shot(new NextShoot { Uid = "a stranger", Rid = Net._roomId }));
         relay.Push(Push.NextShoot, elsewhere);
         relay.Push(Push.Finish, new Finish { Rid = "another room", Winner = opponent.Uid });
-        relay.Push(Push.Finish, new Finish { Rid = Net._roomId, Winner = "a stranger" });
         hall.Run(1);
 
         Assert.False(Match.IsPvpGameFinished());
         Assert.False(game.Balls.IsBallMove);
         Assert.Equal(shotId, PvpNetMsgMgr.G_iPvpShotRndId);
-        Assert.Equal(5, game.Logged.Count(entry => entry.Message.StartsWith("PvpNetMsgMgr, dropped", StringComparison.Ordinal)));
+        Assert.Equal(4, game.Logged.Count(entry => entry.Message.StartsWith("PvpNetMsgMgr, dropped", StringComparison.Ordinal)));
 
         var turn = new NextShoot { Uid = opponent.Uid, Rid = Net._roomId, ShootId = (uint)shotId + 1 };
         relay.Push(Push.NextShoot, turn, times: 9000);
@@ -65,11 +65,12 @@ public class HostileServerTests
         Assert.True(Match.IsGameInBattleScene() && !Match.IsPvpGameFinished());
     }
 
-    /// <summary>A result for this room that names a stranger is dropped (above); one that names no winner is a loss.</summary>
+    /// <summary>The server judges its own room: a result for it that does not name this player is a loss, whoever it names.</summary>
     [GameTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AResultForThisRoomIsALossUnlessItNamesThisPlayer(bool isOpponentNamed)
+    [InlineData("the opponent")]
+    [InlineData("")]
+    [InlineData("a stranger")]
+    public void AResultForThisRoomIsALossUnlessItNamesThisPlayer(string winner)
     {
         using var seats = new Seats();
         var (hall, relay, game, opponent) = (seats.Hall, seats.Relay, seats.Game, seats.Opponent);
@@ -77,12 +78,151 @@ public class HostileServerTests
         game.Bot.IsIdle = true;
         hall.Seats.Remove(opponent);
 
-        relay.Push(Push.Finish, new Finish { Rid = Net._roomId, Winner = isOpponentNamed ? opponent.Uid : "" });
+        relay.Push(Push.Finish, new Finish { Rid = Net._roomId, Winner = winner == "the opponent" ? opponent.Uid : winner });
         hall.RunUntil(Match.IsPvpGameFinished, seconds: 5);
         hall.Run(1);
 
         Assert.Equal((1, 0), (Prefs.GetInt(MatchPrefs.TotalPlayKey), Prefs.GetInt(MatchPrefs.TotalWinKey)));
         Assert.True(game.Shows("Bat_YouAreLose"));
+    }
+
+    /// <summary>
+    /// The real end of a match: the opponent stays away, the server gives this player the win, and the relay hands the win
+    /// to a stranger. The match must still end, as a loss, with nothing left to resume.
+    /// </summary>
+    [GameFact]
+    public void AForfeitWhoseWinnerIsRewrittenOnTheWayEndsTheMatchAsALoss()
+    {
+        using var seats = new Seats();
+        var (hall, relay, game, opponent) = (seats.Hall, seats.Relay, seats.Game, seats.Opponent);
+        hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming && Match.IsPlayWithHuman());
+        relay.Rewrite = (head, body) => head == FrameHead.Of(Push.Finish) ? StrangerWins(body) : body;
+
+        hall.CutOff(opponent, seconds: 600);
+        hall.RunUntil(Match.IsPvpGameFinished, seconds: Room.Patience.TotalSeconds + 60);
+        hall.Run(3);
+
+        Assert.Equal((1, 0), (Prefs.GetInt(MatchPrefs.TotalPlayKey), Prefs.GetInt(MatchPrefs.TotalWinKey)));
+        Assert.True(game.Shows("Bat_YouAreLose") && Match.IsGameInBattleResultUI());
+        Assert.Equal((MatchProgress.None, false), (MatchPrefs.InBat, PvpNetMsgMgr.IsNeedCheckReconnect()));
+
+        static byte[] StrangerWins(byte[] body)
+        {
+            var finish = Finish.Parser.ParseFrom(body);
+            finish.Winner = "a stranger";
+            return finish.ToByteArray();
+        }
+    }
+
+    /// <summary>
+    /// The opponent's ball in hand is laid only where this table lets a white ball be put down, or where it lies already.
+    /// On the break that is behind the break line; a spot that a drag left against a cushion lies a hair outside the area.
+    /// </summary>
+    [GameFact]
+    public void AnOpponentsBallInHandOffWhereItMayGoIsDroppedAndTheRestIsLaid()
+    {
+        using var seats = new Seats();
+        var (hall, relay, game, opponent) = (seats.Hall, seats.Relay, seats.Game, seats.Opponent);
+        hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming && !Match.IsTurnToMe());
+        game.Bot.IsIdle = true;
+        hall.Seats.Remove(opponent);
+        var centre = new Vector2(MatchTable.CentreX, 0);
+        var white = game.PositionOf(0) + centre;
+        int shotId = PvpNetMsgMgr.G_iPvpShotRndId;
+        Assert.Equal(0, shotId);
+
+        Vector2[] refused =
+        [
+            new(7.5f, -9), // off the cloth
+            centre + new Vector2(0.5965f, -1.0965f), // in a pocket
+            centre + new Vector2(0, -0.3f), // beyond the break line
+            centre + new Vector2(-0.5638f - 0.01f, -0.8f), // against the cushion, where ball in hand may not go
+            game.PositionOf(1) + centre, // onto another ball, and beyond the line
+        ];
+        foreach (var spot in refused)
+            Place(spot);
+        relay.Push(Push.Shoot, ShotFrom(refused[0]));
+        hall.Run(1);
+
+        Assert.Equal(white, game.PositionOf(0) + centre);
+        Assert.False(game.Balls.IsBallMove);
+        Assert.Equal(refused.Length, game.Logged.Count(entry => entry.Message.Contains("dropped WhiteBallPosSet for its numbers")));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("dropped Shoot for its numbers"));
+
+        var onBorder = centre + new Vector2(-0.5638f - MatchTable.Tolerance / 2, -0.8f);
+        Place(onBorder);
+        hall.RunUntil(() => game.PositionOf(0) + centre == onBorder, seconds: 5);
+
+        void Place(Vector2 spot) => relay.Push(Push.WhiteBallPos, new WhiteBallPosSet
+        {
+            Uid = opponent.Uid,
+            Rid = Net._roomId,
+            ShootId = shotId,
+            Pos = spot.ToPos(),
+            TouchState = TouchState.Kup,
+        });
+
+        Shoot ShotFrom(Vector2 spot)
+        {
+            var shot = Scripted.Shot(new NextShoot { Uid = opponent.Uid, Rid = Net._roomId, ShootId = (uint)shotId });
+            shot.WhiteBallPos = spot.ToPos();
+            return shot;
+        }
+    }
+
+    /// <summary>
+    /// A resume answer about another room is no answer: the match ends as one that cannot be resumed, after a restart and
+    /// after a drop at the table alike, and the room of the match stays the one that was asked about.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AResumeAnswerForAnotherRoomEndsTheMatchAsOneThatCannotGoOn(bool isRestart)
+    {
+        using var hall = new MatchHall();
+        using var relay = new HostileRelay(hall.MatchEndPoint);
+        using var ownFolder = new TemporaryFolder();
+        using var otherFolder = new TemporaryFolder();
+        using var opponent = SeatHandle.Start(otherFolder.Path, seed: 2, hall.Now, hall.ServerList);
+        var before = isRestart ? SeatHandle.Start(ownFolder.Path, seed: 1, hall.Now, relay.ServerList) : null;
+        using var first = before == null ? new MatchSeat(new HeadlessOptions { DataFolder = ownFolder.Path }, relay.ServerList) : null;
+        var own = before ?? new SeatHandle(first!);
+        hall.Seats.AddRange([own, opponent]);
+        hall.RunUntil(() => hall.Seats.TrueForAll(seat => seat.IsAtRest()));
+        hall.Seats.ForEach(seat => seat.Seek(1, 30, false, false));
+        hall.RunUntil(() => own.Describe().Contains(", RndStart,", StringComparison.Ordinal), seconds: 120);
+        relay.Rewrite = (head, body) => head.Is(Command.KreConnect) && !head.IsError ? ElsewhereRoom(body) : body;
+
+        var game = first;
+        if (isRestart)
+        {
+            hall.Seats.Remove(own);
+            own.Dispose();
+            game = new MatchSeat(new HeadlessOptions { DataFolder = ownFolder.Path, StartTime = hall.Now }, relay.ServerList);
+            hall.Seats.Add(new SeatHandle(game));
+        }
+        else
+        {
+            hall.CutOff(own, seconds: 0.2);
+        }
+
+        string room = Prefs.GetString(MatchPrefs.CurRoomIdKey);
+        hall.RunUntil(() => game!.Device.Events.Exists(logged => logged.Name == AnalyticsEvent.Vexil_PVP_ReconnectFailed));
+        hall.Run(0.5); // the tip stays for two seconds
+
+        Assert.NotEqual("", room);
+        Assert.Equal((room, room), (Prefs.GetString(MatchPrefs.CurRoomIdKey), PvpNetMsgMgr.G_BatRecordInfo.sRid));
+        Assert.Equal(MatchProgress.None, MatchPrefs.InBat);
+        Assert.False(Match.IsGameInBattleScene());
+        Assert.True(game!.Shows(Localization.Get("Bat_GameComplete")));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped ReconnectResp, since it is for room R-not-yours-42"));
+
+        static byte[] ElsewhereRoom(byte[] body)
+        {
+            var answer = ReconnectResp.Parser.ParseFrom(body);
+            answer.Rid = "R-not-yours-42";
+            return answer.ToByteArray();
+        }
     }
 
     [GameFact]

@@ -1,4 +1,8 @@
+using Plunko.Dev;
+using Plunko.Dev.Content;
 using Plunko.Dev.Peers;
+using Plunko.Game.Battle;
+using Plunko.Game.Framework;
 using Plunko.Protocol;
 using Plunko.Server;
 
@@ -85,6 +89,73 @@ public class RoomTests
             room.PlaceWhiteBall(new WhiteBallPosSet { Uid = Turn.Uid, ShootId = (int)Turn.ShootId, Pos = pos });
             return room.Reconnect(Watcher);
         }
+    }
+
+    /// <summary>
+    /// Ball in hand goes where the table lets it, on the break behind the break line, or stays where the white ball lay
+    /// when the turn began, which may be against a cushion. Points are from the table's centre.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, -0.7f, ResultCode.Ok)]
+    [InlineData(true, 0, -0.5f, ResultCode.BadValue)] // beyond the break line
+    [InlineData(false, 0, 0.5f, ResultCode.Ok)]
+    [InlineData(false, 0.56385f, 0.5f, ResultCode.Ok)] // a hair outside, on the border
+    [InlineData(false, 0.5658f, 0.5f, ResultCode.BadValue)] // against the cushion
+    [InlineData(false, 0.55f, 1.05f, ResultCode.BadValue)] // past a cut corner
+    [InlineData(false, 0.5658f, 0, ResultCode.Ok)] // against the cushion, where it lies
+    [InlineData(false, 7.65f, -9, ResultCode.BadValue)] // off the table
+    [InlineData(false, float.NaN, 0, ResultCode.BadValue)]
+    public void BallInHandGoesOnlyWhereTheTableLetsIt(bool isBreak, float x, float y, ResultCode expected)
+    {
+        Start();
+        if (!isBreak)
+        {
+            PlayShot(3);
+            var turn = Turn;
+            var foul = Scripted.Report(turn);
+            (foul.FirstHitBall, foul.LiveBall[0]) = (8, new Pos { X = MatchTable.CentreX + 0.5658f, Y = 0 });
+            room.Shoot(Scripted.Shot(turn));
+            foreach (string uid in room.Uids)
+                room.Report(uid, foul);
+        }
+
+        var spot = new Pos { X = MatchTable.CentreX + x, Y = y };
+        var move = new WhiteBallPosSet { Uid = Turn.Uid, Rid = room.Id, ShootId = (int)Turn.ShootId, Pos = spot };
+        Assert.Equal(expected, move.IsSound() ? room.PlaceWhiteBall(move) : ResultCode.BadValue);
+        Assert.Equal(expected == ResultCode.Ok, outbox.Any(notice => notice.Message.Equals(move)));
+    }
+
+    [Fact]
+    public void AShotOrAReportWithABallOffTheTableIsUnsound()
+    {
+        var turn = new NextShoot { Uid = "ann", Rid = "room" };
+        var (shot, report) = (Scripted.Shot(turn), Scripted.Report(turn));
+        Assert.True(shot.IsSound() && report.IsSound());
+
+        shot.WhiteBallPos = new Pos { X = 7.5f, Y = -9 };
+        report.LiveBall[3] = new Pos { X = 0.1f, Y = 1.2f };
+        Assert.False(shot.IsSound() || report.IsSound());
+    }
+
+    /// <summary>The server has no table files: its bounds must be those of the table that matches are played on.</summary>
+    [Fact]
+    public void TheServersBoundsAreThoseOfTheMatchTable()
+    {
+        var shipped = new ContentFiles(Repository.ContentFolder);
+        string mapName = DungeonModel.PvpDungeon.BattleCfg;
+        var map = LevelFiles.ParseLevel(FileUtility.ReStrEncryption(shipped.ReadText($"levels/{mapName}.txt")), mapName);
+        var table = LevelFiles.ParseTable(shipped.ReadText($"levels/{map.common}.json"), map.common);
+        var area = table.safeArea.SelectMany(side => new[] { side.point1, side.point2 }).ToList();
+        var outline = table.wall.SelectMany(cushion => new[] { cushion.beginPos.XY(), cushion.endPos.XY() }).ToList();
+
+        Assert.Equal(
+            (MatchTable.AreaHalfWidth, MatchTable.AreaHalfLength, MatchTable.AreaCornerReach),
+            (area.Max(point => MathF.Abs(point.X)), area.Max(point => MathF.Abs(point.Y)),
+                area.Max(point => MathF.Abs(point.X) + MathF.Abs(point.Y))));
+        Assert.Equal(
+            (MatchTable.OuterHalfWidth, MatchTable.OuterHalfLength),
+            (outline.Max(point => MathF.Abs(point.X)), outline.Max(point => MathF.Abs(point.Y))));
+        Assert.Equal((GameDefine.G_sVecSceneOffset.X, GameDefine.G_sPvpStartFreeBall_maxY), (MatchTable.CentreX, MatchTable.BreakLine));
     }
 
     [Fact]

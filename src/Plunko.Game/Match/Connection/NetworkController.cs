@@ -21,8 +21,16 @@ public sealed class NetworkController : IDisposable
 
     public NetworkController() => _network.SetMsgDispatcher(new NetworkMsgDispatcher());
 
-    /// <summary>A host that steps the clock should hold it while this is true, or replies time out in no time at all.</summary>
     public bool IsAwaitingReply => _dicTimeOutSeqToNetMsg.Count > 0;
+
+    /// <summary>
+    /// A host that steps the clock should hold it while this is true, or replies time out in no time at all. A frame that
+    /// cannot be read drops the session without a word, and then only the time-out can end the wait.
+    /// </summary>
+    public bool MayYetBeAnswered => IsAwaitingReply && HasSession;
+
+    /// <summary>False once the session to the game server is gone, which a frame that cannot be read ends without a word.</summary>
+    public bool HasSession => _network.GetSession(GameServer) != null;
 
     /// <summary>The requests still without a reply, as sequence id, module and command.</summary>
     public string DescribeAwaited() =>

@@ -16,10 +16,10 @@ public sealed partial class PvpNetMsgMgr
     /// <summary>
     /// A push of the match changes it only when it is for this room, while a match against a person is under way here,
     /// and names a player of that match; the player it must name is the shooter's opponent for what the shooter does, and
-    /// either side for a turn or a result's winner. Anything else is dropped and logged: a result that named a stranger
-    /// would otherwise count as a loss. A result that names no winner is a loss, and kept: dropped, it would leave the
-    /// match waiting for a turn that the server, done with the room, never sends. Against the robot nothing of the play
-    /// comes from the server at all.
+    /// either side for a turn. Anything else is dropped and logged. A result for this room is kept whoever it names: the
+    /// server judges its own room, and one that does not name this player is a loss, as the opponent's name would be.
+    /// Dropped, it would leave the match waiting for a turn that the server, done with the room, never sends. Against the
+    /// robot nothing of the play comes from the server at all.
     /// </summary>
     public bool IsForThisMatch(IMessage push, string? envelopeRoom = null)
     {
@@ -32,7 +32,7 @@ public sealed partial class PvpNetMsgMgr
             Prepare ready => (ready.Rid, ready.Uid, Players.Opponent),
             Again again => (again.Rid, again.Uid, Players.Opponent),
             Quit quit => (quit.Rid, quit.Uid, Players.Opponent),
-            Finish finish => (finish.Rid, finish.Winner is "" ? null : finish.Winner, Players.Either),
+            Finish finish => (finish.Rid, null, Players.Either),
             _ when envelopeRoom != null => (envelopeRoom, null, Players.Either),
             _ => (null, null, Players.Either),
         };

@@ -45,7 +45,7 @@ public sealed partial class PvpNetMsgMgr
 
         if (Match.IsPlayWithHuman())
         {
-            if (!IsAcceptable(shot, shot.IsSound() && shot.Power > WeakestPower))
+            if (!IsAcceptable(shot, shot.IsSound() && shot.Power > WeakestPower && MayPutWhiteBall(shot.WhiteBallPos)))
                 return;
             // From here on the turn clock must not run out under the cue, nor a late aim turn it.
             Match.SetPvpGameState(KvPvpGameState.RndShoted);
@@ -77,7 +77,8 @@ public sealed partial class PvpNetMsgMgr
             case SetWhiteUIOffsetResp spin when IsAcceptable(spin, spin.IsSound()):
                 LocalMsg.Instance.notify(MsgId.ui_hitPos, new Vector2(spin.PosX, spin.PosY));
                 break;
-            case WhiteBallPosSet placement when IsAcceptable(placement, placement.IsSound()):
+            case WhiteBallPosSet placement
+                when IsAcceptable(placement, placement.IsSound() && (!Match.IsPlayWithHuman() || MayPutWhiteBall(placement.Pos))):
                 ShowPlacement(placement);
                 break;
             case ChangeCue change when IsAcceptable(change, change.Cue.IsSound()):

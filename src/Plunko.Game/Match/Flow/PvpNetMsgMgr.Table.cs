@@ -1,4 +1,6 @@
 using Plunko.Game.Battle;
+using Plunko.Game.Net;
+using Plunko.Game.Physics;
 using Plunko.Protocol;
 
 namespace Plunko.Game.Match;
@@ -12,6 +14,24 @@ public sealed partial class PvpNetMsgMgr
 
     private static IEnumerable<(int Id, Vector2 Position)> LiveBalls =>
         Balls?.GetBallList().Where(ball => !ball.inHole).Select(ball => (ball.id, ball.ballBody.GetPosition())) ?? [];
+
+    /// <summary>
+    /// Where a person may put the white ball down: where it lies now, or where ball in hand may go on this table, clear of
+    /// the other balls and, on the break, behind the break line. The spot a drag leaves against a cushion lies on the area's
+    /// border, which may round a hair outside it. Anything else would lay the ball off the cloth, in a pocket or in another.
+    /// </summary>
+    private static bool MayPutWhiteBall(Pos pos)
+    {
+        var spot = pos.ToVector2();
+        if (Balls is not { } balls || spot == WhiteBallPosition)
+            return true;
+
+        var simulator = balls.getRealImitate();
+        const float Tolerance = MatchTable.Tolerance;
+        bool isInArea = simulator.IsInSafeArea(spot, out var border) || Planar.DistanceSquared(spot, border) <= Tolerance * Tolerance;
+        bool isBehindBreakLine = !PvpBatMgr.G_s_bIsStartFreeBall || spot.Y <= GameDefine.G_sPvpStartFreeBall_maxY + Tolerance;
+        return isInArea && isBehindBreakLine && simulator.CheckPosIsValid(spot);
+    }
 
     private static void ShowPlacement(WhiteBallPosSet placement)
     {

@@ -10,6 +10,7 @@ public sealed partial class PvpNetMsgMgr
 {
     private readonly Queue<NetReveMsgData> _qNetMsgBuff = new();
     private bool _isAskingForRoom;
+    private string _askedRoomId = "";
 
     /// <summary>False from a drop until the server has described the room again.</summary>
     public bool IsInStepWithServer => CheckNetIsOk() && !_isAskingForRoom;
@@ -35,8 +36,8 @@ public sealed partial class PvpNetMsgMgr
 
     private void DoSendCheckReconnect()
     {
-        _isAskingForRoom = true;
-        Send(ClientNetCommand.Kreconnect, new Reconnect { Uid = G_BatRecordInfo.sUid, Rid = G_BatRecordInfo.sRid });
+        (_isAskingForRoom, _askedRoomId) = (true, G_BatRecordInfo.sRid);
+        Send(ClientNetCommand.Kreconnect, new Reconnect { Uid = G_BatRecordInfo.sUid, Rid = _askedRoomId });
         LogReconnectToStoredRoom(AnalyticsEvent.Vexil_PVP_ReconnectStart, errorCode: 0);
     }
 
@@ -44,7 +45,7 @@ public sealed partial class PvpNetMsgMgr
     {
         _isAskingForRoom = false;
         DoSendHeartbeat();
-        if (reply is ReconnectResp room && IsAcceptable(room, room.IsSound()))
+        if (reply is ReconnectResp room && IsAnswerToAskedRoom(room) && IsAcceptable(room, room.IsSound()))
         {
             G_bIsNeedNetConnect = true;
             CloseNetBreakTipView();
@@ -55,6 +56,14 @@ public sealed partial class PvpNetMsgMgr
 
         ShowBatGameIsCompleteMsg();
         LogReconnectToStoredRoom(AnalyticsEvent.Vexil_PVP_ReconnectFailed, (reply as ResultResp)?.Code ?? 0);
+    }
+
+    // A room other than the one asked about says nothing of this match: taken, it would drop every turn of the real room.
+    private bool IsAnswerToAskedRoom(ReconnectResp room)
+    {
+        if (room.Rid != _askedRoomId)
+            Log.Warning($"PvpNetMsgMgr, dropped ReconnectResp, since it is for room {room.Rid}, and the game asked for {_askedRoomId}");
+        return room.Rid == _askedRoomId;
     }
 
     private void OnRcvReConnectResp(ReconnectResp resp)

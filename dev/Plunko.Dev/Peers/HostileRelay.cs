@@ -1,20 +1,25 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Google.Protobuf;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Plunko.Protocol;
 using Plunko.Server;
 
-namespace Plunko.Tests;
+namespace Plunko.Dev.Peers;
 
 /// <summary>
-/// A match server that turns hostile: it passes every frame between the game and the real server on loopback, and
-/// pushes frames of its own to the game whenever a test asks. Its server list points at it.
+/// A match server that turns hostile: it passes every frame between the game and the real server on loopback, may
+/// rewrite what the server sends on the way, and pushes frames of its own to the game whenever it is asked. Its server
+/// list points at it.
 /// </summary>
 public sealed class HostileRelay : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly LoopbackHost list = new();
+    private readonly WebApplication list;
     private readonly IPEndPoint server;
     private readonly Lock gate = new();
     private readonly CancellationTokenSource over = new();
@@ -25,13 +30,22 @@ public sealed class HostileRelay : IDisposable
         this.server = server;
         listener.Start();
         int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        string reply = $$$"""{"code":0,"content":{"sid":"1","host":"127.0.0.1","port":{{{port}}}}}""";
-        list.Serve(ServerListPaths.Static, reply);
-        list.Serve(ServerListPaths.Function, reply);
+        byte[] reply = Encoding.UTF8.GetBytes($$$"""{"code":0,"content":{"sid":"1","host":"127.0.0.1","port":{{{port}}}}}""");
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        list = builder.Build();
+        list.Run(context => context.Response.Body.WriteAsync(reply).AsTask());
+        Task.Run(() => list.StartAsync()).GetAwaiter().GetResult();
         _ = Task.Run(AcceptAsync);
     }
 
-    public Uri ServerList => new(list.Url);
+    public Uri ServerList => new(list.Urls.Single());
+
+    /// <summary>
+    /// Rewrites a frame from the server to the game: given its head and body, returns the body to pass on, on a worker
+    /// thread. An answer carries the sequence id of its request, a push 0.
+    /// </summary>
+    public Func<FrameHead, byte[], byte[]>? Rewrite { get; set; }
 
     /// <summary>Pushes to the game's latest connection, as the server pushes.</summary>
     public void Push(Push push, IMessage message, int times = 1)
@@ -48,7 +62,11 @@ public sealed class HostileRelay : IDisposable
     {
         over.Cancel();
         listener.Stop();
-        list.Dispose();
+        Task.Run(async () =>
+        {
+            await list.StopAsync(new CancellationToken(canceled: true));
+            await list.DisposeAsync();
+        }).GetAwaiter().GetResult();
         game?.Dispose();
     }
 
@@ -96,6 +114,8 @@ public sealed class HostileRelay : IDisposable
                 var frame = new byte[size.Length + BinaryPrimitives.ReadInt32BigEndian(size)];
                 size.CopyTo(frame, 0);
                 await stream.ReadExactlyAsync(frame.AsMemory(size.Length), over.Token);
+                if (Rewrite is { } rewrite)
+                    frame = Rewritten(frame, rewrite);
                 lock (gate)
                     to.Send(frame);
             }
@@ -105,5 +125,23 @@ public sealed class HostileRelay : IDisposable
         {
             to.Dispose();
         }
+        catch (Exception other)
+        {
+            // A rewrite that fails is a fault of whoever rewrites, and the relay goes silent after it: say so.
+            Console.Error.WriteLine(other);
+            throw;
+        }
+    }
+
+    private static byte[] Rewritten(byte[] frame, Func<FrameHead, byte[], byte[]> rewrite)
+    {
+        const int bodyAt = Packet.PacketSizeLength4 + Packet.PackHeadSizeLength;
+        var head = FrameHead.Read(frame.AsSpan(Packet.PacketSizeLength4));
+        byte[] body = rewrite(head, frame[bodyAt..]);
+        var rewritten = new byte[bodyAt + body.Length];
+        ByteHelper.WriteToNet(rewritten, 0, rewritten.Length - Packet.PacketSizeLength4);
+        head.Write(rewritten.AsSpan(Packet.PacketSizeLength4));
+        body.CopyTo(rewritten, bodyAt);
+        return rewritten;
     }
 }
