@@ -52,6 +52,12 @@ public sealed class DungeonModel : ConfigModel
     /// <summary>Not kept, because the level may be given another map at any time.</summary>
     public bool IsAbnormalTable => IsAbnormalMap(BattleCfg);
 
+    /// <summary>
+    /// From the second level on, the adaptive difficulty may hand the level any map of its pools, and the row's rules go
+    /// with it. The trick-shot lesson keeps its own map.
+    /// </summary>
+    public bool TakesPoolMaps => Id > LevelIds.First && Id != GameDefine.trickShotGuideLevel;
+
     /// <summary>The maps that the row gives the level, the one for skilled players among them.</summary>
     public IEnumerable<string> Maps => new[] { BattleCfg, BattleCfg_Diffcult }.Distinct();
 
