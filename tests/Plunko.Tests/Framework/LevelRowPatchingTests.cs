@@ -57,7 +57,10 @@ public sealed class LevelRowPatchingTests : IDisposable
         });
     }
 
-    /// <summary>Rules that a map of any size can keep: goal balls that this map lacks are passed over.</summary>
+    /// <summary>
+    /// Rules that a map of any size can keep: goal balls that this map lacks are passed over. A clock below zero sets no
+    /// limit, as one of zero does.
+    /// </summary>
     [GameFact]
     public void ASoundLevelTableFromTheHostIsTakenAndKept()
     {
@@ -119,7 +122,9 @@ public sealed class LevelRowPatchingTests : IDisposable
             case "a goal ball that a pool's map lacks":
                 (levels[1]!["BattleCfg"], levels[1]!["BattleCfg_Diffcult"], levels[1]!["Balls"]) = ("10_03_078", "10_03_078", "15");
                 break;
-            default: (first["Hp"], first["Balls"], first["FixedOrder"], first["ValidPockets"]) = (4, "2,16,1", 1, "1,2,5,6"); break;
+            default:
+                (first["Hp"], first["Balls"], first["FixedOrder"], first["ValidPockets"], first["Time"]) = (4, "2,16,1", 1, "1,2,5,6", -1);
+                break;
         }
 
         return levels.ToJsonString();
