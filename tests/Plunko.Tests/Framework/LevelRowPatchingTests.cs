@@ -44,6 +44,8 @@ public sealed class LevelRowPatchingTests : IDisposable
     [InlineData("an empty table", "has no rows")]
     [InlineData("a level twice", "has row 10001 more than once")]
     [InlineData("a missing level next", "row 10001 is followed by level 10999, which is missing")]
+    [InlineData("a level next that was reached", "row 10002 is followed by level 10001, which the campaign has already reached")]
+    [InlineData("a goal ball that a pool's map lacks", "row 10002 lists goal balls 15, none of which is on map")]
     public void ALevelTableThatCannotBeWonIsRefusedAndTheShippedOneIsPlayed(string fault, string reason)
     {
         host.Serve(TablePath, Spoiled(fault));
@@ -55,7 +57,10 @@ public sealed class LevelRowPatchingTests : IDisposable
         });
     }
 
-    /// <summary>Rules that a map of any size can keep: goal balls that this map lacks are passed over.</summary>
+    /// <summary>
+    /// Rules that a map of any size can keep: goal balls that this map lacks are passed over. A clock below zero sets no
+    /// limit, as one of zero does.
+    /// </summary>
     [GameFact]
     public void ASoundLevelTableFromTheHostIsTakenAndKept()
     {
@@ -111,7 +116,15 @@ public sealed class LevelRowPatchingTests : IDisposable
             case "an empty table": levels.Clear(); break;
             case "a level twice": levels[1]!["Id"] = 10001; break;
             case "a missing level next": first["Next"] = 10999; break;
-            default: (first["Hp"], first["Balls"], first["FixedOrder"], first["ValidPockets"]) = (4, "2,16,1", 1, "1,2,5,6"); break;
+            case "a level next that was reached": levels[1]!["Next"] = 10001; break;
+
+            // On a map of its own that has that ball: from the second level on the adaptive difficulty may hand out any other.
+            case "a goal ball that a pool's map lacks":
+                (levels[1]!["BattleCfg"], levels[1]!["BattleCfg_Diffcult"], levels[1]!["Balls"]) = ("10_03_078", "10_03_078", "15");
+                break;
+            default:
+                (first["Hp"], first["Balls"], first["FixedOrder"], first["ValidPockets"], first["Time"]) = (4, "2,16,1", 1, "1,2,5,6", -1);
+                break;
         }
 
         return levels.ToJsonString();

@@ -56,8 +56,7 @@ public sealed class LevelCheck : IContentCheck
             .Contains(CampaignPlan.PoolSlots().Select(slot => slot.PoolId))
             .Each(row => TableRules.IsPoint(row.MapAimfirst), "has a first aim that is no point");
 
-        // From level 2 on a row may be given any map of the pool, and it keeps its rules.
-        var ruled = levels.Rows.Where(row => row.Id > LevelIds.First && row.Id != GameDefine.trickShotGuideLevel)
+        var ruled = levels.Rows.Where(row => row.TakesPoolMaps)
             .DistinctBy(row => (row.Time, row.FixedOrder, Rules: RulesText(row))).ToList();
         IEnumerable<MapUse> uses =
         [

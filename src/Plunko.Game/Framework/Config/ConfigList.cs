@@ -27,8 +27,11 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
     {
         try
         {
-            if (await LoadFrom(AssetLoadType.LatestLocal))
+            if (await ReadFrom(AssetLoadType.LatestLocal, weighOnMaps: true) is { } newest)
+            {
+                Keep(newest);
                 return true;
+            }
 
             Log.Error($"ConfigList Load, {AssetId} is missing or empty");
         }
@@ -41,26 +44,49 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
             Log.Error($"ConfigList Load, the patch of {AssetId} is refused: {refused.Message}");
         }
 
-        return !_isLoaded && await LoadFrom(AssetLoadType.Local);
+        if (_isLoaded || await ReadFrom(AssetLoadType.Local, weighOnMaps: false) is not { } shipped)
+            return false;
+        Keep(shipped);
+        return true;
+    }
+
+    /// <summary>
+    /// The rows that the next load will keep, read without keeping them or telling of a refusal. A patch is held to the
+    /// rules of its rows alone here, since weighing it on the maps may ask for the very table that wants to know.
+    /// </summary>
+    public async Task<IReadOnlyList<T>> RowsToCome()
+    {
+        try
+        {
+            if (await ReadFrom(AssetLoadType.LatestLocal, weighOnMaps: false) is { } newest)
+                return newest;
+        }
+        catch (Exception failure) when (failure is JsonException or FormatException or OverflowException or InvalidDataException)
+        {
+            // As the load will, this falls back on what it has.
+        }
+
+        return _isLoaded ? All : await ReadFrom(AssetLoadType.Local, weighOnMaps: false) ?? [];
     }
 
     /// <summary>Replaces the rows by those of a table's text; throws, and changes nothing, when it does not parse.</summary>
     public void Fill(string json) => Keep(Parse(Config.ParseRows(json)));
 
     /// <summary>A patch came from the asset host, so it must keep the rules that the shipped tables are checked for.</summary>
-    /// <exception cref="InvalidDataException">The patch breaks a rule; nothing has changed.</exception>
-    private async Task<bool> LoadFrom(AssetLoadType source)
+    /// <returns>The rows; null when there is no such copy.</returns>
+    /// <exception cref="InvalidDataException">The patch breaks a rule.</exception>
+    private async Task<List<T>?> ReadFrom(AssetLoadType source, bool weighOnMaps)
     {
         bool isPatch = source == AssetLoadType.LatestLocal && Service.Asset.HasPatchUpdate(AssetId);
         if (await Config.LoadConfigModels(AssetId, source) is not { } rows)
-            return false;
+            return null;
 
         var parsed = Parse(rows);
-        if (isPatch && await TableRules.FaultsOfPatch(parsed) is [_, ..] faults)
-            throw new InvalidDataException(string.Join("; ", faults));
+        if (!isPatch)
+            return parsed;
 
-        Keep(parsed);
-        return true;
+        var faults = weighOnMaps ? await TableRules.FaultsOfPatch(parsed) : TableRules.FaultsOf(parsed, Service.Loader.CanHave);
+        return faults.Count == 0 ? parsed : throw new InvalidDataException(string.Join("; ", faults));
     }
 
     private static List<T> Parse(List<JsonElement> rows) => rows.ConvertAll(row =>

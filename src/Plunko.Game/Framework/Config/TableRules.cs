@@ -28,43 +28,71 @@ public static class TableRules
 
     /// <summary>
     /// The campaign starts at its first level and a win opens the level that follows: one that is missing would be opened
-    /// and become the player's furthest level, with nothing on the map to play.
+    /// and become the player's furthest level, with nothing on the map to play, and one already reached opens nothing, so
+    /// that the player could go no further.
     /// </summary>
     private static IEnumerable<string> BreaksInTheCampaign(IReadOnlyList<DungeonModel> levels)
     {
-        var ids = levels.Select(level => level.Id).ToHashSet();
-        if (levels.Count > 0 && !ids.Contains(LevelIds.First))
+        var byId = levels.ToLookup(level => level.Id);
+        if (levels.Count > 0 && !byId.Contains(LevelIds.First))
             yield return $"has no level {LevelIds.First}, where the campaign starts";
-        foreach (var level in levels.Where(level => level.Next > 0 && !ids.Contains(level.Next)))
+        foreach (var level in levels.Where(level => level.Next > 0 && !byId.Contains(level.Next)))
             yield return $"row {level.Id} is followed by level {level.Next}, which is missing";
+
+        var reached = new HashSet<int>();
+        for (var level = byId[LevelIds.First].LastOrDefault(); level != null && reached.Add(level.Id); level = byId[level.Next].LastOrDefault())
+        {
+            if (reached.Contains(level.Next))
+                yield return $"row {level.Id} is followed by level {level.Next}, which the campaign has already reached";
+        }
     }
 
     /// <summary>
     /// Every broken rule of a table from the asset host, with the rules of the campaign's levels weighed against the maps
-    /// that they name, as those would be played now. A map that is not at hand is not weighed.
+    /// that they may be played on, as those would be played now: their own, and from the second level on any map of the
+    /// pools of the adaptive difficulty. A map that is not at hand is not weighed.
     /// </summary>
     public static async Task<List<string>> FaultsOfPatch<T>(IReadOnlyList<T> rows) where T : ConfigModel
     {
         var faults = FaultsOf(rows, Service.Loader.CanHave);
+        if (faults.Count > 0)
+            return faults;
+
         if (rows is IReadOnlyList<DungeonModel> levels)
-            faults.AddRange(await FaultsOnMaps(levels, PhysicsMgr.FactsAtHand));
+        {
+            // The levels load before the pool, and the pool in play now or the one that its next load keeps may serve them.
+            var pool = (await Config.DungeonMapPool.RowsToCome()).Concat(Config.DungeonMapPool.All).Select(entry => entry.MapCfg)
+                .Distinct().ToList();
+            faults.AddRange(await FaultsOnMaps(levels, level => level.TakesPoolMaps ? level.Maps.Concat(pool) : level.Maps,
+                PhysicsMgr.FactsAtHand, "row"));
+        }
+        else if (rows is IReadOnlyList<DungeonMapPoolModel> entries)
+        {
+            var pool = entries.Select(entry => entry.MapCfg).Distinct().ToList();
+            faults.AddRange(await FaultsOnMaps(Config.Dungeons.All, level => level.TakesPoolMaps ? pool : [],
+                PhysicsMgr.FactsAtHand, "level"));
+        }
+
         return faults;
     }
 
-    /// <summary>A fault for each rule of a level that cannot be kept on a map that the level names.</summary>
+    /// <summary>A fault for each rule of a level that cannot be kept on a map that it may be played on.</summary>
+    /// <param name="mapsOf">The maps that a level may be played on.</param>
     /// <param name="factsOf">The balls and pockets of a map, null when it is not known.</param>
-    public static async Task<List<string>> FaultsOnMaps(IReadOnlyList<DungeonModel> levels, Func<string, Task<MapFacts?>> factsOf)
+    /// <param name="named">What a level is called in a fault: a row of the table at hand, or a level of another.</param>
+    public static async Task<List<string>> FaultsOnMaps(IReadOnlyList<DungeonModel> levels,
+        Func<DungeonModel, IEnumerable<string>> mapsOf, Func<string, Task<MapFacts?>> factsOf, string named)
     {
         var faults = new List<string>();
         var known = new Dictionary<string, MapFacts?>();
         foreach (var level in levels.Where(level => level.Balls.Count > 0 || level.ValidPockets.Count > 0))
         {
-            foreach (string map in level.Maps.Where(map => map.Length > 0))
+            foreach (string map in mapsOf(level).Where(map => map.Length > 0).Distinct())
             {
                 if (!known.TryGetValue(map, out var facts))
                     known[map] = facts = await factsOf(map);
                 if (facts != null)
-                    faults.AddRange(level.FaultsOn(map, facts).Select(fault => $"row {level.Id} {fault}"));
+                    faults.AddRange(level.FaultsOn(map, facts).Select(fault => $"{named} {level.Id} {fault}"));
             }
         }
 

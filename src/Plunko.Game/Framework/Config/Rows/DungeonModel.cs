@@ -11,7 +11,7 @@ public sealed class DungeonModel : ConfigModel
 
     /// <summary>
     /// Less than a minute would not let a player line up and play out more than a few shots: the content's timed levels
-    /// give each shot twelve seconds of aiming on top of its rolling.
+    /// give each shot twelve seconds of aiming on top of its rolling. A time of 0 or less sets no limit at all.
     /// </summary>
     private const int MinSeconds = 60;
 
@@ -52,11 +52,17 @@ public sealed class DungeonModel : ConfigModel
     /// <summary>Not kept, because the level may be given another map at any time.</summary>
     public bool IsAbnormalTable => IsAbnormalMap(BattleCfg);
 
+    /// <summary>
+    /// From the second level on, the adaptive difficulty may hand the level any map of its pools, and the row's rules go
+    /// with it. The trick-shot lesson keeps its own map.
+    /// </summary>
+    public bool TakesPoolMaps => Id > LevelIds.First && Id != GameDefine.trickShotGuideLevel;
+
     /// <summary>The maps that the row gives the level, the one for skilled players among them.</summary>
     public IEnumerable<string> Maps => new[] { BattleCfg, BattleCfg_Diffcult }.Distinct();
 
     public override IEnumerable<string> Faults(Func<string, bool> hasMap) =>
-        TableRules.HitPoints(Hp).Concat(TableRules.Negative((nameof(Time), Time)))
+        TableRules.HitPoints(Hp)
             .Concat(Time is > 0 and < MinSeconds ? [$"has a Time of {Time} s, where a timed level needs {MinSeconds} s or more"] : [])
             .Concat(Balls.Where(id => !MapFacts.IsObjectBall(id)).Distinct().Select(id => $"lists a goal ball {id} that is no ball of the game"))
             .Concat(SceneName == SceneLoader.KBattleScene ? [] : [$"is played in a scene \"{SceneName}\" that holds no table"])
