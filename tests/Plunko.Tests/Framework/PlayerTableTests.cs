@@ -261,7 +261,7 @@ public class PlayerTableTests
              "LastOpenedDungeonId": 10002.9}
             """);
         DataManager.SaveData("Bag", """
-            {"Items": {"5": 1e308, "1": 2.5, "1200": -1e308}, "CueLevels": {"1200": 1e308},
+            {"Items": {"5": 1e308, "1": 2.5, "1200": -1e308}, "CueLevels": {"1200": 1e308, "1201": -3},
              "CueForces": {"1200": [1e308, -1e39]}}
             """);
         DataManager.SaveData("Chest", """
@@ -279,7 +279,7 @@ public class PlayerTableTests
         Assert.Equal([1, Most, 2], user.RewardedDungeonChest);
         Assert.Equal((Most, 1, 10002), (State(10001).Stars, State(10002).Stars, DataBase.Dungeon.LastOpenedDungeonId));
         Assert.Equal([(5, Most), (1, 2), (1200, 0)], bag.Items.Select(item => (item.Key, item.Value)));
-        Assert.Equal(Most, bag.CueLevels[1200]);
+        Assert.Equal((Most, 1), (bag.CueLevels[1200], bag.CueLevels[1201]));
         Assert.Equal([float.MaxValue, -float.MaxValue], bag.CueForces[1200]);
         var (late, early) = (DataBase.Chest.Record.PvpChests[0], DataBase.Chest.Record.PvpChests[1]);
         Assert.Equal((PvpChestState.Available, long.MaxValue), (late.State, late.UnlockedTime));
@@ -357,6 +357,32 @@ public class PlayerTableTests
         // A ball that cannot be read is not left out of a match that goes on: the record is damaged, as before.
         Prefs.SetString(MatchPrefs.RecordInfoKey, """{"sRid": "R-1", "liveBall": [{"id": 8}, {"id": "nine"}]}""");
         Assert.False(net.LoadBatRecordInfo());
+    }
+
+    [GameTheory]
+    [InlineData("-3")]
+    [InlineData("0")]
+    [InlineData("-1e308")]
+    [InlineData("0.5")]
+    public void ACueBelowLevelOneInTheFileLevelsUpAsFromLevelOne(string level)
+    {
+        using var folder = new TemporaryFolder();
+        var stored = new JsonObject
+        {
+            ["User"] = """{"Lv": 4, "Gold": 1000, "UsingCueId": 1000}""",
+            ["Bag"] = $$$"""{"Items": {"1000": 1, "1200": 1, "200": 30}, "CueLevels": {"1000": 1, "1200": {{{level}}}}}""",
+        };
+        WritePlayerFile(folder.Path, stored);
+
+        using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
+        game.Press("Main_Cues");
+        game.WaitFor<CueView>();
+        game.Press("Cue_FragmentTab");
+        game.Press("Cue_LevelUp");
+        game.Run(1);
+
+        // The first step up costs one fragment unit and one gold unit.
+        Assert.Equal((2, 30 - 4, 1000 - 100), (DataBase.Bag.GetCueLv(1200), DataBase.Bag.AmountOf(200), DataBase.User.Gold));
     }
 
     [Fact]
