@@ -209,6 +209,7 @@ public class PlayerTableTests
     [InlineData("\"Cup\": 9223372036854775808", 1, int.MaxValue)]
     [InlineData("\"Cup\": -1e308", 1, 0)]
     [InlineData("\"Cup\": 12.9", 1, 12)]
+    [InlineData("\"Cup\": 3, \"Cup\": 1e308", 1, int.MaxValue)]
     [InlineData("\"Lv\": 1e308", int.MaxValue, 0)]
     [InlineData("\"Lv\": 0.5", 1, 0)]
     public void AFigureBeyondWhatItsFieldHoldsIsReadAtItsBoundAndThePlayerStaysWhoTheyWere(string figure, int lv, int cup)

@@ -29,25 +29,35 @@ public static class RecordReader
     /// <exception cref="JsonException">The text is no JSON object, or holds what even this reading cannot take.</exception>
     public static T Read<T>(string text, JsonSerializerOptions options, List<string> unread)
     {
-        if (JsonNode.Parse(text) is not JsonObject document)
+        using var parsed = JsonDocument.Parse(text);
+        if (TreeOf(parsed.RootElement) is not JsonObject document)
             throw new JsonException("The document is no object.");
 
         // As the serializer's first use would: only then can the options tell what the record's fields are.
         if (!options.IsReadOnly)
             options.MakeReadOnly(populateMissingResolver: true);
 
-        try
-        {
-            Mend(document, typeof(T), options, "", unread);
-        }
-        catch (ArgumentException)
-        {
-            // A key twice, which the tree cannot hold: read the text as it is, the last value of a key counting.
-            unread.Clear();
-            return JsonSerializer.Deserialize<T>(text, options) ?? throw new JsonException("The document is null.");
-        }
-
+        Mend(document, typeof(T), options, "", unread);
         return document.Deserialize<T>(options) ?? throw new JsonException("The document is null.");
+    }
+
+    /// <summary>The document as a tree that can be changed. Of a key given twice the last counts, as for the serializer.</summary>
+    private static JsonNode? TreeOf(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var fields = new JsonObject();
+                foreach (var field in element.EnumerateObject())
+                    fields[field.Name] = TreeOf(field.Value);
+                return fields;
+            case JsonValueKind.Array:
+                return new JsonArray([.. element.EnumerateArray().Select(TreeOf)]);
+            case JsonValueKind.Null:
+                return null;
+            default:
+                return JsonValue.Create(element.Clone());
+        }
     }
 
     /// <returns>What the record reads in place of the value: the value itself, one mended, or null for missing.</returns>
