@@ -41,7 +41,7 @@ public static class RecordReader
         return document.Deserialize<T>(options) ?? throw new JsonException("The document is null.");
     }
 
-    /// <summary>The document as a tree that can be changed. Of a key given twice the last counts, as for the serializer.</summary>
+    /// <summary>The document as a tree that can be changed. Of a key given twice the last counts, as it does when read.</summary>
     private static JsonNode? TreeOf(JsonElement element)
     {
         switch (element.ValueKind)
