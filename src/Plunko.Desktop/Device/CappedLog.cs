@@ -18,12 +18,14 @@ public sealed class CappedLog : IDisposable
 
     private readonly string _path;
     private readonly int _capBytes;
+    private readonly LogTrouble _trouble;
     private readonly Task _writer;
 
-    public CappedLog(string path, int capBytes = DefaultCapBytes)
+    public CappedLog(string path, int capBytes = DefaultCapBytes, LogTrouble? trouble = null)
     {
         _path = path;
         _capBytes = capBytes;
+        _trouble = trouble ?? LogTrouble.OnStandardError;
         _writer = Task.Run(WriteLines);
     }
 
@@ -51,7 +53,8 @@ public sealed class CappedLog : IDisposable
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                // The line is lost. Reporting that would only come back to this log.
+                // The line is lost. Logging that would only come back to a log.
+                _trouble.Tell(_path, failure);
             }
         }
     }

@@ -102,6 +102,25 @@ public class DeviceTests
         Assert.EndsWith(" last\n", File.ReadAllText(path), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void LogsThatCannotBeWrittenAreToldOnceAndTheGameGoesOn()
+    {
+        using var folder = new TemporaryFolder();
+        string logs = Path.Combine(folder.Path, "logs");
+        File.WriteAllText(logs, "a file where the folder would be");
+        var told = new StringWriter();
+        var trouble = new LogTrouble(told);
+        foreach (string name in new[] { "game.log", "analytics.log" })
+        {
+            using var log = new CappedLog(Path.Combine(logs, name), trouble: trouble);
+            log.Add("first");
+            log.Add("second");
+        }
+
+        string line = Assert.Single(told.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"logs in {logs}", line, StringComparison.Ordinal);
+    }
+
     private sealed class Listener : IAdListener
     {
         public List<string> Heard { get; } = [];

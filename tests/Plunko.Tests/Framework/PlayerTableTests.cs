@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Plunko.Desktop;
 using Plunko.Game.Battle;
 using Plunko.Game.Framework;
+using Plunko.Game.Match;
 using Plunko.Game.Menus;
 
 namespace Plunko.Tests;
@@ -69,13 +70,14 @@ public class PlayerTableTests
     }
 
     [GameTheory]
-    [InlineData("User", """{"Lv": 7, "Gold": "much", "UsingCueId": 1000}""", true)]
-    [InlineData("User", """{"Lv": 7, "Gold": 3000000000, "UsingCueId": 1000}""", true)]
-    [InlineData("Dungeon", """{"States": {"10001": {"IsPass": "yes", "Stars": 2}}}""", true)]
-    [InlineData("Dungeon", """[10001]""", false)]
-    [InlineData("Bag", "5", false)]
-    [InlineData("Chest", "null", false)]
-    public void ADamagedRecordIsKeptAndThePlayerIsToldOnceWhereItsCopyIs(string table, string record, bool isText)
+    [InlineData("User", """{"Lv": 7, "Gold": 12, "St""", true, true, 1)]
+    [InlineData("User", """{"Lv": 7, "Gold": "much", "UsingCueId": 1000}""", true, false, 7)]
+    [InlineData("Dungeon", """{"States": {"10001": {"IsPass": "yes", "Stars": 2}}}""", true, false, 4)]
+    [InlineData("Dungeon", """[10001]""", false, true, 4)]
+    [InlineData("Bag", "5", false, true, 4)]
+    [InlineData("Chest", "null", false, true, 4)]
+    public void ADamagedRecordIsKeptAndThePlayerIsToldOnceWhatStartsAfresh(
+        string table, string record, bool isText, bool isWhole, int lv)
     {
         using var folder = new TemporaryFolder();
         string file = Path.Combine(folder.Path, LocalDeviceServices.StoreFileName);
@@ -83,7 +85,7 @@ public class PlayerTableTests
         stored[table] = isText ? JsonValue.Create(record) : JsonNode.Parse(record);
         File.WriteAllText(file, stored.ToJsonString());
 
-        var (told, menu) = Isolation.Run(
+        var (told, menu, logged) = Isolation.Run(
             static folder =>
             {
                 using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder });
@@ -91,16 +93,22 @@ public class PlayerTableTests
                 string told = string.Join(" | ", game.TextsShown);
                 game.Press("Ok");
                 game.Run(0.5);
-                return (told, string.Join(" | ", game.TextsShown));
+                return (told, string.Join(" | ", game.TextsShown), game.Logged.Select(entry => entry.Message).ToList());
             },
             folder.Path);
         using var again = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
         again.Run(0.5);
 
+        // The player reads what the record held; the log, for whoever looks into the file, names the record and its copy.
         string kept = $"{table}.broken-1";
-        Assert.Contains(Localization.Get("Save_RecordSetAside", ("record", kept), ("file", file)), told);
-        Assert.Contains(table == "User" ? "Lv 1" : "Lv 4", menu); // the rest of the file is still the player's
-        Assert.DoesNotContain(again.TextsShown, text => text.Contains(kept, StringComparison.Ordinal));
+        string what = Localization.Get($"Save_{table}Record");
+        string notice = isWhole ? "Save_RecordSetAside" : "Save_RecordPartlySetAside";
+        Assert.Contains(Localization.Get(notice, ("what", what), ("file", file)), told);
+        Assert.DoesNotContain(".broken-", told, StringComparison.Ordinal);
+        Assert.Equal(isWhole, logged.Contains($"Table:{table} load failed."));
+        Assert.Contains($"Table:{table} is kept as {kept}.", logged);
+        Assert.Contains($"Lv {lv}", menu); // the rest of the file, and of a record read in part, is still the player's
+        Assert.DoesNotContain(again.TextsShown, text => text.Contains(what, StringComparison.Ordinal));
         Assert.Equal(record, JsonNode.Parse(File.ReadAllText(file))![kept]!.GetValue<string>());
     }
 
@@ -113,13 +121,19 @@ public class PlayerTableTests
         // As deep as a data folder under a long user name on Windows: a path too wide for the dialog must still break.
         using var root = new TemporaryFolder();
         string folder = Directory.CreateDirectory(Path.Combine(root.Path, "Users", "Maximilian.Mustermann", "AppData", "Roaming", "Plunko")).FullName;
-        var stored = new JsonObject { ["User"] = """{"Lv": 7, "Gold": 3000000000, "UsingCueId": 1000}""" };
+        var stored = new JsonObject
+        {
+            ["User"] = """{"Lv": 7, "Gold": "much", "UsingCueId": 1000}""",
+            ["Dungeon"] = """{"States": {"10001": {"IsPass": "yes"}}}""",
+            ["Bag"] = """{"Items": {"1000": 1, "cue": 2}}""",
+            ["Chest"] = "[]",
+        };
         WritePlayerFile(folder, stored);
         File.WriteAllText(Path.Combine(folder, Prefs.FileName), "{ \"KBgmOn\": ");
 
         using var game = TestGame.Boot(new HeadlessOptions { DataFolder = folder, SystemLanguage = language });
         List<string> faults = [];
-        for (int notice = 0; notice < 2; notice++)
+        for (int notice = 0; notice < 5; notice++)
         {
             game.Run(0.5);
             Assert.True(Controller.UI.IsPresent(ViewId.TipsDialog));
@@ -187,6 +201,189 @@ public class PlayerTableTests
         Assert.DoesNotContain(campaign.Concat(lobby), text => text.StartsWith('-'));
         Assert.True(DataBase.Dungeon.GetDungeonState(10001, out var won) && won is { IsPass: true, Stars: 0 });
         Assert.Equal((0, 0, 0), (DataBase.User.Gold, DataBase.User.Cup, DataBase.User.Star));
+    }
+
+    [GameTheory]
+    [InlineData("\"Cup\": 1e308", 1, int.MaxValue)]
+    [InlineData("\"Cup\": 2147483648", 1, int.MaxValue)]
+    [InlineData("\"Cup\": 9223372036854775808", 1, int.MaxValue)]
+    [InlineData("\"Cup\": -1e308", 1, 0)]
+    [InlineData("\"Cup\": 12.9", 1, 12)]
+    [InlineData("\"Cup\": 3, \"Cup\": 1e308", 1, int.MaxValue)]
+    [InlineData("\"Lv\": 1e308", int.MaxValue, 0)]
+    [InlineData("\"Lv\": 0.5", 1, 0)]
+    public void AFigureBeyondWhatItsFieldHoldsIsReadAtItsBoundAndThePlayerStaysWhoTheyWere(string figure, int lv, int cup)
+    {
+        using var game = new RulesGame();
+        const string id = "6f9619ff-8b86-d011-b42d-00c04fc964ff";
+        DataManager.SaveData("User", $$"""{"Gold": 5, {{figure}}, "RegTime": "2024-01-31T23:40:00Z", "Uuid": "{{id}}"}""");
+        DataBase.Load();
+
+        var user = DataBase.User;
+        var registered = new DateTime(2024, 1, 31, 23, 40, 0);
+        Assert.Equal((lv, cup, 5, id, registered), (user.Lv, user.Cup, user.Gold, user.Uuid, user.RegTime));
+        Assert.Empty(DataBase.TakeSetAside());
+    }
+
+    [GameFact]
+    public void FiguresAtTheBoundOfTheirFieldsLeaveTheMapAndTheLobbyWhole()
+    {
+        using var folder = new TemporaryFolder();
+        var stored = new JsonObject
+        {
+            ["User"] = """{"Lv": 1e308, "Gold": 1e308, "Cup": 1e308, "Star": 1e308, "UsingCueId": 1000}""",
+            ["Dungeon"] = """
+                {"States": {"10001": {"IsOpened": true, "IsPass": true, "Stars": 1e308}}, "LastOpenedDungeonId": 1e308}
+                """,
+        };
+        WritePlayerFile(folder.Path, stored);
+
+        using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
+        game.Run(0.5);
+        var campaign = game.TextsShown;
+        game.GoToMenu(GameDefine.G_MainPanPvpIdx);
+
+        // A level reached that far once overflowed the end of the map, which then showed no level at all.
+        Assert.Contains("Lv 2147483647", campaign);
+        Assert.All(["1", "10"], level => Assert.Contains(level, campaign));
+        Assert.Contains("2.1B", game.TextsShown);
+    }
+
+    [GameFact]
+    public void EveryFigureOfEveryRecordIsReadWithinWhatItsFieldHolds()
+    {
+        using var game = new RulesGame();
+        DataManager.SaveData("User", """
+            {"Lv": 3, "Exp": 1e308, "Gold": 2147483648, "Star": -1e308, "Currency": 9223372036854775808,
+             "RewardedDungeonChest": [1, 1e308, 2.5], "StartupTimes": 1e308, "UsingCueId": 1200.7}
+            """);
+        DataManager.SaveData("Dungeon", """
+            {"States": {"10001": {"IsPass": true, "Stars": 2147483648}, "10002": {"Stars": 1.5}},
+             "LastOpenedDungeonId": 10002.9}
+            """);
+        DataManager.SaveData("Bag", """
+            {"Items": {"5": 1e308, "1": 2.5, "1200": -1e308}, "CueLevels": {"1200": 1e308, "1201": -3},
+             "CueForces": {"1200": [1e308, -1e39]}}
+            """);
+        DataManager.SaveData("Chest", """
+            {"PvpChests": {"0": {"ChestId": 7, "State": 9, "UnlockedTime": 1e308},
+                           "1": {"ChestId": 7, "State": -2, "UnlockedTime": -1e308}},
+             "CueUnlockProgresses": {"1200": 2147483648}}
+            """);
+        DataBase.Load();
+
+        var (user, bag) = (DataBase.User.Record, DataBase.Bag.Record);
+        const int Most = int.MaxValue;
+        Assert.Equal(
+            (3, Most, Most, 0, Most, Most, 1200),
+            (user.Lv, user.Exp, user.Gold, user.Star, user.Currency, user.StartupTimes, user.UsingCueId));
+        Assert.Equal([1, Most, 2], user.RewardedDungeonChest);
+        Assert.Equal((Most, 1, 10002), (State(10001).Stars, State(10002).Stars, DataBase.Dungeon.LastOpenedDungeonId));
+        Assert.Equal([(5, Most), (1, 2), (1200, 0)], bag.Items.Select(item => (item.Key, item.Value)));
+        Assert.Equal((Most, 1), (bag.CueLevels[1200], bag.CueLevels[1201]));
+        Assert.Equal([float.MaxValue, -float.MaxValue], bag.CueForces[1200]);
+        var (late, early) = (DataBase.Chest.Record.PvpChests[0], DataBase.Chest.Record.PvpChests[1]);
+        Assert.Equal((PvpChestState.Available, long.MaxValue), (late.State, late.UnlockedTime));
+        Assert.Equal((PvpChestState.Owned, 0L), (early.State, early.UnlockedTime));
+        Assert.Equal(Most, DataBase.Chest.GetCueUnlockProgress(1200));
+        Assert.Empty(DataBase.TakeSetAside());
+
+        static DungeonState State(int id) => DataBase.Dungeon.GetDungeonState(id, out var state) ? state : default;
+    }
+
+    [GameFact]
+    public void AValueOfTheWrongKindCostsThatValueAloneAndACopyIsKept()
+    {
+        using var game = new RulesGame();
+        DataManager.SaveData("User", """
+            {"Lv": 7, "Gold": "much", "Cup": [3], "Star": null, "RegTime": "yesterday", "Uuid": "theirs",
+             "RewardedDungeonChest": [1, "two", 3]}
+            """);
+        DataManager.SaveData("Dungeon", """
+            {"States": {"10001": {"IsPass": true, "Stars": "3"}, "next": {"IsPass": true}, "10002": 5},
+             "LastOpenedDungeonId": 10002}
+            """);
+        DataManager.SaveData("Bag", """
+            {"Items": {"1000": 1, "5": "x", "99999999999": 1, "6": 2}, "CueLevels": 5, "CueAimLines": {"1000": [0.5, "x"]}}
+            """);
+        DataManager.SaveData("Chest", """{"PvpChests": {"0": {"ChestId": 7, "State": "open"}, "1": true}}""");
+        DataBase.Load();
+
+        var (user, bag) = (DataBase.User.Record, DataBase.Bag.Record);
+        Assert.Equal((7, 0, 0, 0, Clock.UtcNow, "theirs"), (user.Lv, user.Gold, user.Cup, user.Star, user.RegTime, user.Uuid));
+        Assert.Equal([1, 3], user.RewardedDungeonChest);
+        var campaign = DataBase.Dungeon.Record;
+        Assert.Equal([10001], campaign.States.Keys);
+        Assert.Equal((new DungeonState(false, true, false, 0), 10002), (campaign.States[10001], campaign.LastOpenedDungeonId));
+        Assert.Equal([(1000, 1), (6, 2)], bag.Items.Select(item => (item.Key, item.Value)));
+        Assert.Empty(bag.CueLevels);
+        Assert.Equal([0.5f], bag.CueAimLines[1000]);
+        Assert.True(DataBase.Chest.TryGetPvpChest(0, out var chest) && chest is { ChestId: 7, State: PvpChestState.Owned });
+        Assert.False(DataBase.Chest.TryGetPvpChest(1, out _));
+        Assert.Equal(
+            [(Tables.User, false), (Tables.Dungeon, false), (Tables.Bag, false), (Tables.Chest, false)], DataBase.TakeSetAside());
+        Assert.Contains("\"Gold\": \"much\"", DataManager.GetData("User.broken-1"), StringComparison.Ordinal);
+
+        // Written as read, it is not set aside again.
+        DataBase.Save();
+        DataBase.Load();
+        Assert.Empty(DataBase.TakeSetAside());
+        Assert.Equal(("theirs", 7), (DataBase.User.Uuid, DataBase.User.Lv));
+    }
+
+    [GameFact]
+    public void TheMatchRecordReadsItsFiguresWithinTheirFieldsButNotAValueOfTheWrongKind()
+    {
+        using var game = new RulesGame();
+        var net = PvpNetMsgMgr.Instance;
+        Prefs.SetString(MatchPrefs.RecordInfoKey, """
+            {"sRid": "R-1", "pvpLevelId": 1e308, "cupsTaken": 2147483648, "firstShootFactor": 2.5, "saveTime": -1,
+             "myBallColor": -1e308, "enyInfo": {"score": 1e39, "cueId": 1200},
+             "liveBall": [{"id": 8, "pos": {"x": 1e39, "y": 0, "z": 0}}]}
+            """);
+        Prefs.SetString(MatchPrefs.RecordTimesKey, """
+            {"startGameTime": 1e308, "turnPlayer": 9223372036854775808, "playerTotalTime": -1e39}
+            """);
+
+        Assert.True(net.LoadBatRecordInfo());
+        var (record, times) = (PvpNetMsgMgr.G_BatRecordInfo, PvpVirtualSvrMgr.G_BatRecordTimes);
+        Assert.Equal(
+            ("R-1", int.MaxValue, int.MaxValue, 2, 0UL, int.MinValue),
+            (record.sRid, record.pvpLevelId, record.CupsTaken, record.firstShootFactor, record.saveTime, record.myBallColor));
+        Assert.Equal((float.MaxValue, 1200), (record.enyInfo.score, record.enyInfo.cueId));
+        Assert.Equal(float.MaxValue, Assert.Single(record.liveBall).pos.X);
+        Assert.Equal((ulong.MaxValue, int.MaxValue), (times.startGameTime, times.turnPlayer));
+        Assert.Equal(-float.MaxValue, times.playerTotalTime);
+
+        // A ball that cannot be read is not left out of a match that goes on: the record is damaged, as before.
+        Prefs.SetString(MatchPrefs.RecordInfoKey, """{"sRid": "R-1", "liveBall": [{"id": 8}, {"id": "nine"}]}""");
+        Assert.False(net.LoadBatRecordInfo());
+    }
+
+    [GameTheory]
+    [InlineData("-3")]
+    [InlineData("0")]
+    [InlineData("-1e308")]
+    [InlineData("0.5")]
+    public void ACueBelowLevelOneInTheFileLevelsUpAsFromLevelOne(string level)
+    {
+        using var folder = new TemporaryFolder();
+        var stored = new JsonObject
+        {
+            ["User"] = """{"Lv": 4, "Gold": 1000, "UsingCueId": 1000}""",
+            ["Bag"] = $$$"""{"Items": {"1000": 1, "1200": 1, "200": 30}, "CueLevels": {"1000": 1, "1200": {{{level}}}}}""",
+        };
+        WritePlayerFile(folder.Path, stored);
+
+        using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
+        game.Press("Main_Cues");
+        game.WaitFor<CueView>();
+        game.Press("Cue_FragmentTab");
+        game.Press("Cue_LevelUp");
+        game.Run(1);
+
+        // The first step up costs one fragment unit and one gold unit.
+        Assert.Equal((2, 30 - 4, 1000 - 100), (DataBase.Bag.GetCueLv(1200), DataBase.Bag.AmountOf(200), DataBase.User.Gold));
     }
 
     [Fact]

@@ -14,10 +14,13 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     public void Load()
     {
         var text = DataManager.GetData(Name.ToString());
-        var stored = string.IsNullOrEmpty(text) ? null : ParseOrSetAside(text);
+        bool isPartial = false;
+        var stored = string.IsNullOrEmpty(text) ? null : ReadOrSetAside(text, out isPartial);
         Record = stored ?? new T();
         Record.PostLoad();
-        if (stored == null)
+
+        // A record read only in part is written as read, so that the next start does not set it aside again.
+        if (stored == null || isPartial)
             MarkDirty();
     }
 
@@ -39,20 +42,35 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     /// <summary>A total after a change: never below 0, and never wrapped round.</summary>
     protected static int Total(int held, int amount) => (int)Math.Clamp((long)held + amount, 0, int.MaxValue);
 
-    private T? ParseOrSetAside(string text)
+    /// <summary>The stored record, or null when it cannot be read; a copy is kept of it, also when it was read in part.</summary>
+    private T? ReadOrSetAside(string text, out bool isPartial)
     {
+        List<string> unread = [];
         try
         {
-            return JsonSerializer.Deserialize<T>(text) ?? throw new JsonException();
+            var record = RecordReader.Read<T>(text, JsonSerializerOptions.Default, unread);
+            foreach (string path in unread)
+                Log.Warning($"Table:{Name} cannot read its {path}, which starts afresh.");
+            isPartial = unread.Count > 0;
+            if (isPartial)
+                SetAside(text, isWhole: false);
+            return record;
         }
         catch (JsonException)
         {
-            string kept = FreeBackupKey();
-            Log.Warning($"Table:{Name} load failed; it is kept as {kept}.");
-            DataManager.SaveData(kept, text);
-            DataBase.NoteSetAside(kept);
+            Log.Warning($"Table:{Name} load failed.");
+            SetAside(text, isWhole: true);
+            isPartial = false;
             return null;
         }
+    }
+
+    private void SetAside(string text, bool isWhole)
+    {
+        string kept = FreeBackupKey();
+        Log.Warning($"Table:{Name} is kept as {kept}.");
+        DataManager.SaveData(kept, text);
+        DataBase.NoteSetAside(Name, isWhole);
     }
 
     private string FreeBackupKey() => Enumerable.Range(1, int.MaxValue)

@@ -10,5 +10,9 @@ public sealed class ChestRecord : IDataRecord
     {
         PvpChests ??= [];
         CueUnlockProgresses ??= [];
+
+        // A moment before 1970 would count down from beyond the clock's reach, for ever.
+        foreach (var chest in PvpChests.Values.Where(chest => chest is { UnlockedTime: < 0 }))
+            chest.UnlockedTime = 0;
     }
 }

@@ -26,16 +26,29 @@ public static class SaveTrouble
     }
 
     /// <summary>
-    /// Once for each damaged file or player record that was set aside, with the name it is kept as: that much of the
-    /// player starts afresh.
+    /// Once for each damaged file or player record that was set aside: that much of the player starts afresh. A file is
+    /// named with the name it is kept as, a record by what it holds.
     /// </summary>
     public static void TellSetAside()
     {
         foreach (var (_, kept) in JsonStore.TakeSetAside())
             Notify(Localization.Get("Save_SetAside", ("file", kept)));
-        foreach (string kept in DataBase.TakeSetAside())
-            Notify(Localization.Get("Save_RecordSetAside", ("record", kept), ("file", DeviceServices.Current.DataFile)));
+        foreach (var (table, isWhole) in DataBase.TakeSetAside())
+        {
+            var what = ("what", Localization.Get(PlayerWordsFor(table)));
+            var file = ("file", DeviceServices.Current.DataFile);
+            Notify(Localization.Get(isWhole ? "Save_RecordSetAside" : "Save_RecordPartlySetAside", what, file));
+        }
     }
+
+    /// <summary>What a record holds, as the player knows it; the log names the record itself.</summary>
+    private static string PlayerWordsFor(Tables table) => table switch
+    {
+        Tables.User => "Save_UserRecord",
+        Tables.Dungeon => "Save_DungeonRecord",
+        Tables.Bag => "Save_BagRecord",
+        _ => "Save_ChestRecord",
+    };
 
     /// <summary>Writes whatever is waiting, and says so, and false, when that fails.</summary>
     public static bool CanStake()

@@ -31,7 +31,9 @@ public sealed partial class GameUIMgr
 
         // Never below 0, or the level the player has reached would drop off the map.
         var ahead = G_bNeverChangeMapPoolDiffcult ? Math.Clamp(mapsLeft, 0, passOffsetShowDungeons) : passOffsetShowDungeons;
-        return Math.Max(DataBase.Dungeon.LastOpenedDungeonId, LevelIds.Origin) + ahead;
+        // Added in 64 bits: a file may hold any level up to the greatest that the field takes.
+        long end = (long)Math.Max(DataBase.Dungeon.LastOpenedDungeonId, LevelIds.Origin) + ahead;
+        return (int)Math.Min(end, int.MaxValue);
     }
 
     public void RefreshMapPoolNum()
