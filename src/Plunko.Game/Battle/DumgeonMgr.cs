@@ -143,5 +143,12 @@ public sealed class DumgeonMgr
             Log.Error($"DumgeonMgr OnLoadScene, level {config.Id} cannot be played: {failure.Message}");
             return false;
         }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            // Whatever else a level's files lead the set-up into, the player is told and taken back to the map, not left
+            // before a table without a panel; the fault is the game's, so it is logged whole.
+            Log.Exception(failure);
+            return false;
+        }
     }
 }

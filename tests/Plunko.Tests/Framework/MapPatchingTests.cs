@@ -7,6 +7,7 @@ using Plunko.Game.Battle;
 using Plunko.Game.Framework;
 using Plunko.Game.Hud;
 using Plunko.Game.Menus;
+using Plunko.Game.Physics;
 
 namespace Plunko.Tests;
 
@@ -118,6 +119,13 @@ public sealed class MapPatchingTests
     [InlineData("pockets over the cloth", "has a pocket 1 whose sensor reaches beyond its hole")]
     [InlineData("a hole wider than its mouth", "has a pocket 1 whose hole is wider than its mouth")]
     [InlineData("a jaw off the cushions", "has a pocket 1 whose jaws are no ends of cushions")]
+    [InlineData("an island of pocket jaws", "has a loop of cushions that is all pocket jaws")]
+    [InlineData("an island before the outline", "has a loop 1 outside its outline")]
+    [InlineData("a clockwise outline", "has an outline that does not run anticlockwise")]
+    [InlineData("cameras without a rotation", "has a camera whose rotation has no length")]
+    [InlineData("ovals without a size", "has a camera oval without a size")]
+    [InlineData("a safe area off the cloth", "has a safe area off the cloth")]
+    [InlineData("a recover line in a pocket", "has a recover line off the cloth or in a pocket")]
     public void ABrokenTableFileFromTheHostIsRefusedAndTheHostsMapPlaysOnTheShippedTable(string fault, string named)
     {
         using var host = Host(Stored(MovesBall1To(0.44f, 0.93f)));
@@ -192,6 +200,31 @@ public sealed class MapPatchingTests
 
         Assert.Equal(overlaps, faults.Count(fault => fault.EndsWith("lie on each other", StringComparison.Ordinal)));
         Assert.Equal(overlaps, faults.Count);
+    }
+
+    /// <summary>
+    /// The campaign's rows are weighed against its maps as the campaign plays them, also when the tables are read again
+    /// during a match: a stored map whose balls overlap at the campaign's size gives way to the shipped one there too.
+    /// </summary>
+    [GameFact]
+    public void TheRowsWeighAStoredMapWithTheCampaignsBallsDuringAMatch()
+    {
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder.Path + "/patch");
+        string ball5NearBall1 = Stored(json => json.Replace("\"x\":-0.43,\"y\":0.88", "\"x\":0.45,\"y\":0.858", StringComparison.Ordinal)
+            .Replace("\"id\":2", "\"id\":5", StringComparison.Ordinal));
+        File.WriteAllText(folder.Path + "/patch" + PatchPath, ball5NearBall1);
+        File.WriteAllText(folder.Path + "/patch/asset-version.json", $$"""{ "items": [{{Listed}}] }""");
+        using var game = TestGame.AtMenu(options: new HeadlessOptions { DataFolder = folder.Path });
+
+        var facts = game.Await(() =>
+        {
+            GameDefine.G_fStaticBallScale = GameDefine.MatchBallScale;
+            return PhysicsMgr.FactsAtHand(Map);
+        });
+
+        Assert.Equal([1, 2], facts!.Balls.Order());
+        Assert.Contains(game.TakeFailures(), failure => failure.Message.Contains("balls 5 and 1 lie on each other", StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -405,10 +438,40 @@ public sealed class MapPatchingTests
             case "pockets over the cloth": pockets.ToList().ForEach(pocket => pocket!["radius"] = 5); break;
             case "a hole wider than its mouth": pockets[0]!["centerRadius"] = 0.5; break;
             case "a jaw off the cushions": pockets[0]!["border11"]!["x"] = -0.5; break;
+            case "an island of pocket jaws": Loop(Hole(pockets[0]!), 0.01f, isIsland: true).ToList().ForEach(walls.Add); break;
+            case "an island before the outline": Loop(Vector2.Zero, 0.1f, isIsland: false).Reverse().ToList().ForEach(wall => walls.Insert(0, wall)); break;
+            case "a clockwise outline":
+                table["wall"] = new JsonArray([.. walls.Reverse().Select(wall => new JsonObject
+                {
+                    ["beginPos"] = wall!["endPos"]!.DeepClone(),
+                    ["endPos"] = wall["beginPos"]!.DeepClone(),
+                })]);
+                break;
+            case "cameras without a rotation":
+                pockets[2]!["camera"]!["rotation"] = new JsonObject { ["x"] = 0, ["y"] = 0, ["z"] = 0, ["w"] = 0 };
+                break;
+            case "ovals without a size": table["innerOval"]!["topLength"] = 0; break;
+            case "a safe area off the cloth": table["safeArea"]![0]!["point1"]!["x"] = 5; break;
+            case "a recover line in a pocket": table["recoverArea"]![0]!["beginPos"] = pockets[0]!["pos"]!.DeepClone(); break;
             default: throw new ArgumentOutOfRangeException(nameof(fault), fault, null);
         }
 
         return table.ToJsonString();
+    }
+
+    private static Vector2 Hole(JsonNode pocket) => new((float)pocket["center"]!["x"]!, (float)pocket["center"]!["y"]!);
+
+    /// <summary>A closed loop of three cushions from a point, the way round that an island runs or the other.</summary>
+    private static IEnumerable<JsonNode> Loop(Vector2 from, float size, bool isIsland)
+    {
+        Vector2[] corners = [from, from + new Vector2(size, 0), from + new Vector2(0, size)];
+        if (isIsland)
+            corners.AsSpan(1).Reverse();
+        return corners.Select((corner, i) => (JsonNode)new JsonObject
+        {
+            ["beginPos"] = new JsonObject { ["x"] = corner.X, ["y"] = corner.Y, ["z"] = 0 },
+            ["endPos"] = new JsonObject { ["x"] = corners[(i + 1) % 3].X, ["y"] = corners[(i + 1) % 3].Y, ["z"] = 0 },
+        });
     }
 
     /// <summary>The first level's table with ball in hand allowed only on the lower half of the cloth.</summary>

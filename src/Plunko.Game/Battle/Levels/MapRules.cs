@@ -148,7 +148,7 @@ public static class MapRules
     /// The cushions run in closed loops, the outline and any islands, so a ray from a point on the cloth crosses them an odd
     /// number of times. A segment counts when its ends lie on either side of the ray's line, an end on that line counting as below.
     /// </summary>
-    private static bool IsOnCloth(List<battleWall> cushions, Vector2 point)
+    internal static bool IsOnCloth(List<battleWall> cushions, Vector2 point)
     {
         bool isInside = false;
         foreach (var cushion in cushions)

@@ -15,6 +15,9 @@ public static class TableFileRules
     /// </summary>
     public const float CornerTolerance = 0.001f;
 
+    // Below this a rotation cannot be made a unit in floats.
+    private const float MinRotation = 1e-6f;
+
     // The verdict on the text of each table file last read, so that a refused patch is logged once and not read again.
     private static readonly Dictionary<string, (string Text, bool IsSound)> Verdicts = [];
 
@@ -34,7 +37,12 @@ public static class TableFileRules
             return [failure.Message];
         }
 
-        return [.. MapRules.Unbounded(json!), .. OfCushions(table.wall), .. OfPockets(table.pocket, table.wall)];
+        List<string> cushionFaults = [.. OfCushions(table.wall)];
+        return
+        [
+            .. MapRules.Unbounded(json!), .. cushionFaults, .. cushionFaults.Count == 0 ? OfLoops(table) : [],
+            .. OfPockets(table.pocket, table.wall), .. OfCameras(table), .. OfAreas(table),
+        ];
     }
 
     /// <summary>
@@ -89,6 +97,72 @@ public static class TableFileRules
                 yield return $"has a gap in its cushions after cushion {i}";
         }
     }
+
+    /// <summary>
+    /// The table's picture lays its cloth inside the first loop and its rails on the outer side of each loop, from the
+    /// cushions between the pockets: an outline that runs the wrong way or holds no other loop, or a loop that is all pocket
+    /// jaws, would draw a table that is not the one played, or none at all.
+    /// </summary>
+    private static IEnumerable<string> OfLoops(battleCommonConfig table)
+    {
+        var plan = new TablePlan(table);
+        var (outline, islands) = (plan.Walls[0], plan.Walls[1..]);
+        if (!(SignedArea(outline) > 0))
+            yield return "has an outline that does not run anticlockwise";
+        foreach (var (i, island) in islands.Index())
+        {
+            if (!(SignedArea(island) < 0))
+                yield return $"has an island {i + 1} that does not run clockwise";
+            if (!Array.TrueForAll(island, point => IsInside(outline, point)))
+                yield return $"has a loop {i + 1} outside its outline";
+        }
+
+        if (plan.Frame.Length == 0 || Array.Exists(plan.Islands, island => island.Length == 0))
+            yield return "has a loop of cushions that is all pocket jaws";
+    }
+
+    /// <summary>
+    /// A camera is turned by its rotation made a unit: one without a length turns it nowhere, and the close-up or the
+    /// replay would show nothing. An oval without a size puts the replay's cameras nowhere.
+    /// </summary>
+    private static IEnumerable<string> OfCameras(battleCommonConfig table)
+    {
+        battleCamera[] cameras = [.. table.pocket.Select(pocket => pocket.camera), .. table.innerOval.camList,
+            .. table.outterOval.camList, table.eighthCamera];
+        if (Array.Exists(cameras, camera => !(camera.rotation.Length() > MinRotation)))
+            yield return "has a camera whose rotation has no length";
+        if (new[] { table.innerOval, table.outterOval }.Any(oval => !(oval.topLength > 0) || !(oval.rightLength > 0)))
+            yield return "has a camera oval without a size";
+    }
+
+    /// <summary>
+    /// The white ball in hand is kept within the safe area, and a potted one is put back on a recover line: either off the
+    /// cloth, or a recover line on a pocket's sensor, puts the white ball where it cannot be played.
+    /// </summary>
+    private static IEnumerable<string> OfAreas(battleCommonConfig table)
+    {
+        if (!table.safeArea.TrueForAll(area => MapRules.IsOnCloth(table.wall, area.point1) && MapRules.IsOnCloth(table.wall, area.point2)))
+            yield return "has a safe area off the cloth";
+        foreach (var line in table.recoverArea ?? [])
+        {
+            foreach (var end in new[] { line.beginPos.XY(), line.endPos.XY() })
+            {
+                if (!MapRules.IsOnCloth(table.wall, end)
+                    || table.pocket.Exists(pocket => Planar.Distance(end, pocket.pos.XY()) <= pocket.radius))
+                {
+                    yield return "has a recover line off the cloth or in a pocket";
+                    yield break;
+                }
+            }
+        }
+    }
+
+    // Twice the area that a loop encloses: positive when it runs anticlockwise.
+    private static float SignedArea(Vector2[] loop) =>
+        loop.Select((point, i) => Planar.Cross(point, loop[(i + 1) % loop.Length])).Sum();
+
+    private static bool IsInside(Vector2[] loop, Vector2 point) =>
+        MapRules.IsOnCloth([.. loop.Select((from, i) => new battleWall { beginPos = from.WithZ(0), endPos = loop[(i + 1) % loop.Length].WithZ(0) })], point);
 
     /// <summary>
     /// A pocket takes a ball that touches its sensor, and the ball then drops into its hole, between its jaws. A pocket

@@ -26,18 +26,19 @@ public sealed partial class PhysicsMgr
     {
         if (Service.Asset.HasRemoteUpdate(mapName))
             await DownloadMap(mapName);
-        return await PlayableMapString(mapName, LoadTableText);
+        return await PlayableMapString(mapName, LoadTableText, GameDefine.G_fStaticBallScale);
     }
 
     /// <summary>
-    /// The balls and pockets of a level map as it would be played now, with no fetching; null when the map or its table
-    /// is not at hand or cannot be read.
+    /// The balls and pockets of a campaign level's map as it would be played now, with no fetching; null when the map or
+    /// its table is not at hand or cannot be read.
     /// </summary>
+    /// <remarks>Judged with the campaign's balls, also when the tables are read again during a match.</remarks>
     public static async Task<MapFacts?> FactsAtHand(string mapName)
     {
         try
         {
-            if (await PlayableMapString(mapName, TableTextAtHand) is not { } stored)
+            if (await PlayableMapString(mapName, TableTextAtHand, GameDefine.G_fStaticBallScaleOriValue) is not { } stored)
                 return null;
             var level = LevelFiles.ParseLevel(FileUtility.ReStrEncryption(stored), mapName);
             return MapFacts.Of(level.ball, LevelFiles.ParseTable(await TableTextAtHand(level.common), level.common).pocket);
@@ -51,12 +52,12 @@ public sealed partial class PhysicsMgr
     // As the table will be played: a stored table file that the table cannot play gives way to the shipped one.
     private static Task<string?> TableTextAtHand(string commonName) => Task.FromResult(TableFileRules.Playable(commonName));
 
-    private static async Task<string?> PlayableMapString(string mapName, Func<string, Task<string?>> tableText)
+    private static async Task<string?> PlayableMapString(string mapName, Func<string, Task<string?>> tableText, float ballScale)
     {
         // An earlier build stored whatever the asset host sent, which may be a map that the table cannot play.
         string? stored = await Service.Loader.LoadStringAsync(mapName, AssetLoadType.LatestLocal);
         if (stored == null || !Service.Asset.HasPatchUpdate(mapName)
-            || await MapRules.FaultsOf(stored, mapName, tableText, GameDefine.G_fStaticBallScale) is not [_, ..] faults)
+            || await MapRules.FaultsOf(stored, mapName, tableText, ballScale) is not [_, ..] faults)
             return stored;
 
         // A level that only the host has has no shipped map, and then it cannot be played.
