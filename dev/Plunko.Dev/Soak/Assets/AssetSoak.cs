@@ -52,6 +52,7 @@ public sealed class AssetSoak : ISoak
 
             string mutation = plan.Change.Mutation.ToString();
             report.Count(Tried(mutation));
+            report.Count(Tried(plan.Kind));
             report.Count(offline.IsTaken ? "taken" : "refused");
             foreach (var (name, amount) in online.Counts.Concat(offline.Counts))
                 report.Count(name, amount);
@@ -61,6 +62,7 @@ public sealed class AssetSoak : ISoak
                 continue;
 
             report.Count(Faulty(mutation));
+            report.Count(Faulty(plan.Kind));
             report.Fail(soakCase, $"{plan}\n  {string.Join("\n  ", faults)}");
         }
     }
@@ -69,8 +71,9 @@ public sealed class AssetSoak : ISoak
     {
         var classes = Mutations.Select(mutation => mutation.ToString())
             .Select(mutation => $"{mutation} {report[Tried(mutation)]}/{report[Faulty(mutation)]}");
+        var kinds = ServedAssets.Kinds.Select(kind => $"{kind} {report[Tried(kind)]}/{report[Faulty(kind)]}");
         return $"{Mutations.Sum(mutation => report[Tried(mutation.ToString())])} mutations (tried/faulty: " +
-            $"{string.Join(", ", classes)}), {report["taken"]} taken, {report["refused"]} refused, " +
+            $"{string.Join(", ", classes)}; {string.Join(", ", kinds)}), {report["taken"]} taken, {report["refused"]} refused, " +
             $"{report["levels played"]} levels played, {report["goal balls potted"]} goal balls potted, " +
             $"{report["told on the entry screen"] + report["told that a level cannot be opened"]} times told a level cannot be opened";
     }
