@@ -5,6 +5,7 @@ using Plunko.Dev.Soak;
 
 var root = new RootCommand("Plunko's development commands")
 {
+    AssetCasesCommand.Create(),
     ContentCommand.Create(),
     GalleryCommand.Create(),
     SceneCommand.Create(),

@@ -9,6 +9,12 @@ public partial class HeadlessPlunko
     private const float SitterPower = 0.4f;
     private const float NudgePower = 0.03f;
 
+    /// <summary>Where <see cref="StrikeInto"/> lays the white ball and the ball it pots, from the pocket's mouth inwards.</summary>
+    public const float WhiteFromMouth = 0.5f;
+
+    /// <inheritdoc cref="WhiteFromMouth"/>
+    public const float BallFromMouth = 0.28f;
+
     /// <summary>As wide as the guide's hint.</summary>
     private const float GuideSweep = 380;
 
@@ -47,8 +53,8 @@ public partial class HeadlessPlunko
         Vector2 mouth = pocket.Position.XY(), inwards = pocket.Right.XY();
         Do(() =>
         {
-            Balls.PlaceBall(0, mouth + inwards * 0.5f);
-            Balls.PlaceBall(ballId, mouth + inwards * 0.28f);
+            Balls.PlaceBall(0, mouth + inwards * WhiteFromMouth);
+            Balls.PlaceBall(ballId, mouth + inwards * BallFromMouth);
             Balls.AimAgain();
         });
         AimAt(mouth - TableCentre);

@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 
-namespace Plunko.Tests;
+namespace Plunko.Dev.Headless;
 
 /// <summary>A real HTTP server on a free loopback port. A path that it was not given is a 404.</summary>
 public sealed class LoopbackHost : IDisposable
