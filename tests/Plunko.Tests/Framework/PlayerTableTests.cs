@@ -70,14 +70,13 @@ public class PlayerTableTests
     }
 
     [GameTheory]
-    [InlineData("User", """{"Lv": 7, "Gold": 12, "St""", true, true, 1)]
-    [InlineData("User", """{"Lv": 7, "Gold": "much", "UsingCueId": 1000}""", true, false, 7)]
-    [InlineData("Dungeon", """{"States": {"10001": {"IsPass": "yes", "Stars": 2}}}""", true, false, 4)]
-    [InlineData("Dungeon", """[10001]""", false, true, 4)]
-    [InlineData("Bag", "5", false, true, 4)]
-    [InlineData("Chest", "null", false, true, 4)]
-    public void ADamagedRecordIsKeptAndThePlayerIsToldOnceWhatStartsAfresh(
-        string table, string record, bool isText, bool isWhole, int lv)
+    [InlineData("User", """{"Lv": 7, "Gold": 12, "St""", true, 1)]
+    [InlineData("User", """{"Lv": 7, "Gold": "much", "UsingCueId": 1000}""", true, 1)]
+    [InlineData("Dungeon", """{"States": {"10001": {"IsPass": "yes", "Stars": 2}}}""", true, 4)]
+    [InlineData("Dungeon", """[10001]""", false, 4)]
+    [InlineData("Bag", "5", false, 4)]
+    [InlineData("Chest", "null", false, 4)]
+    public void ADamagedRecordIsKeptAndThePlayerIsToldOnceWhatStartsAfresh(string table, string record, bool isText, int lv)
     {
         using var folder = new TemporaryFolder();
         string file = Path.Combine(folder.Path, LocalDeviceServices.StoreFileName);
@@ -102,12 +101,11 @@ public class PlayerTableTests
         // The player reads what the record held; the log, for whoever looks into the file, names the record and its copy.
         string kept = $"{table}.broken-1";
         string what = Localization.Get($"Save_{table}Record");
-        string notice = isWhole ? "Save_RecordSetAside" : "Save_RecordPartlySetAside";
-        Assert.Contains(Localization.Get(notice, ("what", what), ("file", file)), told);
+        Assert.Contains(Localization.Get("Save_RecordSetAside", ("what", what), ("file", file)), told);
         Assert.DoesNotContain(".broken-", told, StringComparison.Ordinal);
-        Assert.Equal(isWhole, logged.Contains($"Table:{table} load failed."));
+        Assert.Contains($"Table:{table} load failed.", logged);
         Assert.Contains($"Table:{table} is kept as {kept}.", logged);
-        Assert.Contains($"Lv {lv}", menu); // the rest of the file, and of a record read in part, is still the player's
+        Assert.Contains($"Lv {lv}", menu); // the rest of the file is still the player's
         Assert.DoesNotContain(again.TextsShown, text => text.Contains(what, StringComparison.Ordinal));
         Assert.Equal(record, JsonNode.Parse(File.ReadAllText(file))![kept]!.GetValue<string>());
     }
@@ -292,43 +290,25 @@ public class PlayerTableTests
     }
 
     [GameFact]
-    public void AValueOfTheWrongKindCostsThatValueAloneAndACopyIsKept()
+    public void AValueOfTheWrongKindSetsItsRecordAsideWhole()
     {
         using var game = new RulesGame();
-        DataManager.SaveData("User", """
-            {"Lv": 7, "Gold": "much", "Cup": [3], "Star": null, "RegTime": "yesterday", "Uuid": "theirs",
-             "RewardedDungeonChest": [1, "two", 3]}
-            """);
-        DataManager.SaveData("Dungeon", """
-            {"States": {"10001": {"IsPass": true, "Stars": "3"}, "next": {"IsPass": true}, "10002": 5},
-             "LastOpenedDungeonId": 10002}
-            """);
-        DataManager.SaveData("Bag", """
-            {"Items": {"1000": 1, "5": "x", "99999999999": 1, "6": 2}, "CueLevels": 5, "CueAimLines": {"1000": [0.5, "x"]}}
-            """);
-        DataManager.SaveData("Chest", """{"PvpChests": {"0": {"ChestId": 7, "State": "open"}, "1": true}}""");
+        string[] records =
+        [
+            """{"Lv": 7, "Star": null, "Uuid": "theirs"}""",
+            """{"States": {"10001": {"IsPass": true, "Stars": "3"}}, "LastOpenedDungeonId": 10002}""",
+            """{"Items": {"1000": 1, "99999999999": 1}}""",
+            """{"PvpChests": {"0": {"ChestId": 7, "State": "open"}}}""",
+        ];
+        foreach (var (table, record) in Enum.GetValues<Tables>().Zip(records))
+            DataManager.SaveData(table.ToString(), record);
         DataBase.Load();
 
-        var (user, bag) = (DataBase.User.Record, DataBase.Bag.Record);
-        Assert.Equal((7, 0, 0, 0, Clock.UtcNow, "theirs"), (user.Lv, user.Gold, user.Cup, user.Star, user.RegTime, user.Uuid));
-        Assert.Equal([1, 3], user.RewardedDungeonChest);
-        var campaign = DataBase.Dungeon.Record;
-        Assert.Equal([10001], campaign.States.Keys);
-        Assert.Equal((new DungeonState(false, true, false, 0), 10002), (campaign.States[10001], campaign.LastOpenedDungeonId));
-        Assert.Equal([(1000, 1), (6, 2)], bag.Items.Select(item => (item.Key, item.Value)));
-        Assert.Empty(bag.CueLevels);
-        Assert.Equal([0.5f], bag.CueAimLines[1000]);
-        Assert.True(DataBase.Chest.TryGetPvpChest(0, out var chest) && chest is { ChestId: 7, State: PvpChestState.Owned });
-        Assert.False(DataBase.Chest.TryGetPvpChest(1, out _));
-        Assert.Equal(
-            [(Tables.User, false), (Tables.Dungeon, false), (Tables.Bag, false), (Tables.Chest, false)], DataBase.TakeSetAside());
-        Assert.Contains("\"Gold\": \"much\"", DataManager.GetData("User.broken-1"), StringComparison.Ordinal);
-
-        // Written as read, it is not set aside again.
-        DataBase.Save();
-        DataBase.Load();
-        Assert.Empty(DataBase.TakeSetAside());
-        Assert.Equal(("theirs", 7), (DataBase.User.Uuid, DataBase.User.Lv));
+        // Read in part, a record would mix what the player had with what a new one has, and be neither.
+        Assert.Equal(Enum.GetValues<Tables>(), DataBase.TakeSetAside());
+        Assert.Equal(records, Enum.GetValues<Tables>().Select(table => DataManager.GetData($"{table}.broken-1")));
+        Assert.Equal((1, 0, false), (DataBase.User.Lv, DataBase.Dungeon.LastOpenedDungeonId, DataBase.Chest.TryGetPvpChest(0, out _)));
+        Assert.Equal(0, DataBase.Bag.AmountOf(1000));
     }
 
     [GameFact]

@@ -119,6 +119,30 @@ public class MatchRuleTests
             (Prefs.GetInt("PVP_BatTotalPlay"), Prefs.GetInt("PVP_BatTotalWin"), Prefs.GetInt("PVP_BatDayWin_260314"));
     }
 
+    /// <summary>The resume record is read from a file: a win gives back what a stake can take, and a loss shows no more.</summary>
+    [GameTheory]
+    [InlineData(-1000, true, 100 + 0 + 10)]
+    [InlineData(int.MaxValue, true, 100 + 2 + 10)]
+    [InlineData(int.MinValue, false, 100)]
+    [InlineData(1000, false, 100)]
+    public void TheCupsThatARecordSaysTheStakeTookAreReadWithinTheStake(int cupsTaken, bool isWin, int cups)
+    {
+        using var game = TestGame.Blank();
+        game.StartRobotMatch();
+        game.Do(() =>
+        {
+            DataBase.User.AddCup(100);
+            PvpNetMsgMgr.G_BatRecordInfo.CupsTaken = cupsTaken;
+        });
+        game.Do(isWin ? Match.PvpGameWin : Match.PvpGameLose);
+        game.Run(3);
+
+        var stake = Config.PvpLevels.Get(1)!;
+        Assert.Equal((-2, 10), (stake.LoseCup, stake.WinCup));
+        Assert.Equal(cups, DataBase.User.Cup);
+        Assert.Equal(isWin ? "+10" : cupsTaken > 0 ? "-2" : "0", CupsShown());
+    }
+
     /// <summary>Cups never go below 0, so a stake takes what there is; a win gives that back and its own cups.</summary>
     [GameFact]
     public void AStakeTakesTheCupsThatThereAreAndAWinAfterARestartGivesBackOnlyThose()

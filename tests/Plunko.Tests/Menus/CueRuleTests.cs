@@ -71,6 +71,36 @@ public class CueRuleTests
         Assert.Equal((true, 10), (CueUtils.CueIdToDungeonId(FragmentCue, out int level), level));
     }
 
+    /// <summary>A file may hold any pair and any level; the game plays and shows only what the tables give the cue.</summary>
+    [GameFact]
+    public void AStoredCueIsPlayedWithinWhatTheTablesGiveIt()
+    {
+        using var game = Started();
+        DataBase.Bag.AddItem(FragmentCue, 1);
+        CueVM.UpdateCueLv(FragmentCue, 3);
+        var atThree = Attributes(FragmentCue);
+        DataBase.Bag.UpdateCueLv(FragmentCue, int.MaxValue);
+        Assert.Equal(4, CueUtils.GetCueLv(FragmentCue));
+        CueVM.UpdateCueLv(FragmentCue, 4);
+        var atTop = Attributes(FragmentCue);
+
+        // Beyond the top level, the stored pairs still hold; a pair out of the tables' reach gives way to them.
+        (float, float)[] pairs = [(3.4e38f, 3.4e38f), (float.NaN, 0), (float.PositiveInfinity, 0), (-1e6f, 0), (1e6f, 0)];
+        foreach (var (basis, added) in pairs)
+        {
+            DataBase.Bag.UpdateCueAimLine(FragmentCue, basis, added);
+            DataBase.Bag.UpdateCueForce(FragmentCue, basis, added);
+            DataBase.Bag.UpdateCueCD(FragmentCue, basis, added);
+            Assert.Equal(atTop, Attributes(FragmentCue));
+        }
+
+        DataBase.Bag.UpdateCueLv(FragmentCue, 3);
+        Assert.Equal(atThree, Attributes(FragmentCue));
+        CueVM.UpdateCueLv(FragmentCue, 1);
+        DataBase.Bag.UpdateCueLv(FragmentCue, 3);
+        Assert.Equal((1.25f, 6, 25), Attributes(FragmentCue)); // a pair within reach is the player's, whatever the level
+    }
+
     [Theory]
     [InlineData(1.27f, 10, "1.2")]
     [InlineData(0.7f, 10, "0.7")]

@@ -57,7 +57,7 @@ public sealed partial class BallMgr
         if (_lastCueItem != null)
             pool.Release(_lastCueItem);
         _lastCueItem = model;
-        var (first, second) = CueUtils.GetLevelEffects(cue, DataBase.Bag.GetCueLv(cue.Id));
+        var (first, second) = CueUtils.GetLevelEffects(cue, CueUtils.GetCueLv(cue.Id));
         model.ToggleCueFx(first, second);
         GameCommon.initObj(model.Obj, m_cueRod);
         DrawCueBack(m_rodPreDis);

@@ -14,13 +14,10 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     public void Load()
     {
         var text = DataManager.GetData(Name.ToString());
-        bool isPartial = false;
-        var stored = string.IsNullOrEmpty(text) ? null : ReadOrSetAside(text, out isPartial);
+        var stored = string.IsNullOrEmpty(text) ? null : ReadOrSetAside(text);
         Record = stored ?? new T();
         Record.PostLoad();
-
-        // A record read only in part is written as read, so that the next start does not set it aside again.
-        if (stored == null || isPartial)
+        if (stored == null)
             MarkDirty();
     }
 
@@ -42,35 +39,31 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     /// <summary>A total after a change: never below 0, and never wrapped round.</summary>
     protected static int Total(int held, int amount) => (int)Math.Clamp((long)held + amount, 0, int.MaxValue);
 
-    /// <summary>The stored record, or null when it cannot be read; a copy is kept of it, also when it was read in part.</summary>
-    private T? ReadOrSetAside(string text, out bool isPartial)
+    /// <summary>
+    /// The stored record, or null when it does not fit the record: then a copy of it is kept. A figure beyond its field
+    /// fits, read at its bound; a value of the wrong kind does not, since the record would be another player's.
+    /// </summary>
+    private T? ReadOrSetAside(string text)
     {
         List<string> unread = [];
         try
         {
             var record = RecordReader.Read<T>(text, JsonSerializerOptions.Default, unread);
-            foreach (string path in unread)
-                Log.Warning($"Table:{Name} cannot read its {path}, which starts afresh.");
-            isPartial = unread.Count > 0;
-            if (isPartial)
-                SetAside(text, isWhole: false);
-            return record;
+            if (unread.Count == 0)
+                return record;
         }
         catch (JsonException)
         {
-            Log.Warning($"Table:{Name} load failed.");
-            SetAside(text, isWhole: true);
-            isPartial = false;
-            return null;
         }
-    }
 
-    private void SetAside(string text, bool isWhole)
-    {
+        Log.Warning($"Table:{Name} load failed.");
+        if (unread.Count > 0)
+            Log.Warning($"Table:{Name} cannot read its {string.Join(", ", unread)}.");
         string kept = FreeBackupKey();
         Log.Warning($"Table:{Name} is kept as {kept}.");
         DataManager.SaveData(kept, text);
-        DataBase.NoteSetAside(Name, isWhole);
+        DataBase.NoteSetAside(Name);
+        return null;
     }
 
     private string FreeBackupKey() => Enumerable.Range(1, int.MaxValue)

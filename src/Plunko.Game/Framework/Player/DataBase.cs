@@ -3,7 +3,7 @@ namespace Plunko.Game.Framework;
 /// <summary>The player's four tables. A change saves itself on the next frame.</summary>
 public static class DataBase
 {
-    private static readonly List<(Tables Table, bool IsWhole)> SetAside = [];
+    private static readonly List<Tables> SetAside = [];
     private static IDataTable[] _tables = [];
     private static bool _isSavePending;
 
@@ -21,18 +21,15 @@ public static class DataBase
             table.Load();
     }
 
-    /// <summary>
-    /// The records that were set aside since the last call, whole or only what could not be read of them, for telling the
-    /// player. A copy of each is kept in the store.
-    /// </summary>
-    public static List<(Tables Table, bool IsWhole)> TakeSetAside()
+    /// <summary>The records that were set aside since the last call, for telling the player. A copy of each is kept in the store.</summary>
+    public static List<Tables> TakeSetAside()
     {
-        List<(Tables, bool)> taken = [.. SetAside];
+        List<Tables> taken = [.. SetAside];
         SetAside.Clear();
         return taken;
     }
 
-    internal static void NoteSetAside(Tables table, bool isWhole) => SetAside.Add((table, isWhole));
+    internal static void NoteSetAside(Tables table) => SetAside.Add(table);
 
     /// <summary>Hands the changed tables to the store, which writes them in the background.</summary>
     public static void Save()

@@ -8,8 +8,9 @@ namespace Plunko.Game.Framework;
 /// <summary>
 /// Reads a stored record as far as it goes, so that one odd value does not cost the rest. A number beyond what its
 /// field holds is read at the field's bound, and a fraction where a whole number is kept as its whole part. A value of
-/// the wrong kind, such as a word for a figure, a figure for a list, or a map key that is no number, is read as missing:
-/// the field keeps what a new record has. So is null, which is of the wrong kind only where the record takes none.
+/// the wrong kind, such as a word for a figure, a figure for a list, or a map key that is no number, is read as missing
+/// and its path given back, for the caller to judge whether the record stands without it. So is null, which is of the
+/// wrong kind only where the record takes none.
 /// </summary>
 public static class RecordReader
 {

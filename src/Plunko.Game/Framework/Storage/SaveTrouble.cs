@@ -33,11 +33,10 @@ public static class SaveTrouble
     {
         foreach (var (_, kept) in JsonStore.TakeSetAside())
             Notify(Localization.Get("Save_SetAside", ("file", kept)));
-        foreach (var (table, isWhole) in DataBase.TakeSetAside())
+        foreach (var table in DataBase.TakeSetAside())
         {
             var what = ("what", Localization.Get(PlayerWordsFor(table)));
-            var file = ("file", DeviceServices.Current.DataFile);
-            Notify(Localization.Get(isWhole ? "Save_RecordSetAside" : "Save_RecordPartlySetAside", what, file));
+            Notify(Localization.Get("Save_RecordSetAside", what, ("file", DeviceServices.Current.DataFile)));
         }
     }
 

@@ -26,7 +26,7 @@ public abstract partial class ShotPanel
     {
         // In a match the cue shown may be the opponent's; the record is about the player's own.
         int ownCueId = Battle.playerMode == PlayerMode.PVP ? DataBase.User.UsingCueId : cueId;
-        (PlayData.UsingCueId, PlayData.UsingCueLv) = (cueId, DataBase.Bag.GetCueLv(cueId));
+        (PlayData.UsingCueId, PlayData.UsingCueLv) = (cueId, CueUtils.GetCueLv(cueId));
         PlayData.UsingCueAimLine = CueUtils.GetCueAimLineLength(ownCueId);
         PlayData.UsingCueVelocity = CueUtils.GetCueMaxVelocity(ownCueId);
         OnCueChosen();

@@ -36,7 +36,7 @@ public class UICueItem : PoolItemWithInstance
     /// <summary>Shows the effects that the player has earned for this cue.</summary>
     public void ShowLevelEffects(CueModel cue)
     {
-        var (first, second) = CueUtils.GetLevelEffects(cue, DataBase.Bag.GetCueLv(cue.Id));
+        var (first, second) = CueUtils.GetLevelEffects(cue, CueUtils.GetCueLv(cue.Id));
         ToggleCueFx(first, second);
     }
 

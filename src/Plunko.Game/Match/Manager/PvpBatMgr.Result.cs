@@ -39,7 +39,8 @@ public sealed partial class PvpBatMgr
             return 0;
 
         GameController.AddUserExp(isWin ? stake.WinExp : stake.LoseExp);
-        int cupsTaken = PvpNetMsgMgr.G_BatRecordInfo.CupsTaken ?? -stake.LoseCup;
+        // The record comes from a file: the stake took no fewer than none, and no more than a loss costs.
+        int cupsTaken = Math.Clamp(PvpNetMsgMgr.G_BatRecordInfo.CupsTaken ?? -stake.LoseCup, 0, Math.Max(-stake.LoseCup, 0));
         if (!isWin)
             return -cupsTaken;
 

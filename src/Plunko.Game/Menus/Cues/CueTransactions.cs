@@ -37,7 +37,7 @@ public static class CueTransactions
             return false;
 
         // Checked here as well as by the panel, because a second press can arrive before its button is hidden.
-        var lv = DataBase.Bag.GetCueLv(cueId);
+        var lv = CueUtils.GetCueLv(cueId);
         var (fragments, gold) = CueUtils.GetUpgradeCost(quality, lv);
         if (!IsInBag(cueId) || lv >= cue.MaxLevel || DataBase.Bag.AmountOf(cue.FragmentId) < fragments || !HasGoldOrOffer(gold))
             return false;

@@ -15,16 +15,28 @@ public static partial class CueUtils
     public static bool CheckIsVipCue(int cueId) => cueId == G_VipCueId;
 
     public static float GetCueAimLineLength(int cueId) =>
-        Attribute(cueId, DataBase.Bag.GetCueAimLine(cueId), cue => cue.BaseAimLine)
-        + (float)RemoteConfig.GetDouble(RemoteKey.BatTargetLineLen);
+        Attribute(cueId, DataBase.Bag.GetCueAimLine(cueId), AimLine) + (float)RemoteConfig.GetDouble(RemoteKey.BatTargetLineLen);
 
     /// <summary>A cue's force is a percentage of the remote maximum.</summary>
     public static float GetCueMaxVelocity(int cueId) =>
-        (float)RemoteConfig.GetDouble(RemoteKey.BatMaxVelocity) / 100
-        * Attribute(cueId, DataBase.Bag.GetCueForce(cueId), cue => cue.BaseForce);
+        (float)RemoteConfig.GetDouble(RemoteKey.BatMaxVelocity) / 100 * Attribute(cueId, DataBase.Bag.GetCueForce(cueId), Force);
 
     /// <summary>The seconds allowed for a shot in a match.</summary>
-    public static float GetCueCD(int cueId) => Attribute(cueId, DataBase.Bag.GetCueCD(cueId), cue => cue.BaseCD);
+    public static float GetCueCD(int cueId) => Attribute(cueId, DataBase.Bag.GetCueCD(cueId), CD);
+
+    /// <summary>The stored aim-line pair of a cue, or null when the game cannot use it (see <see cref="IsUsable"/>).</summary>
+    public static float[]? GetUsableCueAimLine(CueModel cue) =>
+        DataBase.Bag.GetCueAimLine(cue.Id) is { } stored && IsUsable(cue, stored, AimLine) ? stored : null;
+
+    /// <summary>
+    /// The level that a cue is played and shown at: the bag's, where the tables know the cue at most its top level, since a
+    /// file may hold any figure. 0 for a cue without a level.
+    /// </summary>
+    public static int GetCueLv(int cueId)
+    {
+        int lv = DataBase.Bag.GetCueLv(cueId);
+        return Config.Cues.Get(cueId) is { MaxLevel: >= 1 } cue ? Math.Min(lv, cue.MaxLevel) : lv;
+    }
 
     /// <summary>What the step from <paramref name="lv"/> to the next level costs. The gold doubles with every level.</summary>
     public static (int Fragments, int Gold) GetUpgradeCost(CueQualityModel quality, int lv) =>
@@ -92,17 +104,55 @@ public static partial class CueUtils
 
     private static bool CanLevelUp(CueModel cue, int missingFragments)
     {
-        var lv = DataBase.Bag.GetCueLv(cue.Id);
+        var lv = GetCueLv(cue.Id);
         return lv < cue.MaxLevel && IsCueUpgradable(cue.Id, lv, missingFragments);
     }
 
+    private static (float Base, float Added) AimLine(CueModel cue, CueQualityModel? quality) =>
+        (cue.BaseAimLine, quality?.AddAimLine ?? 0);
+
+    private static (float Base, float Added) Force(CueModel cue, CueQualityModel? quality) => (cue.BaseForce, quality?.AddForce ?? 0);
+
+    private static (float Base, float Added) CD(CueModel cue, CueQualityModel? quality) => (cue.BaseCD, quality?.AddCD ?? 0);
+
     /// <summary>
-    /// Without a stored pair a cue plays as at level 1, and an unknown one as the default cue: a shot is always possible.
+    /// The stored pair when it is usable, else what the tables give the cue at its level; an unknown cue plays as the
+    /// default cue at level 1. Either way a shot is always possible.
     /// </summary>
-    private static float Attribute(int cueId, float[]? stored, Func<CueModel, float> baseOf) =>
-        stored is [var basis, var added] ? basis + added
-        : (FindCue(cueId) ?? FindCue(Constants.FallbackCueId)) is { } cue ? baseOf(cue)
-        : 0;
+    private static float Attribute(int cueId, float[]? stored, Rule rule)
+    {
+        var known = FindCue(cueId);
+        if ((known ?? FindCue(Constants.FallbackCueId)) is not { } cue)
+            return 0;
+
+        if (stored is [var basis, var added] && IsUsable(cue, stored, rule))
+            return basis + added;
+        return AtLevel(cue, rule, known == null ? 1 : Math.Max(GetCueLv(cueId), 1));
+    }
+
+    /// <summary>
+    /// Whether a stored pair can be played: finite, and within what the tables give the cue from level 1 to its top level.
+    /// A huge force, one a file may hold, sends the balls beyond what a stroke can ever settle.
+    /// </summary>
+    private static bool IsUsable(CueModel cue, float[] stored, Rule rule)
+    {
+        if (stored is not [var basis, var added] || !float.IsFinite(basis + added))
+            return false;
+
+        int top = Math.Max(cue.MaxLevel, 1);
+        float first = AtLevel(cue, rule, 1), last = AtLevel(cue, rule, top);
+        return basis + added >= Math.Min(first, last) && basis + added <= Math.Max(first, last);
+    }
+
+    /// <summary>As the level's pair is stored: the product in single precision, then the sum.</summary>
+    private static float AtLevel(CueModel cue, Rule rule, int lv)
+    {
+        var (basis, perLevel) = rule(cue, FindQuality(cue));
+        float added = perLevel * (float)(lv - 1);
+        return basis + added;
+    }
+
+    private delegate (float Base, float Added) Rule(CueModel cue, CueQualityModel? quality);
 
     private static Dictionary<int, int> MapFragmentsToCues()
     {

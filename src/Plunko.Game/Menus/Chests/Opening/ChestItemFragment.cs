@@ -21,7 +21,7 @@ public sealed class ChestItemFragment : Widget, IChestItem
     public void SetItem(Reward reward)
     {
         var cue = CueUtils.CueOfFragment(reward.ItemId)!;
-        int lv = DataBase.Bag.GetCueLv(cue.Id);
+        int lv = CueUtils.GetCueLv(cue.Id);
         _to = DataBase.Bag.AmountOf(reward.ItemId);
         _from = Math.Max(_to - reward.Amount, 0);
         _need = CueUtils.GetFragmentsNeeded(cue, lv);

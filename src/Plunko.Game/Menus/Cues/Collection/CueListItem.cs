@@ -73,6 +73,6 @@ public sealed class CueListItem : ListCell
         else if (cue.Price > 0)
             _txtFooter.Term = isOwned ? "Cue_Owned" : "Cue_Gift";
         else
-            _txtFooter.SetTerm("Cue_Level", ("level", DataBase.Bag.GetCueLv(cue.Id)));
+            _txtFooter.SetTerm("Cue_Level", ("level", CueUtils.GetCueLv(cue.Id)));
     }
 }

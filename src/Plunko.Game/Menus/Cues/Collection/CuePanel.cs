@@ -17,7 +17,7 @@ public abstract class CuePanel : Widget
 
     protected CueModel Cue { get; private set; } = null!;
 
-    protected int Lv => DataBase.Bag.GetCueLv(Cue.Id);
+    protected int Lv => CueUtils.GetCueLv(Cue.Id);
 
     /// <summary>The level that equipping reports to the analytics.</summary>
     protected virtual int ReportedLv => Lv;

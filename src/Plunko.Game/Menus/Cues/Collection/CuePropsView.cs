@@ -20,7 +20,7 @@ public sealed class CuePropsView : Widget
     public void ShowCueProps(CueModel cue, int lv)
     {
         bool hasLevels = cue.Price <= 0 && lv > 0;
-        float current = hasLevels && DataBase.Bag.GetCueAimLine(cue.Id) is [var basis, var added]
+        float current = hasLevels && CueUtils.GetUsableCueAimLine(cue) is [var basis, var added]
             ? basis * AimLineFactor + added * AimLineFactor
             : cue.BaseAimLine * AimLineFactor;
         float step = hasLevels && lv < cue.MaxLevel ? StepOf(cue) : 0;

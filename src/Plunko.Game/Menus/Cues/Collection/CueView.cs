@@ -60,7 +60,7 @@ public sealed partial class CueView : ViewComp<CueVM>
             panel.Node.Active = panel == shown;
         shown.SetCue(cue);
 
-        int lv = DataBase.Bag.GetCueLv(cue.Id);
+        int lv = CueUtils.GetCueLv(cue.Id);
         _showcase.ShowCue(cue, lv);
         _cuePropsView.ShowCueProps(cue, lv);
     }
