@@ -146,7 +146,7 @@ public sealed partial class AssetSitting
             return true;
         }
 
-        var refused = Await(() => MapRules.FaultsOf(stored, asset, TableText));
+        var refused = Await(() => MapRules.FaultsOf(stored, asset, TableText, GameDefine.G_fStaticBallScaleOriValue));
         refused.ForEach(fault => Fault($"the data folder holds a map {asset} that the game's rules refuse: {fault}"));
         if (refused.Count > 0)
             return true;
