@@ -59,8 +59,7 @@ check "soak matches" soak matches 4
 check "soak relay" soak relay 2
 check "soak monkey" soak monkey 5000
 check "soak kills" soak kills 12
-# Off until the checks of what the asset host sends are mended: it finds stored table files that do not read, and more.
-# check "soak assets" soak assets 40
+check "soak assets" soak assets 40
 check "gallery" dev gallery artifacts/gallery
 check "menus in German" dev gallery artifacts/gallery-de --only Menus --language de
 check "window" tests/window.sh
