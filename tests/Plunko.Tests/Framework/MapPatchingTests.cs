@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Plunko.Dev;
@@ -268,6 +269,41 @@ public sealed class MapPatchingTests
         game.Press("Level10001");
         game.WaitFor<DungeonEnterView>();
         game.PumpUntil(() => host.Requests.Count(path => path == PatchPath) == 2);
+        game.TakeFailures();
+    }
+
+    /// <summary>
+    /// A list that comes in after the entry has looked names a newer map, which does not answer: the level opens at once
+    /// on the copy whose goal the entry showed, and the next entry asks for the map.
+    /// </summary>
+    [GameFact]
+    public void TheSetUpAfterAnEntryFetchesNothingThatTheEntryDidNot()
+    {
+        var listed = new TaskCompletionSource();
+        using var host = Host("");
+        host.Route("/asset-version.json", async context =>
+        {
+            await listed.Task;
+            await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes($$"""{ "items": [{{Listed}}] }"""));
+        });
+        host.Stall(PatchPath, new byte[5000], after: 100);
+        using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
+
+        game.Press("Level10001");
+        game.WaitFor<DungeonEnterView>();
+        game.PumpUntil(() => game.Shows("Pot 2 balls") && game.CanPress("Entry_Start"));
+        listed.SetResult();
+        game.PumpUntil(() => Service.Asset.HasRemoteUpdate(Map));
+        game.Press("Entry_Start");
+        game.WaitFor<BattlePanel>(seconds: 2);
+        game.Run(1);
+        PlaysTheShippedMap((game.Balls.BallCount, game.PositionOf(1), false, ""));
+        Assert.DoesNotContain(PatchPath, host.Requests);
+
+        game.GoToMenu();
+        game.Press("Level10001");
+        game.WaitFor<DungeonEnterView>();
+        game.PumpUntil(() => host.Requests.Contains(PatchPath));
         game.TakeFailures();
     }
 

@@ -22,9 +22,10 @@ public sealed partial class AssetService
     public async Task<bool> DownloadAsset(string assetId, Func<string, Task<List<string>>>? faultsOf = null)
     {
         // The host sends the same bytes for the same version, so a refused one is not fetched again until the list changes.
-        if (Downloadable(assetId) is not { } item || IsRefused(assetId) || failedInEntry.Contains(assetId))
+        if (Downloadable(assetId) is not { } item || IsRefused(assetId) || HasFailedInEntry(assetId))
             return false;
 
+        // An entry's time that is up asks nothing, as one that ran out would have got nothing.
         double? timeLeft = EntryTimeLeft();
         var answer = timeLeft <= 0 ? HttpAnswer.None : await FetchItem(item, nameof(DownloadAsset), timeLeft);
         if (answer.OkBody is not { } body)
@@ -32,7 +33,7 @@ public sealed partial class AssetService
             if (answer.IsTooLarge)
                 Refuse(item, $"the answer is larger than {BodyLimits.Of(item)} bytes");
             else
-                failedInEntry.Add(assetId);
+                FailedInEntry(assetId);
             return false;
         }
 

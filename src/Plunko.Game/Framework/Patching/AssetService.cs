@@ -12,9 +12,6 @@ public sealed partial class AssetService
     /// <summary>For this run: the version of each asset whose download was refused, by its rules or for its size.</summary>
     private readonly Dictionary<string, long> refusedVersions = [];
 
-    /// <summary>The assets whose fetch has failed since the last level entry began; none is asked for again in it.</summary>
-    private readonly HashSet<string> failedInEntry = [];
-
     public async Task Initialize()
     {
         if (await ReadList(Constants.ManifestFile, AssetLoadType.Local) is { } shipped)
