@@ -341,11 +341,14 @@ public sealed class MapPatchingTests
     [InlineData("refused", "Battle_LevelBroken", 1)]
     [InlineData("beyond its limit", "Battle_LevelBroken", 1)]
     [InlineData("missing", "Entry_DownloadFailed", 2)]
+    [InlineData("its table missing", "Entry_DownloadFailed", 2)]
     public void ALevelOfTheHostAloneThatCannotComeSaysWhyEachTimeItIsOpened(string answer, string notice, int requests)
     {
         const string hostOnly = "10_03_900";
-        using var host = Host(Broken("off its table"));
-        host.Serve("/asset-version.json", $$"""{ "items": [{{Listed.Replace(Map, hostOnly, StringComparison.Ordinal)}}] }""");
+        string listed = Listed.Replace(Map, hostOnly, StringComparison.Ordinal);
+        using var host = Host(Broken(answer == "its table missing" ? "no such table" : "off its table"));
+        host.Serve("/asset-version.json", $$"""{ "items": [{{listed}}, {{ListedTable.Replace("common10", "common99", StringComparison.Ordinal)}}] }""");
+        host.Serve(TablePath, 500);
         if (answer == "beyond its limit")
             host.Serve(PatchPath, new byte[(int)BodyLimits.LevelMap + 1]);
         if (answer == "missing")

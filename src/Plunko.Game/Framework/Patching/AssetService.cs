@@ -12,6 +12,9 @@ public sealed partial class AssetService
     /// <summary>For this run: the version of each asset whose download was refused, by its rules or for its size.</summary>
     private readonly Dictionary<string, long> refusedVersions = [];
 
+    /// <summary>How many fetches of single assets have failed in this run, without an answer or with one of no use.</summary>
+    private int failedFetches;
+
     public async Task Initialize()
     {
         if (await ReadList(Constants.ManifestFile, AssetLoadType.Local) is { } shipped)
