@@ -25,7 +25,7 @@ public sealed partial class AssetService
     /// </summary>
     public async Task<T> SetUpWithFilesAtHand<T>(Func<Task<T>> setUp)
     {
-        entry.Value = new Entry(EndsAt: double.NegativeInfinity);
+        entry.Value = new Entry(endsAt: double.NegativeInfinity);
         return await setUp();
     }
 
@@ -36,9 +36,11 @@ public sealed partial class AssetService
 
     private static void FailedInEntry(string assetId) => entry.Value?.Failed.Add(assetId);
 
-    /// <param name="EndsAt">When its fetches must end, on the host's clock.</param>
-    private sealed record Entry(double EndsAt)
+    /// <param name="endsAt">When its fetches must end, on the host's clock.</param>
+    private sealed class Entry(double endsAt)
     {
+        public double EndsAt { get; } = endsAt;
+
         /// <summary>The assets whose fetch has failed in the entry, touched on the main thread only.</summary>
         public HashSet<string> Failed { get; } = [];
     }
