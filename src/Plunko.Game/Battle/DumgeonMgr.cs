@@ -48,7 +48,8 @@ public sealed class DumgeonMgr
     /// <summary>Plays the same level again in the open scene.</summary>
     /// <returns>Whether the level has started.</returns>
     public async Task<bool> ReplayDungeon() =>
-        _dumgeonConfig is { } config && Scenes.ActiveName == config.SceneName && await OnLoadScene(config);
+        _dumgeonConfig is { } config && Scenes.ActiveName == config.SceneName
+        && await Service.Asset.SetUpWithFilesAtHand(() => OnLoadScene(config));
 
     /// <param name="mainUiIdx">The main menu's tab to show.</param>
     public Task<bool> QuitDungeon(int mainUiIdx)

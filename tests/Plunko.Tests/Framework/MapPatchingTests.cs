@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Plunko.Dev;
@@ -304,6 +305,41 @@ public sealed class MapPatchingTests
         game.TakeFailures();
     }
 
+    /// <summary>
+    /// A list that comes in after the entry has looked names a newer map, which does not answer: the level opens at once
+    /// on the copy whose goal the entry showed, and the next entry asks for the map.
+    /// </summary>
+    [GameFact]
+    public void TheSetUpAfterAnEntryFetchesNothingThatTheEntryDidNot()
+    {
+        var listed = new TaskCompletionSource();
+        using var host = Host("");
+        host.Route("/asset-version.json", async context =>
+        {
+            await listed.Task;
+            await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes($$"""{ "items": [{{Listed}}] }"""));
+        });
+        host.Stall(PatchPath, new byte[5000], after: 100);
+        using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
+
+        game.Press("Level10001");
+        game.WaitFor<DungeonEnterView>();
+        game.PumpUntil(() => game.Shows("Pot 2 balls") && game.CanPress("Entry_Start"));
+        listed.SetResult();
+        game.PumpUntil(() => Service.Asset.HasRemoteUpdate(Map));
+        game.Press("Entry_Start");
+        game.WaitFor<BattlePanel>(seconds: 2);
+        game.Run(1);
+        PlaysTheShippedMap((game.Balls.BallCount, game.PositionOf(1), false, ""));
+        Assert.DoesNotContain(PatchPath, host.Requests);
+
+        game.GoToMenu();
+        game.Press("Level10001");
+        game.WaitFor<DungeonEnterView>();
+        game.PumpUntil(() => host.Requests.Contains(PatchPath));
+        game.TakeFailures();
+    }
+
     /// <summary>Cut off at its limit, an answer is not asked for again in the run: not by the set-up, nor by a later entry.</summary>
     [GameTheory]
     [InlineData(PatchPath, 50L << 20)]
@@ -338,11 +374,14 @@ public sealed class MapPatchingTests
     [InlineData("refused", "Battle_LevelBroken", 1)]
     [InlineData("beyond its limit", "Battle_LevelBroken", 1)]
     [InlineData("missing", "Entry_DownloadFailed", 2)]
+    [InlineData("its table missing", "Entry_DownloadFailed", 2)]
     public void ALevelOfTheHostAloneThatCannotComeSaysWhyEachTimeItIsOpened(string answer, string notice, int requests)
     {
         const string hostOnly = "10_03_900";
-        using var host = Host(Broken("off its table"));
-        host.Serve("/asset-version.json", $$"""{ "items": [{{Listed.Replace(Map, hostOnly, StringComparison.Ordinal)}}] }""");
+        string listed = Listed.Replace(Map, hostOnly, StringComparison.Ordinal);
+        using var host = Host(Broken(answer == "its table missing" ? "no such table" : "off its table"));
+        host.Serve("/asset-version.json", $$"""{ "items": [{{listed}}, {{ListedTable.Replace("common10", "common99", StringComparison.Ordinal)}}] }""");
+        host.Serve(TablePath, 500);
         if (answer == "beyond its limit")
             host.Serve(PatchPath, new byte[(int)BodyLimits.LevelMap + 1]);
         if (answer == "missing")

@@ -22,27 +22,48 @@ public sealed partial class AssetService
     public async Task<bool> DownloadAsset(string assetId, Func<string, Task<List<string>>>? faultsOf = null)
     {
         // The host sends the same bytes for the same version, so a refused one is not fetched again until the list changes.
-        if (Downloadable(assetId) is not { } item || IsRefused(assetId) || failedInEntry.Contains(assetId))
+        if (Downloadable(assetId) is not { } item || IsRefused(assetId))
             return false;
 
+        // Neither one that failed in the entry nor one whose entry is out of time is asked for: each fails again at once.
         double? timeLeft = EntryTimeLeft();
-        var answer = timeLeft <= 0 ? HttpAnswer.None : await FetchItem(item, nameof(DownloadAsset), timeLeft);
+        var answer = timeLeft <= 0 || HasFailedInEntry(assetId)
+            ? HttpAnswer.None
+            : await FetchItem(item, nameof(DownloadAsset), timeLeft);
         if (answer.OkBody is not { } body)
         {
             if (answer.IsTooLarge)
                 Refuse(item, $"the answer is larger than {BodyLimits.Of(item)} bytes");
             else
-                failedInEntry.Add(assetId);
+                Failed(assetId);
             return false;
         }
 
+        int failuresBefore = failedFetches;
         if (faultsOf != null && await faultsOf(TextOf(body)!) is [_, ..] faults)
         {
-            Refuse(item, string.Join("; ", faults));
+            // Laid on a file that did not come, such as the table file that a map names, it may be sound: it is asked for
+            // again as one that failed is, and not refused for the run.
+            if (failedFetches != failuresBefore)
+            {
+                Log.Info($"AssetService, {assetId} is not stored, since what it was checked on did not come: {string.Join("; ", faults)}");
+                Failed(assetId);
+            }
+            else
+            {
+                Refuse(item, string.Join("; ", faults));
+            }
+
             return false;
         }
 
         return SavePatchAssets([(item, body)]);
+    }
+
+    private void Failed(string assetId)
+    {
+        failedFetches++;
+        FailedInEntry(assetId);
     }
 
     private void Refuse(AssetItemModel item, string why)

@@ -12,8 +12,8 @@ public sealed partial class AssetService
     /// <summary>For this run: the version of each asset whose download was refused, by its rules or for its size.</summary>
     private readonly Dictionary<string, long> refusedVersions = [];
 
-    /// <summary>The assets whose fetch has failed since the last level entry began; none is asked for again in it.</summary>
-    private readonly HashSet<string> failedInEntry = [];
+    /// <summary>How many fetches of single assets have failed in this run, without an answer or with one of no use.</summary>
+    private int failedFetches;
 
     public async Task Initialize()
     {

@@ -48,7 +48,7 @@ public sealed partial class DungeonEnterView : ViewComp<DungeonEnterVM>
 
     private static async Task Enter(DungeonModel level, List<ItemModel> items)
     {
-        if (!await DumgeonMgr.Instance.EnterDungeon(level))
+        if (!await Service.Asset.SetUpWithFilesAtHand(() => DumgeonMgr.Instance.EnterDungeon(level)))
             return;
 
         DumgeonMgr.Instance.LogEnterDungeonEvent(EnteredFromHere);
