@@ -19,6 +19,7 @@ public sealed class MatchSeat : HeadlessPlunko
 
     private int framesPerSecond = 60;
     private DateTimeOffset offlineUntil;
+    private volatile string endedAsComplete = "";
 
     public MatchSeat(HeadlessOptions options, Uri serverList)
         : base(options, new GameConfig { ServerList = () => Task.FromResult(serverList) })
@@ -29,6 +30,11 @@ public sealed class MatchSeat : HeadlessPlunko
             GiveCue(StrongCueId);
         Bot = new MatchBot(this);
         Bot.Reseed(options.Seed);
+        Log.Written += entry =>
+        {
+            if (entry.Message.StartsWith(PvpNetMsgMgr.EndedAsCompleteLine, StringComparison.Ordinal))
+                endedAsComplete = entry.Message[PvpNetMsgMgr.EndedAsCompleteLine.Length..];
+        };
     }
 
     public MatchBot Bot { get; }
@@ -63,6 +69,7 @@ public sealed class MatchSeat : HeadlessPlunko
         });
         Device.Events.Clear();
         SoundsPlayed.Clear();
+        endedAsComplete = "";
         Rng.Start(seed);
         Bot.Reseed(seed);
         (framesPerSecond, Bot.WantsMatch, Bot.WantsSameOpponent, Bot.HasWhims) = (frameRate, true, isSameOpponent, hasWhims);
@@ -93,6 +100,16 @@ public sealed class MatchSeat : HeadlessPlunko
         string progress = FormattableString.Invariant(
             $"{match.GetKvPvpGameState()} shot {PvpNetMsgMgr.G_iPvpShotRndId} of {match._curTurnPeople} at {match.GetRndCntShotTime():F1} s, {Net._myNetState}");
         return (progress + (Balls.IsBallMove ? " rolling" : ""), Balls.IsBallMove ? "" : WhiteBallFault());
+    }
+
+    /// <summary>Why the game last ended a match as one that cannot go on, since the last <see cref="Seek"/>; empty if it did not.</summary>
+    public string EndedAsComplete() => endedAsComplete;
+
+    /// <summary>Whom the server's last result since the last <see cref="Seek"/> named: "win", "loss", or empty for none.</summary>
+    public string ResultTold()
+    {
+        var told = Device.Events.LastOrDefault(recorded => recorded.Name == AnalyticsEvent.Vexil_PVP_ResultRev);
+        return told == null ? "" : told["WinnerUid"].GetString() == Uid() ? "win" : "loss";
     }
 
     public void SetMinimised(bool isMinimised) => GameLoop.SetPaused(isMinimised);

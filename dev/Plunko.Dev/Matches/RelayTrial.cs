@@ -104,22 +104,30 @@ public sealed class RelayTrial : IDisposable
     }
 
     // A stake is taken once, and a match counted at most once and paid only if it was counted. Against a relay that may
-    // rewrite the result, either side may lose, and a resume that it spoils ends the match with no result at all.
+    // rewrite the result, either side may lose. A game may settle nothing only where it ended the match as one that cannot
+    // go on, as it must when the answer to its resume is refused, for another room or match, out of range or of a room
+    // already complete: an ending without a result and without such a reason is a result lost.
     private IEnumerable<string> AuditPurses(int[] resultsBefore)
     {
         foreach (var (seat, before, who) in Seats.Zip(resultsBefore, ["relayed", "direct"]))
         {
             var (gold, cups, results) = seat.Standing();
+            string why = seat.EndedAsComplete();
             var change = (gold - MatchSeat.StartGold, cups - MatchSeat.StartCups, results - before);
-            Count(change switch
+            string? ending = change switch
             {
-                (Fee, WinCups, 1) => $"{who} won",
-                (-Fee, LoseCups, 1) => $"{who} lost",
-                (-Fee, LoseCups, 0) => $"{who} ended with no result",
-                _ => $"{who} changed wrongly",
-            });
-            if (change is not ((Fee, WinCups, 1) or (-Fee, LoseCups, 1) or (-Fee, LoseCups, 0)))
-                yield return $"gold, cups and results changed by {change}";
+                (Fee, WinCups, 1) => "won",
+                (-Fee, LoseCups, 1) => "lost",
+                (-Fee, LoseCups, 0) when why.Length > 0 && seat.ResultTold() != "win" =>
+                    $"ended with no result, since {why}" + (seat.ResultTold() == "loss" ? ", and heard its loss after" : ""),
+                _ => null,
+            };
+            Count($"{who} {ending ?? "changed wrongly"}");
+            if (ending != null)
+                continue;
+            yield return change is (-Fee, LoseCups, 0)
+                ? $"the {who} game settled nothing, and did not end the match as one that cannot go on, or was told a win after"
+                : $"the {who} game's gold, cups and results changed by {change}";
         }
     }
 

@@ -18,6 +18,10 @@ public sealed class SeatHandle(object seat) : IDisposable
 
     public Func<(string Progress, string Fault)> Watch { get; } = Bind<Func<(string, string)>>(seat, nameof(MatchSeat.Watch));
 
+    public Func<string> ResultTold { get; } = Bind<Func<string>>(seat, nameof(MatchSeat.ResultTold));
+
+    public Func<string> EndedAsComplete { get; } = Bind<Func<string>>(seat, nameof(MatchSeat.EndedAsComplete));
+
     public Action<int, int, bool, bool> Seek { get; } = Bind<Action<int, int, bool, bool>>(seat, nameof(MatchSeat.Seek));
 
     public Action<DateTimeOffset> RunTo { get; } = Bind<Action<DateTimeOffset>>(seat, nameof(MatchSeat.RunTo));

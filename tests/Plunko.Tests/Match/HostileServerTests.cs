@@ -177,7 +177,7 @@ public class HostileServerTests
     [GameTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AResumeAnswerForAnotherRoomEndsTheMatchAsOneThatCannotGoOn(bool isRestart)
+    public void AResumeAnswerForAnotherRoomEndsTheMatchAsOneThatCannotGoOnYetAWinToldAfterIsPaid(bool isRestart)
     {
         using var hall = new MatchHall();
         using var relay = new HostileRelay(hall.MatchEndPoint);
@@ -216,6 +216,15 @@ public class HostileServerTests
         Assert.False(Match.IsGameInBattleScene());
         Assert.True(game!.Shows(Localization.Get("Bat_GameComplete")));
         Assert.Contains(game.Logged, entry => entry.Message.Contains("dropped ReconnectResp, since it is for room R-not-yours-42"));
+
+        // The server still held the seat, and may yet give the match to this player: a result it had not, so the win is
+        // paid, and once however often it is told. A game restarted since has no match of that room under way to settle.
+        if (isRestart)
+            return;
+        var (gold, _, results) = game.Standing();
+        relay.Push(Push.Finish, new Finish { Rid = room, Winner = game.Uid(), NextMatchid = "next" }, times: 2);
+        hall.Run(1);
+        Assert.Equal((gold + (2 * (MatchSeat.StartGold - gold)), results + 1), (game.Standing().Gold, game.Standing().Results));
 
         static byte[] ElsewhereRoom(byte[] body)
         {

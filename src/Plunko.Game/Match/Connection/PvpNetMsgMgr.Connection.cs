@@ -77,7 +77,7 @@ public sealed partial class PvpNetMsgMgr
         if (head.Is(Command.Kprepare) && (ResultCode)code == ResultCode.NotInRoom)
         {
             // The seat was given up while the table loaded, and no turn will ever come.
-            ShowBatGameIsCompleteMsg();
+            ShowBatGameIsCompleteMsg("the server no longer holds its seat");
             return true;
         }
 

@@ -48,7 +48,7 @@ public sealed partial class PvpNetMsgMgr
         void GiveUp()
         {
             DoSendExitBat();
-            ShowBatGameIsCompleteMsg();
+            ShowBatGameIsCompleteMsg("the player gave it up");
         }
     }
 

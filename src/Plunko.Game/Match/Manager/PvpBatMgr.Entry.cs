@@ -71,7 +71,7 @@ public sealed partial class PvpBatMgr
     {
         ForgetShot();
         StopRobot();
-        (_kvPvpGameState, _pvpRndState, _fRndCntShotTime) = (KvPvpGameState.NoStart, KvPvpRndState.None, 0);
+        (_kvPvpGameState, _pvpRndState, _fRndCntShotTime, _hasResult) = (KvPvpGameState.NoStart, KvPvpRndState.None, 0, false);
         _mySelf.kvPlayerColor = _enemy.kvPlayerColor = KvBallcolorForPlayer.None;
         _lastSendCueRot = _lastSendPutWhite = Clock.RealTime;
         (PvpNetMsgMgr.G_iPvpShotRndId, G_s_bIsStartFreeBall, Net.isShowYourTurnTips) = (0, true, true);

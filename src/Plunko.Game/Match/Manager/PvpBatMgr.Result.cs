@@ -5,17 +5,21 @@ namespace Plunko.Game.Match;
 // The end of a match.
 public sealed partial class PvpBatMgr
 {
+    private bool _hasResult;
+
     public void PvpGameWin() => EndMatch(isWin: true);
 
     public void PvpGameLose() => EndMatch(isWin: false);
 
     private void EndMatch(bool isWin)
     {
-        // A match has one result, however often it is told.
-        if (IsPvpGameFinished())
+        // A match has one result, however often it is told. One that was ended as a match that cannot go on has none yet:
+        // a loss changes nothing then, since the match was given up, but a win that the server still tells for its room
+        // is the player's, and paid.
+        if (_hasResult || (!isWin && IsPvpGameFinished()))
             return;
 
-        _kvPvpGameState = KvPvpGameState.Finished;
+        (_kvPvpGameState, _hasResult) = (KvPvpGameState.Finished, true);
         StopRobot();
         Post(MsgId.ui_lock_screen);
         Net.ForgetResume();

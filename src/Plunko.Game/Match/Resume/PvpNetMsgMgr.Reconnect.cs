@@ -54,8 +54,11 @@ public sealed partial class PvpNetMsgMgr
             return;
         }
 
-        ShowBatGameIsCompleteMsg();
-        LogReconnectToStoredRoom(AnalyticsEvent.Vexil_PVP_ReconnectFailed, (reply as ResultResp)?.Code ?? 0);
+        int code = (reply as ResultResp)?.Code ?? 0;
+        ShowBatGameIsCompleteMsg(
+            reply is ReconnectResp answer ? (answer.Rid == _askedRoomId ? "the answer to its resume was out of range" : "the answer to its resume was for another room")
+            : $"the server refused its resume ({code})");
+        LogReconnectToStoredRoom(AnalyticsEvent.Vexil_PVP_ReconnectFailed, code);
     }
 
     // A room other than the one asked about says nothing of this match: taken, it would drop every turn of the real room.
@@ -74,7 +77,7 @@ public sealed partial class PvpNetMsgMgr
             SetGameMatchId(resp.MatchId);
         if (isAnotherMatch || resp.RoomStatus >= RoomStatus.Roomcomplete)
         {
-            ShowBatGameIsCompleteMsg();
+            ShowBatGameIsCompleteMsg(isAnotherMatch ? "its resume found another match" : "its resume found the room complete");
             return;
         }
 

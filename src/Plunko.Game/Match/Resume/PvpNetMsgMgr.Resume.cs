@@ -9,6 +9,9 @@ public sealed partial class PvpNetMsgMgr
     private const ulong RobotResumeLimitMs = 31_000;
     private const float CompleteTipSeconds = 2;
 
+    /// <summary>Begins the log line of a match ended as one that cannot go on; the reason follows.</summary>
+    public const string EndedAsCompleteLine = "PvpNetMsgMgr, ended the match as one that cannot go on: ";
+
     public static BatRecordInfo G_BatRecordInfo { get; private set; } = new();
 
     /// <summary>A resume is under way: from the login that finds the match until the match ends or its table is left.</summary>
@@ -56,8 +59,10 @@ public sealed partial class PvpNetMsgMgr
     }
 
     /// <summary>Ends a match that cannot go on. No stake is returned and no result recorded.</summary>
-    public void ShowBatGameIsCompleteMsg()
+    /// <param name="why">For the log: the player sees only that the match is over.</param>
+    public void ShowBatGameIsCompleteMsg(string why)
     {
+        Log.Info($"{EndedAsCompleteLine}{why}");
         Match.SetPvpGameState(KvPvpGameState.Finished);
         ForgetResume();
         LeaveAndTell().Forget();
@@ -116,7 +121,7 @@ public sealed partial class PvpNetMsgMgr
     private void AbandonResume()
     {
         if (Match.IsGameInBattleScene())
-            ShowBatGameIsCompleteMsg();
+            ShowBatGameIsCompleteMsg("its record could not be read, or its robot match was away too long");
         else
             ForgetResume();
     }
