@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Net;
+using System.Runtime.InteropServices;
 using Google.Protobuf;
 using Plunko.Protocol;
 using Command = System.CommandLine.Command;
@@ -35,13 +36,17 @@ public static class RelayCommand
         using var relay = new HostileRelay(server) { Rewrite = rewriter.Rewrite };
         Console.WriteLine($"server list on {relay.ServerList}");
         using var ended = new ManualResetEventSlim();
-        Console.CancelKeyPress += (_, press) =>
-        {
-            press.Cancel = true;
-            ended.Set();
-        };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => ended.Set();
+
+        // Ended by a signal: the process-exit event comes only after this returns.
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         ended.Wait();
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            ended.Set();
+        }
     }
 
     private sealed class Rewriter(FileInfo rules)
