@@ -42,6 +42,10 @@ public sealed class Tampering(int seed)
         [(-0.5965f, -1.0965f), (0.5965f, -1.0965f), (-0.658f, 0), (0.658f, 0), (-0.5965f, 1.0965f), (0.5965f, 1.0965f)];
 
     private readonly Random random = new(seed);
+
+    // Where each kind's turn through its fields begins. From the first field, a resume answer's room would take nearly
+    // every push, and its other fields would hardly ever be tried; drawn from the seed, a case repeats.
+    private readonly int firstField = new Random(~seed).Next(1 << 16);
     private readonly ConcurrentDictionary<string, int> turns = [];
     private readonly Lock gate = new();
     private readonly HashSet<string> justPushed = [];
@@ -115,7 +119,7 @@ public sealed class Tampering(int seed)
             return;
 
         int turn = turns.AddOrUpdate(kind, 0, (_, last) => last + 1);
-        var (owner, field, path) = fields[turn % fields.Count];
+        var (owner, field, path) = fields[(firstField + turn) % fields.Count];
         PushField(owner, field, turn / fields.Count);
         Pushed.AddOrUpdate(path, 1, (_, count) => count + 1);
         recent.Enqueue($"{path} in {message}");

@@ -22,6 +22,11 @@ public sealed partial class Room
         if (CheckTurn(shot.Uid, shot.ShootId) is not ResultCode.Ok and var refusal)
             return refusal;
 
+        // With ball in hand a shot needs no placement before it, so it is held to where the ball may be put down; from
+        // anywhere else the watcher's table would lay the ball in a pocket or against a cushion, or drop the shot.
+        if (HasBallInHand && !MayStrikeFrom(shot.WhiteBallPos))
+            return ResultCode.BadValue;
+
         _shot = shot;
         _whiteBall = shot.WhiteBallPos;
         Enter(RoomPhase.Rolling);
@@ -44,6 +49,9 @@ public sealed partial class Room
         Tell(Watcher, Push.WhiteBallPos, move);
         return ResultCode.Ok;
     }
+
+    private bool MayStrikeFrom(Pos spot) =>
+        MatchTable.MayPutWhiteBall(spot, isBreak: _turn!.ShootId == 0) || spot.Equals(_whiteBall ?? _turn.WhiteBallPos);
 
     public ResultCode Relay(string uid, NetworkMsg envelope)
     {

@@ -104,6 +104,7 @@ public class RoomTests
     [InlineData(false, 0.55f, 1.05f, ResultCode.BadValue)] // past a cut corner
     [InlineData(false, 0.5658f, 0, ResultCode.Ok)] // against the cushion, where it lies
     [InlineData(false, 7.65f, -9, ResultCode.BadValue)] // off the table
+    [InlineData(false, -0.5965f, -1.0965f, ResultCode.BadValue)] // a pocket's centre
     [InlineData(false, float.NaN, 0, ResultCode.BadValue)]
     public void BallInHandGoesOnlyWhereTheTableLetsIt(bool isBreak, float x, float y, ResultCode expected)
     {
@@ -123,6 +124,12 @@ public class RoomTests
         var move = new WhiteBallPosSet { Uid = Turn.Uid, Rid = room.Id, ShootId = (int)Turn.ShootId, Pos = spot };
         Assert.Equal(expected, move.IsSound() ? room.PlaceWhiteBall(move) : ResultCode.BadValue);
         Assert.Equal(expected == ResultCode.Ok, outbox.Any(notice => notice.Message.Equals(move)));
+
+        // A shot struck from there, with no placement before it, is held to the same rules.
+        var shot = Scripted.Shot(Turn);
+        shot.WhiteBallPos = spot;
+        Assert.Equal(expected, shot.IsSound() ? room.Shoot(shot) : ResultCode.BadValue);
+        Assert.Equal(expected == ResultCode.Ok, outbox.Any(notice => notice.Message.Equals(shot)));
     }
 
     [Fact]
