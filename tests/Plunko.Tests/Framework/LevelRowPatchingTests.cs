@@ -19,8 +19,7 @@ public sealed class LevelRowPatchingTests : IDisposable
     public LevelRowPatchingTests()
     {
         host.Serve("/manifest.json", """{ "asset_last_update": 120 }""");
-        host.Serve("/asset-version.json",
-            $$"""{ "items": [{ "name": "{{Table}}", "type": "excel", "path": "{{TablePath}}", "version": 9 }] }""");
+        host.Serve("/asset-version.json", ListOf((Table, TablePath, 9)));
     }
 
     public void Dispose()
@@ -29,7 +28,10 @@ public sealed class LevelRowPatchingTests : IDisposable
         data.Dispose();
     }
 
-    /// <summary>The first level plays as shipped, with the host and after a restart without it, and the refusal is told once a run.</summary>
+    /// <summary>
+    /// The first level plays as shipped, with the host and after a restart without it: the table is refused before it is
+    /// stored, and the refusal is told once. A copy that an earlier build stored unchecked is refused as it is loaded.
+    /// </summary>
     [GameTheory]
     [InlineData("no hit points", "row 10001 has Hp 0")]
     [InlineData("negative hit points", "row 10001 has Hp -3")]
@@ -48,13 +50,53 @@ public sealed class LevelRowPatchingTests : IDisposable
     [InlineData("a goal ball that a pool's map lacks", "row 10002 lists goal balls 15, none of which is on map")]
     public void ALevelTableThatCannotBeWonIsRefusedAndTheShippedOneIsPlayed(string fault, string reason)
     {
-        host.Serve(TablePath, Spoiled(fault));
+        string spoiled = Spoiled(fault);
+        host.Serve(TablePath, spoiled);
 
-        Assert.All([Play((data.Path, host.Url)), Play((data.Path, ""))], play =>
-        {
-            Assert.Equal((ShippedHp, ShippedHp, false), (play.EntryHp, play.BattleHp, play.IsLost));
-            Assert.Contains(reason, Assert.Single(play.Refusals));
-        });
+        var (online, offline) = (Play((data.Path, host.Url)), Play((data.Path, "")));
+        Assert.Contains(reason, Assert.Single(online.Refusals));
+        Assert.Empty(offline.Refusals);
+        Assert.False(File.Exists(data.Path + "/patch" + TablePath));
+
+        AtomicFile.WriteAllText(data.Path + "/patch" + TablePath, spoiled);
+        AtomicFile.WriteAllText(data.Path + "/patch/asset-version.json", ListOf((Table, TablePath, 9)));
+        var stored = Play((data.Path, ""));
+        Assert.Contains(reason, Assert.Single(stored.Refusals));
+
+        Assert.All([online, offline, stored], play => Assert.Equal((ShippedHp, ShippedHp, false), (play.EntryHp, play.BattleHp, play.IsLost)));
+    }
+
+    /// <summary>
+    /// A broken batch, a level without hit points and an item that pays to be bought, neither replaces the sound patch
+    /// that came before it nor takes its version; a sound table of the batch stays behind with them.
+    /// </summary>
+    [GameFact]
+    public void ABrokenTableFromTheHostLeavesTheSoundPatchBeforeItInPlay()
+    {
+        string sound = Spoiled("sound");
+        host.Serve(TablePath, sound);
+        Assert.Equal((4, 4, false, 0), Summary(Play((data.Path, host.Url))));
+
+        host.Serve("/manifest.json", """{ "asset_last_update": 130 }""");
+        host.Serve("/asset-version.json", ListOf((Table, TablePath, 10), ("Item", "/t/Item.json", 10), ("Exp", "/t/Exp.json", 10)));
+        host.Serve(TablePath, Spoiled("no hit points"));
+        var items = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.ContentFolder, "tables/Item.json")))!.AsArray();
+        items[0]!["Price"] = -5;
+        host.Serve("/t/Item.json", items.ToJsonString());
+        host.Serve("/t/Exp.json", File.ReadAllText(Path.Combine(Repository.ContentFolder, "tables/Exp.json")));
+
+        var online = Play((data.Path, host.Url));
+        Assert.Equal((4, 4, false, 1), Summary(online));
+        Assert.Contains("row 10001 has Hp 0", online.Refusals[0]);
+        Assert.Single(online.Failures, failure => failure.Contains("Item") && failure.Contains("has a negative Price"));
+        Assert.Equal((4, 4, false, 0), Summary(Play((data.Path, ""))));
+
+        Assert.Equal(sound, File.ReadAllText(data.Path + "/patch" + TablePath));
+        Assert.Equal([Table + " 9"], JsonNode.Parse(File.ReadAllText(data.Path + "/patch/asset-version.json"))!["items"]!.AsArray()
+            .Select(item => $"{item!["name"]} {item["version"]}"));
+        Assert.Equal([TablePath], Directory.GetFiles(data.Path + "/patch/t").Select(file => "/t/" + Path.GetFileName(file)));
+
+        static (int, int, bool, int) Summary(Played play) => (play.EntryHp, play.BattleHp, play.IsLost, play.Refusals.Count);
     }
 
     /// <summary>
@@ -73,8 +115,29 @@ public sealed class LevelRowPatchingTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// The levels are weighed on the map pool that comes with them: one whose goal ball lies on every map of the new pool,
+    /// and on none of the old, is taken with it.
+    /// </summary>
+    [GameFact]
+    public void ALevelTableIsWeighedOnThePoolOfItsBatch()
+    {
+        const string PoolPath = "/t/pool.json";
+        host.Serve(TablePath, Spoiled("a goal ball that a pool's map lacks"));
+        var pool = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.ContentFolder, "tables/Dungeon_MapPool.json")))!.AsArray();
+        foreach (var entry in pool)
+            entry!["MapCfg"] = "10_03_078";
+        host.Serve(PoolPath, pool.ToJsonString());
+        host.Serve("/asset-version.json", ListOf((Table, TablePath, 9), ("Dungeon_MapPool", PoolPath, 9)));
+
+        Assert.All([Play((data.Path, host.Url)), Play((data.Path, ""))], play => Assert.Empty(play.Failures));
+        Assert.True(File.Exists(data.Path + "/patch" + TablePath) && File.Exists(data.Path + "/patch" + PoolPath));
+    }
+
     /// <summary>Opens the first level's entry screen from the map and starts it, as a player does.</summary>
-    private static (int EntryHp, int BattleHp, bool IsLost, List<string> Refusals) Play((string Folder, string Url) at) => Isolation.Run(
+    private static Played Play((string Folder, string Url) at)
+    {
+        var (entryHp, battleHp, isLost, failures) = Isolation.Run(
         static at =>
         {
             var config = at.Url == "" ? null : new GameConfig { AssetUrl = new Uri(at.Url) };
@@ -90,10 +153,22 @@ public sealed class LevelRowPatchingTests : IDisposable
             game.WaitFor<BattlePanel>();
             game.Run(2);
 
-            var refusals = game.TakeFailures().ConvertAll(failure => failure.Message).FindAll(message => message.Contains(Table));
-            return (entryHp, game.HitPointsShown, Controller.UI.IsPresent(ViewId.RevivalView), refusals);
+            var failures = game.TakeFailures().ConvertAll(failure => failure.Message);
+            return (entryHp, game.HitPointsShown, Controller.UI.IsPresent(ViewId.RevivalView), failures);
         },
         at);
+
+        // A type of this assembly's own would come back as its twin's, which is another.
+        return new Played(entryHp, battleHp, isLost, failures);
+    }
+
+    private static string ListOf(params (string Name, string Path, int Version)[] tables) => new JsonObject
+    {
+        ["items"] = new JsonArray([.. tables.Select(table => new JsonObject
+        {
+            ["name"] = table.Name, ["type"] = "excel", ["path"] = table.Path, ["version"] = table.Version,
+        })]),
+    }.ToJsonString();
 
     /// <summary>The shipped level table, with one fault in its first level or in the whole.</summary>
     private static string Spoiled(string fault)
@@ -128,5 +203,12 @@ public sealed class LevelRowPatchingTests : IDisposable
         }
 
         return levels.ToJsonString();
+    }
+
+    /// <param name="Failures">The errors and warnings logged, in which the game says why it refused a table.</param>
+    private sealed record Played(int EntryHp, int BattleHp, bool IsLost, List<string> Failures)
+    {
+        /// <summary>The failures that tell of the level table.</summary>
+        public List<string> Refusals => Failures.FindAll(message => message.Contains(Table));
     }
 }

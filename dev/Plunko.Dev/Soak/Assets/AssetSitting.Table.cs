@@ -126,8 +126,14 @@ public sealed partial class AssetSitting
             return false;
 
         string stored = Await(() => Service.Loader.LoadStringAsync(asset, AssetLoadType.LatestLocal))!;
+
+        // A table is held to the rules of its load before it is stored, so one that the load refuses has no place there.
         if (kind == ServedAssets.TableKind)
-            return !Refusals.Exists(refusal => refusal.Contains(asset, StringComparison.Ordinal));
+        {
+            Refusals.FindAll(refusal => refusal.Contains(asset, StringComparison.Ordinal))
+                .ForEach(refusal => Fault($"the data folder holds a table {asset} that the game refuses: {refusal}"));
+            return true;
+        }
 
         if (kind == ServedAssets.TableFileKind)
         {

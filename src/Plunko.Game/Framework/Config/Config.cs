@@ -50,6 +50,48 @@ public static class Config
         return string.IsNullOrEmpty(text) ? null : ParseRows(text);
     }
 
+    /// <summary>
+    /// Every rule that the loads of a batch of tables from the asset host would find broken, by asset id; none for a sound
+    /// batch. Each table is weighed on the others as they will be once the whole batch is stored. A table that nothing
+    /// loads has no rules.
+    /// </summary>
+    /// <param name="batch">Each table's asset id and its text, read as the loader will read the stored file.</param>
+    public static async Task<Dictionary<string, List<string>>> FaultsOfPatches(IReadOnlyList<(string AssetId, string Text)> batch)
+    {
+        var faults = new Dictionary<string, List<string>>();
+        var read = new Dictionary<string, IReadOnlyList<ConfigModel>>();
+        foreach (var (assetId, text) in batch)
+        {
+            if (TableOf(assetId) is not { } table)
+                continue;
+
+            try
+            {
+                // The loader takes an empty text for a missing table.
+                if (text.Length == 0)
+                    faults[assetId] = ["is empty"];
+                else
+                    read[assetId] = table.Read(text);
+            }
+            catch (Exception failure) when (DoesNotParse(failure))
+            {
+                faults[assetId] = [$"does not parse: {failure.Message}"];
+            }
+        }
+
+        var others = TablesToCome.After(read);
+        foreach (var (assetId, rows) in read)
+        {
+            if (await TableOf(assetId)!.FaultsOfPatch(rows, others) is [_, ..] broken)
+                faults[assetId] = broken;
+        }
+
+        return faults;
+    }
+
+    /// <summary>A table's text, or a field of it, is not what its rows are read from.</summary>
+    public static bool DoesNotParse(Exception failure) => failure is JsonException or FormatException or OverflowException;
+
     internal static List<JsonElement> ParseRows(string json)
     {
         var rows = JsonSerializer.Deserialize<List<JsonElement>>(json);
@@ -58,9 +100,16 @@ public static class Config
             : throw new JsonException("A table is an array of objects");
     }
 
+    /// <summary>
+    /// Each table of the batch is weighed on the others as they were stored, which they were checked with, and not on those
+    /// still in play: these are being replaced at the same time.
+    /// </summary>
     private static void OnAssetsUpdated(List<string> assetIds)
     {
+        var others = TablesToCome.Reloading(assetIds);
         foreach (var assetId in assetIds)
-            All.FirstOrDefault(table => table.AssetId == assetId)?.Load().Forget();
+            TableOf(assetId)?.Load(others).Forget();
     }
+
+    private static IConfigList? TableOf(string assetId) => All.FirstOrDefault(table => table.AssetId == assetId);
 }

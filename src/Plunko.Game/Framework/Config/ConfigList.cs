@@ -23,11 +23,15 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
     /// <summary>
     /// Loads the newest copy. When that is unusable a first load takes the shipped table, and a reload gives up.
     /// </summary>
-    public async Task<bool> Load()
+    public Task<bool> Load() => Load(TablesToCome.AtLoad);
+
+    /// <inheritdoc cref="Load()"/>
+    /// <param name="others">The rows of the other tables that a patch is weighed on.</param>
+    public async Task<bool> Load(TablesToCome others)
     {
         try
         {
-            if (await ReadFrom(AssetLoadType.LatestLocal, weighOnMaps: true) is { } newest)
+            if (await ReadFrom(AssetLoadType.LatestLocal, others) is { } newest)
             {
                 Keep(newest);
                 return true;
@@ -35,7 +39,7 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
 
             Log.Error($"ConfigList Load, {AssetId} is missing or empty");
         }
-        catch (Exception failure) when (failure is JsonException or FormatException or OverflowException)
+        catch (Exception failure) when (Config.DoesNotParse(failure))
         {
             Log.Error($"ConfigList Load, {AssetId} does not parse: {failure.Message}");
         }
@@ -44,7 +48,7 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
             Log.Error($"ConfigList Load, the patch of {AssetId} is refused: {refused.Message}");
         }
 
-        if (_isLoaded || await ReadFrom(AssetLoadType.Local, weighOnMaps: false) is not { } shipped)
+        if (_isLoaded || await ReadFrom(AssetLoadType.Local, weighOn: null) is not { } shipped)
             return false;
         Keep(shipped);
         return true;
@@ -58,24 +62,30 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
     {
         try
         {
-            if (await ReadFrom(AssetLoadType.LatestLocal, weighOnMaps: false) is { } newest)
+            if (await ReadFrom(AssetLoadType.LatestLocal, weighOn: null) is { } newest)
                 return newest;
         }
-        catch (Exception failure) when (failure is JsonException or FormatException or OverflowException or InvalidDataException)
+        catch (Exception failure) when (Config.DoesNotParse(failure) || failure is InvalidDataException)
         {
             // As the load will, this falls back on what it has.
         }
 
-        return _isLoaded ? All : await ReadFrom(AssetLoadType.Local, weighOnMaps: false) ?? [];
+        return _isLoaded ? All : await ReadFrom(AssetLoadType.Local, weighOn: null) ?? [];
     }
 
     /// <summary>Replaces the rows by those of a table's text; throws, and changes nothing, when it does not parse.</summary>
     public void Fill(string json) => Keep(Parse(Config.ParseRows(json)));
 
+    public IReadOnlyList<ConfigModel> Read(string json) => Parse(Config.ParseRows(json));
+
+    public Task<List<string>> FaultsOfPatch(IReadOnlyList<ConfigModel> rows, TablesToCome others) =>
+        TableRules.FaultsOfPatch<T>([.. rows.Cast<T>()], others);
+
     /// <summary>A patch came from the asset host, so it must keep the rules that the shipped tables are checked for.</summary>
     /// <returns>The rows; null when there is no such copy.</returns>
+    /// <param name="weighOn">The other tables that the levels are weighed on with the maps; null to weigh them on neither.</param>
     /// <exception cref="InvalidDataException">The patch breaks a rule.</exception>
-    private async Task<List<T>?> ReadFrom(AssetLoadType source, bool weighOnMaps)
+    private async Task<List<T>?> ReadFrom(AssetLoadType source, TablesToCome? weighOn)
     {
         bool isPatch = source == AssetLoadType.LatestLocal && Service.Asset.HasPatchUpdate(AssetId);
         if (await Config.LoadConfigModels(AssetId, source) is not { } rows)
@@ -85,7 +95,9 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
         if (!isPatch)
             return parsed;
 
-        var faults = weighOnMaps ? await TableRules.FaultsOfPatch(parsed) : TableRules.FaultsOf(parsed, Service.Loader.CanHave);
+        var faults = weighOn != null
+            ? await TableRules.FaultsOfPatch(parsed, weighOn)
+            : TableRules.FaultsOf(parsed, Service.Loader.CanHave);
         return faults.Count == 0 ? parsed : throw new InvalidDataException(string.Join("; ", faults));
     }
 

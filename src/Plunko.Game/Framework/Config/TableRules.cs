@@ -49,31 +49,32 @@ public static class TableRules
 
     /// <summary>
     /// Every broken rule of a table from the asset host, with the rules of the campaign's levels weighed against the maps
-    /// that they may be played on, as those would be played now: their own, and from the second level on any map of the
-    /// pools of the adaptive difficulty. A map that is not at hand is not weighed.
+    /// that they may be played on: their own, and from the second level on any map of the pools of the adaptive
+    /// difficulty. A map that is not at hand is not weighed.
     /// </summary>
-    public static async Task<List<string>> FaultsOfPatch<T>(IReadOnlyList<T> rows) where T : ConfigModel
+    /// <param name="others">The rows of the other tables that it is weighed on; those at hand when absent.</param>
+    public static async Task<List<string>> FaultsOfPatch<T>(IReadOnlyList<T> rows, TablesToCome? others = null)
+        where T : ConfigModel
     {
+        others ??= TablesToCome.AtLoad;
         var faults = FaultsOf(rows, Service.Loader.CanHave);
         if (faults.Count > 0)
             return faults;
 
         if (rows is IReadOnlyList<DungeonModel> levels)
         {
-            // The levels load before the pool, and the pool in play now or the one that its next load keeps may serve them.
-            var pool = (await Config.DungeonMapPool.RowsToCome()).Concat(Config.DungeonMapPool.All).Select(entry => entry.MapCfg)
-                .Distinct().ToList();
+            var pool = (await others.Pool()).Select(entry => entry.MapCfg).Distinct().ToList();
             faults.AddRange(await FaultsOnMaps(levels, level => level.TakesPoolMaps ? level.Maps.Concat(pool) : level.Maps,
                 PhysicsMgr.FactsAtHand, "row"));
         }
         else if (rows is IReadOnlyList<DungeonMapPoolModel> entries)
         {
             var pool = entries.Select(entry => entry.MapCfg).Distinct().ToList();
-            faults.AddRange(await FaultsOnMaps(Config.Dungeons.All, level => level.TakesPoolMaps ? pool : [],
+            faults.AddRange(await FaultsOnMaps(await others.Levels(), level => level.TakesPoolMaps ? pool : [],
                 PhysicsMgr.FactsAtHand, "level"));
         }
 
-        return faults;
+        return [.. faults.Distinct()];
     }
 
     /// <summary>A fault for each rule of a level that cannot be kept on a map that it may be played on.</summary>

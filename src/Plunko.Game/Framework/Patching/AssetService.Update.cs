@@ -121,17 +121,43 @@ public sealed partial class AssetService
         return Write(Constants.RemoteDir + AssetLists.ListFile, body) && Write(Constants.RemoteDir + AssetLists.StampFile, stamp);
     }
 
-    /// <summary>All or nothing, since tables refer to each other's rows; the next start tries a failed batch again.</summary>
+    /// <summary>
+    /// All or nothing, since tables refer to each other's rows; the next start tries a failed batch again. Each table is held
+    /// to the rules of its load before anything is written, so that a broken one cannot take the place of a sound patch.
+    /// </summary>
+    /// <remarks>
+    /// A refused table keeps back the whole batch, as one that did not come does. The others were made to go with its rows,
+    /// such as the items that a chest gives or the chests that a match drops, and no rule weighs those across tables: stored
+    /// beside the copy that stays in play, they would meet rows that nobody has put them with. Nothing of the batch is
+    /// asked for again in the run; the next start asks, since the host may have mended it by then.
+    /// </remarks>
     private async Task UpdatePatchAssets()
     {
         var patchingAssets = remoteVersions.Values
             .Where(item => item.type == Constants.AssetTypeExcel && HasRemoteUpdate(item.name))
             .ToList();
+        if (patchingAssets.Exists(item => IsRefused(item.name)))
+            return;
+
         var bodies = await Task.WhenAll(patchingAssets.Select(async item => (await FetchItem(item, "UpdateAssets")).OkBody));
         if (bodies.Length == 0 || bodies.Any(body => body == null))
             return;
 
-        if (SavePatchAssets([.. patchingAssets.Zip(bodies.OfType<byte[]>())]))
+        List<(AssetItemModel Item, byte[] Body)> batch = [.. patchingAssets.Zip(bodies.OfType<byte[]>())];
+        var faults = await Config.FaultsOfPatches(batch.ConvertAll(patch => (patch.Item.name, TextOf(patch.Body)!)));
+        if (faults.Count > 0)
+        {
+            foreach (var item in patchingAssets.Where(item => faults.ContainsKey(item.name)))
+                Refuse(item, string.Join("; ", faults[item.name]));
+            if (patchingAssets.FindAll(item => !faults.ContainsKey(item.name)) is [_, ..] keptBack)
+            {
+                string names = string.Join(", ", keptBack.Select(item => item.name));
+                Log.Info($"AssetService, UpdateAssets stores none of {names} either, since they go with a refused table");
+            }
+            return;
+        }
+
+        if (SavePatchAssets(batch))
             EventBus.Send(BusEventName.AssetsUpdated, patchingAssets.ConvertAll(item => item.name));
     }
 
