@@ -282,6 +282,27 @@ public class HostileServerTests
         Assert.Contains(game.Logged, entry => entry.Message.Contains($"dropped Finish, since it is for room {before},"));
     }
 
+    /// <summary>
+    /// A rewritten shot can leave this table apart from the server's, and out of object balls while the match goes on. The
+    /// turns that the server hands out must still be played on it: each stroke lands and each clock runs.
+    /// </summary>
+    [GameFact]
+    public void ATableThatHasRunOutOfObjectBallsBeforeTheServersStillPlaysItsTurns()
+    {
+        using var seats = new Seats();
+        var (hall, game) = (seats.Hall, seats.Game);
+        hall.RunUntil(() => Match.IsGameInBattleScene() && Match.IsAiming && Match.IsTurnToMe(), seconds: 120);
+        int shotId = PvpNetMsgMgr.G_iPvpShotRndId;
+        var white = game.Balls.getWhiteBallListener().ballBody.GetPosition();
+        game.Do(() => game.Balls.SetLayout(new Dictionary<int, Vector2> { [0] = white }));
+
+        // Own shot, the opponent's, and this side's again: each one a stroke on a table with the white ball alone.
+        hall.RunUntil(() => PvpNetMsgMgr.G_iPvpShotRndId >= shotId + 3, seconds: 240);
+
+        Assert.False(Match.IsPvpGameFinished());
+        Assert.DoesNotContain(game.Balls.Layout().Keys, ballId => ballId != 0);
+    }
+
     /// <summary>The game behind a hostile relay and an opponent straight on the server, both sent to play.</summary>
     /// <summary>The game behind the hostile relay, and, unless told otherwise, a person's game that meets it there.</summary>
     private sealed class Seats : IDisposable

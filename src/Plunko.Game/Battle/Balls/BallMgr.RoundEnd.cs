@@ -124,7 +124,11 @@ public sealed partial class BallMgr
 
     private async Task lastStopMove(bool whiteInHole)
     {
-        if (m_ballList.TrueForAll(ball => ball.isWhiteBall() || ball.isInHoleFinish()))
+        // Against a person only the server ends the match. A table that has parted from the server's, as a rewritten shot
+        // can make it, may run out of object balls while the match goes on; stopped, it would hold the next stroke on the
+        // cue for good, with the clock frozen.
+        bool isPersonMatch = Battle.IsMatch && Match.IsPlayWithHuman();
+        if (!isPersonMatch && m_ballList.TrueForAll(ball => ball.isWhiteBall() || ball.isInHoleFinish()))
         {
             Battle.isGameRun = false;
         }
@@ -139,7 +143,7 @@ public sealed partial class BallMgr
         }
 
         (m_isFirstHitBall, m_canMoveFinger) = (false, true);
-        if (whiteInHole && !(Battle.IsMatch && Match.IsPlayWithHuman()))
+        if (whiteInHole && !isPersonMatch)
             LocalMsg.Instance.notify(MsgId.ui_display_freeWhiteball);
     }
 }
