@@ -35,6 +35,7 @@ public sealed class MapPatchingTests
     [InlineData("off its table")]
     [InlineData("beyond the cushion")]
     [InlineData("no such table")]
+    [InlineData("another table's file")]
     public void ABrokenMapFromTheHostIsRefusedAndTheLevelPlaysItsOwn(string fault)
     {
         using var host = Host(Broken(fault));
@@ -180,7 +181,7 @@ public sealed class MapPatchingTests
         var level = MapFile.Create(TableShapes.All.First(shape => shape.Index == table), [new(0, -0.9f), new(x, y)]);
 
         var faults = await MapRules.FaultsOf(
-            FileUtility.StrEncryption(LevelFiles.ToJson(level)), "test", ShippedTableFile, GameDefine.G_fStaticBallScaleOriValue);
+            FileUtility.StrEncryption(LevelFiles.ToJson(level)), $"{table}_03_001", ShippedTableFile, GameDefine.G_fStaticBallScaleOriValue);
 
         Assert.Equal(isOnCloth, faults.Count == 0);
     }
@@ -521,6 +522,7 @@ public sealed class MapPatchingTests
             "off its table" => json.Replace("\"x\":0.45", "\"x\":4.5", StringComparison.Ordinal),
             "beyond the cushion" => json.Replace("\"x\":0.45", "\"x\":0.65", StringComparison.Ordinal),
             "no such table" => json.Replace("\"common10\"", "\"common99\"", StringComparison.Ordinal),
+            "another table's file" => json.Replace("\"common10\"", "\"common00\"", StringComparison.Ordinal),
             "radius 0" or "radius 1e-30" or "radius 0.3" or "radius 5" =>
                 json.Replace("\"radius\":0.03", $"\"radius\":{fault[7..]}", StringComparison.Ordinal),
             "one radius 1e6" => Regex.Replace(json, "\"radius\":0.03(,\"name\":\"ball_1\")", "\"radius\":1e6$1"),
