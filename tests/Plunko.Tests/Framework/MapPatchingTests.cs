@@ -339,10 +339,14 @@ public sealed class MapPatchingTests
     [InlineData("refused", "Battle_LevelBroken", 1)]
     [InlineData("beyond its limit", "Battle_LevelBroken", 1)]
     [InlineData("missing", "Entry_DownloadFailed", 2)]
+    [InlineData("without the level's goal balls", "Battle_LevelBroken", 1)]
     public void ALevelOfTheHostAloneThatCannotComeSaysWhyEachTimeItIsOpened(string answer, string notice, int requests)
     {
         const string hostOnly = "10_03_900";
-        using var host = Host(Broken("off its table"));
+
+        // The level table was weighed without this map, which was not at hand; the map is sound, and lacks ball 9.
+        bool isSound = answer == "without the level's goal balls";
+        using var host = Host(isSound ? File.ReadAllText(Path.Combine(Repository.ContentFolder, $"levels/{Map}.txt")) : Broken("off its table"));
         host.Serve("/asset-version.json", $$"""{ "items": [{{Listed.Replace(Map, hostOnly, StringComparison.Ordinal)}}] }""");
         if (answer == "beyond its limit")
             host.Serve(PatchPath, new byte[(int)BodyLimits.LevelMap + 1]);
@@ -350,7 +354,11 @@ public sealed class MapPatchingTests
             host.Serve(PatchPath, 404);
         using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
         game.PumpUntil(() => !Service.Network.IsBusy);
-        game.Do(() => Config.Dungeons.Get(LevelIds.First)!.BattleCfg = hostOnly);
+        game.Do(() =>
+        {
+            var level = Config.Dungeons.Get(LevelIds.First)!;
+            (level.BattleCfg, level.Balls) = (hostOnly, isSound ? [9] : level.Balls);
+        });
 
         for (int opening = 0; opening < 2; opening++)
         {
