@@ -36,6 +36,7 @@ public sealed class MapPatchingTests
     [InlineData("off its table")]
     [InlineData("beyond the cushion")]
     [InlineData("no such table")]
+    [InlineData("another table's file")]
     public void ABrokenMapFromTheHostIsRefusedAndTheLevelPlaysItsOwn(string fault)
     {
         using var host = Host(Broken(fault));
@@ -181,7 +182,7 @@ public sealed class MapPatchingTests
         var level = MapFile.Create(TableShapes.All.First(shape => shape.Index == table), [new(0, -0.9f), new(x, y)]);
 
         var faults = await MapRules.FaultsOf(
-            FileUtility.StrEncryption(LevelFiles.ToJson(level)), "test", ShippedTableFile, GameDefine.G_fStaticBallScaleOriValue);
+            FileUtility.StrEncryption(LevelFiles.ToJson(level)), $"{table}_03_001", ShippedTableFile, GameDefine.G_fStaticBallScaleOriValue);
 
         Assert.Equal(isOnCloth, faults.Count == 0);
     }
@@ -375,12 +376,18 @@ public sealed class MapPatchingTests
     [InlineData("beyond its limit", "Battle_LevelBroken", 1)]
     [InlineData("missing", "Entry_DownloadFailed", 2)]
     [InlineData("its table missing", "Entry_DownloadFailed", 2)]
+    [InlineData("without the level's goal balls", "Battle_LevelBroken", 1)]
     public void ALevelOfTheHostAloneThatCannotComeSaysWhyEachTimeItIsOpened(string answer, string notice, int requests)
     {
         const string hostOnly = "10_03_900";
         string listed = Listed.Replace(Map, hostOnly, StringComparison.Ordinal);
-        using var host = Host(Broken(answer == "its table missing" ? "no such table" : "off its table"));
-        host.Serve("/asset-version.json", $$"""{ "items": [{{listed}}, {{ListedTable.Replace("common10", "common99", StringComparison.Ordinal)}}] }""");
+
+        // The level table was weighed without this map, which was not at hand; the map is sound, and lacks ball 9.
+        bool isSound = answer == "without the level's goal balls";
+        using var host = Host(isSound ? File.ReadAllText(Path.Combine(Repository.ContentFolder, $"levels/{Map}.txt"))
+            : Broken("off its table"));
+        string table = answer == "its table missing" ? ", " + ListedTable : "";
+        host.Serve("/asset-version.json", $$"""{ "items": [{{listed}}{{table}}] }""");
         host.Serve(TablePath, 500);
         if (answer == "beyond its limit")
             host.Serve(PatchPath, new byte[(int)BodyLimits.LevelMap + 1]);
@@ -388,7 +395,11 @@ public sealed class MapPatchingTests
             host.Serve(PatchPath, 404);
         using var game = TestGame.AtMenu(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
         game.PumpUntil(() => !Service.Network.IsBusy);
-        game.Do(() => Config.Dungeons.Get(LevelIds.First)!.BattleCfg = hostOnly);
+        game.Do(() =>
+        {
+            var level = Config.Dungeons.Get(LevelIds.First)!;
+            (level.BattleCfg, level.Balls) = (hostOnly, isSound ? [9] : level.Balls);
+        });
 
         for (int opening = 0; opening < 2; opening++)
         {
@@ -560,6 +571,7 @@ public sealed class MapPatchingTests
             "off its table" => json.Replace("\"x\":0.45", "\"x\":4.5", StringComparison.Ordinal),
             "beyond the cushion" => json.Replace("\"x\":0.45", "\"x\":0.65", StringComparison.Ordinal),
             "no such table" => json.Replace("\"common10\"", "\"common99\"", StringComparison.Ordinal),
+            "another table's file" => json.Replace("\"common10\"", "\"common00\"", StringComparison.Ordinal),
             "radius 0" or "radius 1e-30" or "radius 0.3" or "radius 5" =>
                 json.Replace("\"radius\":0.03", $"\"radius\":{fault[7..]}", StringComparison.Ordinal),
             "one radius 1e6" => Regex.Replace(json, "\"radius\":0.03(,\"name\":\"ball_1\")", "\"radius\":1e6$1"),

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Plunko.Game.Framework;
 using Plunko.Game.Physics;
+using Plunko.Game.Tools;
 using static System.FormattableString;
 
 namespace Plunko.Game.Battle;
@@ -49,7 +50,7 @@ public static class MapRules
         }
 
         // A ball that no rule places cannot be laid on the table either.
-        if (Unbounded(json).Concat(OfBalls(level.ball)).ToList() is [_, ..] faults)
+        if (Unbounded(json).Concat(OfBalls(level.ball)).Concat(OfTableName(level.common, mapName)).ToList() is [_, ..] faults)
             return faults;
 
         string? tableJson = await tableText(level.common);
@@ -80,6 +81,18 @@ public static class MapRules
             else if (!IsNear(ball.scale.X, 1) || !IsNear(ball.scale.Y, 1) || !IsNear(ball.scale.Z, 1))
                 yield return Invariant($"has a ball {ball.id} drawn at the scale {ball.scale}, not at the size it is played");
         }
+    }
+
+    /// <summary>
+    /// The table is drawn, on the entry screen and in play, from the file of the index that begins the map's name, and played
+    /// on the file that the map names: a map that names another would be played on cushions and pockets that are not the
+    /// ones seen, and one whose index has no file would be played on no table at all.
+    /// </summary>
+    private static IEnumerable<string> OfTableName(string tableName, string mapName)
+    {
+        string drawn = "common" + LevelName.TableOf(mapName);
+        if (tableName != drawn)
+            yield return $"names the table file \"{tableName}\", where its name draws \"{drawn}\"";
     }
 
     /// <summary>

@@ -77,6 +77,17 @@ public static class TableRules
         return [.. faults.Distinct()];
     }
 
+    /// <summary>
+    /// A fault for each rule of a campaign level in play that a new copy of a map would break, where the level may be
+    /// played on that map: its own, or from the second level on one of the pool in play.
+    /// </summary>
+    public static Task<List<string>> FaultsOfLevelsOn(string mapName, MapFacts facts)
+    {
+        var pool = Config.DungeonMapPool.All.Select(entry => entry.MapCfg).Distinct().ToList();
+        return FaultsOnMaps(Config.Dungeons.All, level => level.TakesPoolMaps ? level.Maps.Concat(pool) : level.Maps,
+            map => Task.FromResult(map == mapName ? facts : null), "level");
+    }
+
     /// <summary>A fault for each rule of a level that cannot be kept on a map that it may be played on.</summary>
     /// <param name="mapsOf">The maps that a level may be played on.</param>
     /// <param name="factsOf">The balls and pockets of a map, null when it is not known.</param>

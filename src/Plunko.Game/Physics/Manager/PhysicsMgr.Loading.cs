@@ -74,8 +74,17 @@ public sealed partial class PhysicsMgr
     public static Task FetchTable(string commonName) => LoadTableText(commonName);
 
     // Laid on the table file that the map will be played on, with the balls of the play at hand: a match's are smaller.
-    private static Task<List<string>> FaultsOfMap(string stored, string mapName) =>
-        MapRules.FaultsOf(stored, mapName, LoadTableText, GameDefine.G_fStaticBallScale);
+    // A level table is weighed only on the maps at hand when it loads, so a map that comes later, one that only the host
+    // has or a newer copy, must leave each campaign level that may be played on it the rules that it needs to be won.
+    private static async Task<List<string>> FaultsOfMap(string stored, string mapName)
+    {
+        if (await MapRules.FaultsOf(stored, mapName, LoadTableText, GameDefine.G_fStaticBallScale) is [_, ..] faults)
+            return faults;
+
+        var level = LevelFiles.ParseLevel(FileUtility.ReStrEncryption(stored), mapName);
+        var table = LevelFiles.ParseTable(await LoadTableText(level.common), level.common);
+        return await TableRules.FaultsOfLevelsOn(mapName, MapFacts.Of(level.ball, table.pocket));
+    }
 
     /// <summary>The text of a table file, after fetching a newer copy if there is one that the table can play.</summary>
     private static async Task<string?> LoadTableText(string commonName)
