@@ -53,7 +53,7 @@ public static partial class GameDefine
     public const float poleClearMinAngle = 5;
 
     /// <summary>The highest y at which the white ball may be placed for a match's break.</summary>
-    public const float G_sPvpStartFreeBall_maxY = -0.55f;
+    public const float G_sPvpStartFreeBall_maxY = Plunko.Protocol.MatchTable.BreakLine;
 
     // Replay and bullet time.
     public const float aOvalMoveSpeed = 0.7f;
