@@ -341,6 +341,29 @@ public sealed class MapPatchingTests
         game.TakeFailures();
     }
 
+    /// <summary>
+    /// The guide opens straight onto its table, with no entry screen to tell of a fetch: it is played on the map at hand,
+    /// and a newer one that the host would never finish sending is not asked for.
+    /// </summary>
+    [GameFact]
+    public void TheGuideOpensOnTheMapAtHandWhateverTheHostsNewerOneDoes()
+    {
+        using var host = Host("");
+        host.Serve("/asset-version.json", $$"""{ "items": [{{Listed.Replace(Map, DungeonModel.GuideDungeon.BattleCfg, StringComparison.Ordinal)}}] }""");
+        host.Route(PatchPath, async context =>
+        {
+            await Send(context, 200);
+            for (; ; await Task.Delay(500, context.RequestAborted))
+                await Send(context, 512);
+        });
+
+        using var game = TestGame.Boot(gameConfig: new GameConfig { AssetUrl = new Uri(host.Url) });
+        game.RunUntil(() => BattleController.Instance.ballMgr is { BallCount: > 0 }, seconds: 10);
+
+        Assert.Same(DungeonModel.GuideDungeon, DumgeonMgr.Instance.getCurrentDungeon());
+        Assert.DoesNotContain(PatchPath, host.Requests);
+    }
+
     /// <summary>Cut off at its limit, an answer is not asked for again in the run: not by the set-up, nor by a later entry.</summary>
     [GameTheory]
     [InlineData(PatchPath, 50L << 20)]

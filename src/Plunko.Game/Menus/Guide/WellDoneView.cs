@@ -39,7 +39,8 @@ public sealed class WellDoneView : ViewComp
             return;
 
         Close();
-        if (await DumgeonMgr.Instance.EnterDungeon(firstLevel))
+        // Straight into play, with no entry screen to tell of a fetch: a stalled newer map would leave a bare table.
+        if (await Service.Asset.SetUpWithFilesAtHand(() => DumgeonMgr.Instance.EnterDungeon(firstLevel)))
             DumgeonMgr.Instance.LogEnterDungeonEvent(EnterFromGuide);
     }
 }

@@ -50,7 +50,8 @@ public sealed partial class StartupView : ViewComp
         if (!GuideView.IsFinished)
         {
             Close();
-            DumgeonMgr.Instance.EnterDungeon(DungeonModel.GuideDungeon).Forget();
+            // No entry screen stands before the guide to tell of a fetch, so it is played on the files at hand.
+            Service.Asset.SetUpWithFilesAtHand(() => DumgeonMgr.Instance.EnterDungeon(DungeonModel.GuideDungeon)).Forget();
             GameController.LogEvent(AnalyticsEvent.Vexil_EnterGuide);
             return;
         }
