@@ -1,5 +1,6 @@
 using Plunko.Dev.Headless;
 using Plunko.Dev.Peers;
+using Plunko.Server;
 
 namespace Plunko.Dev.Matches;
 
@@ -81,14 +82,25 @@ public sealed class RelayTrial : IDisposable
     private List<string> Watch(double dropAt)
     {
         var (since, last) = (0.0, "");
+        bool hasLeft = false;
         for (double second = 0; !Seats.TrueForAll(seat => seat.IsAtRest()); second++)
         {
             if (second > LongestMatch)
-                return [$"the match did not end within {LongestMatch} s: {Seats[0].Describe()}"];
+                return [$"the match did not end within {LongestMatch} s: {Seats[0].Describe()}; direct: {Seats[1].Describe()}"];
             if (second == Math.Floor(dropAt))
             {
                 hall.CutOff(Seats[0], seconds: 1 + (dropAt % 1 * 5));
                 Count("dropped once");
+            }
+
+            // A game that ends a match as one that cannot go on tells the server nothing, so the room plays on and times
+            // out its turns; only a win ends it then, and a table that has parted from the server's may hold no ball to
+            // win with. Its player goes, as one told that the match is over would, and the server forfeits the seat.
+            if (!hasLeft && Seats[0].EndedAsComplete().Length > 0 && Seats[0].IsAtRest() && !Seats[1].IsAtRest())
+            {
+                hall.CutOff(Seats[0], seconds: Room.Patience.TotalSeconds + 5);
+                hasLeft = true;
+                Count("went after giving up");
             }
 
             hall.Run(1);
